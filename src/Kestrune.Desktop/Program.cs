@@ -1,0 +1,6 @@
+namespace Kestrune.Desktop;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}

@@ -1,0 +1,3 @@
+namespace Kestrune.Engine;
+
+public static class Log;

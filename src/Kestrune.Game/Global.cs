@@ -1,0 +1,3 @@
+namespace Kestrune.Game;
+
+public static partial class Global;

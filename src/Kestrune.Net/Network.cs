@@ -1,0 +1,3 @@
+namespace Kestrune.Net;
+
+public static class Network;

@@ -1,0 +1,6 @@
+namespace Kestrune.Server;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}

@@ -1,0 +1,3 @@
+namespace Kestrune.Harness;
+
+public sealed class Sandbox;
