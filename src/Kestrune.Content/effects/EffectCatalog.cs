@@ -1,0 +1,9 @@
+namespace Kestrune.Content;
+
+/// <summary>Registers the effects.</summary>
+internal static class EffectCatalog
+{
+    public static void Register()
+    {
+    }
+}

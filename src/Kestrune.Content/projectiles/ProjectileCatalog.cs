@@ -1,0 +1,9 @@
+namespace Kestrune.Content;
+
+/// <summary>Registers the shells and the damage zones.</summary>
+internal static class ProjectileCatalog
+{
+    public static void Register()
+    {
+    }
+}

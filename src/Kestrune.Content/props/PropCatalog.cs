@@ -1,0 +1,9 @@
+namespace Kestrune.Content;
+
+/// <summary>Registers the arenas' props and the pieces of the game modes.</summary>
+internal static class PropCatalog
+{
+    public static void Register()
+    {
+    }
+}

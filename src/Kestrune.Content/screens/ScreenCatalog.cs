@@ -1,0 +1,9 @@
+namespace Kestrune.Content;
+
+/// <summary>Registers the interface pieces that are made by path.</summary>
+internal static class ScreenCatalog
+{
+    public static void Register()
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace Kestrune.Content;
+
+/// <summary>Registers the sounds and the music.</summary>
+internal static class SoundCatalog
+{
+    public static void Register()
+    {
+    }
+}

@@ -1,3 +1,0 @@
-namespace Kestrune.Engine;
-
-public static class Log;

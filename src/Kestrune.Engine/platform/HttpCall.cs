@@ -1,0 +1,26 @@
+namespace Kestrune.Engine;
+
+/// <summary>One HTTP request. It completes on the frame loop, and never in the frame in which it began.</summary>
+public sealed class HttpCall
+{
+    internal const int NoAnswer = 0;
+
+    private long completedFrame = long.MaxValue;
+    private readonly long firstFrame = Clock.Frame;
+
+    public bool IsDone => Clock.Frame >= completedFrame;
+
+    /// <summary>What a step routine yields to wait for the answer.</summary>
+    public Wait Finished => Wait.Until(() => IsDone);
+
+    /// <summary>The answer's status code; 0 when no answer came.</summary>
+    public int Status { get; private set; }
+
+    public string Text { get; private set; } = "";
+
+    public bool IsNetworkError => IsDone && Status == NoAnswer;
+
+    public bool Succeeded => IsDone && Status is >= 200 and < 300;
+
+    internal void Complete(int status, string text) => (Status, Text, completedFrame) = (status, text, Math.Max(Clock.Frame, firstFrame + 1));
+}

@@ -1,0 +1,12 @@
+namespace Kestrune.Engine;
+
+/// <summary>Triangles, clockwise seen from their front, with a normal, a colour and optionally a texture point at each corner.</summary>
+public sealed class Mesh(Vector3[] positions, Vector3[] normals, Color[] colors, int[] indices, Vector2[]? texturePoints = null)
+{
+    public Vector3[] Positions { get; } = positions;
+    public Vector3[] Normals { get; } = normals;
+    public Color[] Colors { get; } = colors;
+    public int[] Indices { get; } = indices;
+    public Vector2[]? TexturePoints { get; } = texturePoints;
+    public Bounds Bounds { get; } = Bounds.Of(positions);
+}
