@@ -1,0 +1,36 @@
+namespace Kestrune.Rooms;
+
+/// <summary>The numbers on which the hub and its clients agree.</summary>
+public static class Protocol
+{
+    public const int Version = 1;
+    public const double TimeoutSeconds = 3;
+
+    /// <summary>Stands for the room as an object's owner: whoever is master acts for it.</summary>
+    public const int RoomActor = 0;
+
+    /// <summary>Never given to a player, so that a game can use it for "nobody".</summary>
+    public const int ReservedActor = 100;
+
+    public const int MaxActor = short.MaxValue;
+    public const int MaxRoomSize = 8;
+    public const int MaxNameLength = 64;
+    public const int MaxProperties = 16;
+    public const int MaxPropertyLength = 128;
+    public const int MaxPayloadBytes = 8 * 1024;
+    public const int MaxPacketBytes = 16 * 1024;
+    public const int MaxObjectsPerSpawn = 512;
+    public const int MaxObjectsPerPlayer = 2048;
+
+    /// <summary>Some twenty times what a master sends with every beam firing.</summary>
+    public const int MaxBytesPerSecond = 256 * 1024;
+
+    /// <summary>A packet is sent off early once it is this full, so that it rarely needs a second datagram.</summary>
+    internal const int FullPacketBytes = 900;
+
+    public const string AutoRegion = "auto";
+
+    public static IReadOnlyList<string> Regions { get; } = ["eu", "us", "usw", "cae", "asia", "jp", "au", "sa", "in", "ru", "rue", "kr"];
+
+    internal static long Milliseconds(double seconds) => (long)Math.Round(seconds * 1000);
+}

@@ -1,0 +1,98 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Kestrune.Rooms;
+
+/// <summary>Runs a hub on a UDP port, on a thread of its own, until it is disposed.</summary>
+public sealed class UdpHubHost : IDisposable
+{
+    private const int TickMilliseconds = 4;
+    private const int IdleTickMilliseconds = 25;
+    private const int MaxConnections = 4096;
+
+    /// <summary>A client that lets this many packets pile up unacknowledged is dropped before it exhausts the server's memory.</summary>
+    private const int MaxQueuedPackets = 4096;
+
+    private readonly RoomHub hub;
+    private readonly NetManager manager;
+    private readonly Thread thread;
+    private volatile bool stopping;
+
+    /// <param name="endPoint">Port 0 takes a free one; <see cref="IPAddress.Any"/> listens on every interface, IPv6 too.</param>
+    /// <exception cref="IOException">Something else holds the port.</exception>
+    public UdpHubHost(IPEndPoint endPoint, HubSettings? settings = null)
+    {
+        double startedAt = UdpTransport.SteadySeconds;
+        hub = new RoomHub(() => UdpTransport.SteadySeconds - startedAt, settings ?? new HubSettings());
+        manager = UdpTransport.CreateManager(CreateListener());
+        manager.AutoRecycle = true;
+        if (!Listen(endPoint))
+            throw new IOException($"UDP port {endPoint.Port} is not available.");
+        thread = new Thread(Run) { Name = "Room hub", IsBackground = true };
+        thread.Start();
+    }
+
+    public int Port => manager.LocalPort;
+
+    public int RoomCount => hub.RoomCount;
+
+    public void Dispose()
+    {
+        stopping = true;
+        thread.Join();
+        manager.Stop();
+    }
+
+    private bool Listen(IPEndPoint endPoint)
+    {
+        var address = endPoint.Address;
+        bool everywhere = address.Equals(IPAddress.Any) || address.Equals(IPAddress.IPv6Any);
+        bool version6 = address.AddressFamily == AddressFamily.InterNetworkV6;
+        manager.IPv6Enabled = everywhere || version6;
+        if (everywhere)
+            return manager.Start(endPoint.Port);
+        return manager.Start(version6 ? IPAddress.Loopback : address, version6 ? address : IPAddress.IPv6Loopback, endPoint.Port);
+    }
+
+    private EventBasedNetListener CreateListener()
+    {
+        var events = new EventBasedNetListener();
+        events.ConnectionRequestEvent += request =>
+        {
+            if (manager.ConnectedPeersCount < MaxConnections)
+                request.AcceptIfKey(UdpTransport.ConnectionKey);
+            else
+                request.Reject();
+        };
+        events.PeerConnectedEvent += peer => peer.Tag = hub.Accept(new PeerLink(peer));
+        events.PeerDisconnectedEvent += (peer, _) => (peer.Tag as Guest)?.Drop();
+        events.NetworkReceiveEvent += (peer, packet, _, _) =>
+            (peer.Tag as Guest)?.Receive(packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));
+        return events;
+    }
+
+    private void Run()
+    {
+        while (!stopping)
+        {
+            manager.PollEvents();
+            if (hub.Flush())
+                manager.TriggerUpdate();
+            Thread.Sleep(manager.ConnectedPeersCount > 0 ? TickMilliseconds : IdleTickMilliseconds);
+        }
+    }
+
+    private sealed class PeerLink(NetPeer peer) : IHubLink
+    {
+        public void Send(ReadOnlySpan<byte> packet)
+        {
+            if (peer.GetPacketsCountInReliableQueue(0, ordered: true) > MaxQueuedPackets)
+                Close();
+            else
+                peer.Send(packet, DeliveryMethod.ReliableOrdered);
+        }
+
+        public void Close() => peer.Disconnect();
+    }
+}

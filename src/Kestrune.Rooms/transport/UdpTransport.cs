@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using LiteNetLib;
+
+namespace Kestrune.Rooms;
+
+/// <summary>Reaches a server's hub on the UDP port with the same number as the server's HTTP port.</summary>
+public sealed class UdpTransport : IRoomTransport
+{
+    internal const string ConnectionKey = "kestrune-rooms";
+
+    private const int HeartbeatMilliseconds = 400;
+    private const int MaxFragments = 256;
+
+    /// <summary>
+    /// Whether each link has threads of its own, which keep its heartbeat going through a long frame.
+    /// Without them a link lives only while it is polled, and one process can afford hundreds.
+    /// </summary>
+    public bool OwnThreads { get; init; } = true;
+
+    public double Now => SteadySeconds;
+
+    internal static double SteadySeconds => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
+
+    public IRoomLink Open(Uri server) => new UdpLink(server, OwnThreads);
+
+    internal static NetManager CreateManager(INetEventListener listener) => new(listener)
+    {
+        DisconnectTimeout = (int)Protocol.Milliseconds(Protocol.TimeoutSeconds),
+        PingInterval = HeartbeatMilliseconds,
+        MaxFragmentsCount = MaxFragments,
+    };
+}
