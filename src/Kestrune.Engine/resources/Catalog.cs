@@ -17,6 +17,8 @@ public static class Catalog
 
     public static void AddTemplate(string path, Func<Node> build) => Add(path, () => new Template(build));
 
+    public static void Clear() => entries.Clear();
+
     public static IEnumerable<string> Paths<T>() => entries.Keys.Where(key => key.Type == typeof(T)).Select(key => key.Path);
 
     /// <summary>A resource that may well not exist.</summary>

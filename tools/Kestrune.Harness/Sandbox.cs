@@ -1,3 +1,0 @@
-namespace Kestrune.Harness;
-
-public sealed class Sandbox;
