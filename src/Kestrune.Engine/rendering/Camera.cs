@@ -1,5 +1,18 @@
 namespace Kestrune.Engine;
 
+/// <summary>What a camera draws behind the world.</summary>
+public enum Backdrop
+{
+    /// <summary>The gradient of its lighting's sky.</summary>
+    Sky,
+
+    /// <summary>Its <see cref="Camera.BackdropColor"/>.</summary>
+    Color,
+
+    /// <summary>Nothing: what was drawn before shows through.</summary>
+    None,
+}
+
 /// <summary>A view of the world along its node's +z, drawn into a part of the screen.</summary>
 public sealed class Camera : Component
 {
@@ -34,9 +47,22 @@ public sealed class Camera : Component
     /// <summary>Its part of the screen, in fractions of it.</summary>
     public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 
+    public Backdrop Backdrop { get; set; }
+
+    public Color BackdropColor { get; set; } = Color.Black;
+
+    /// <summary>Light of its own, in place of <see cref="SceneLighting.Current"/>.</summary>
+    public Lighting? Lighting { get; set; }
+
+    /// <summary>Puts its picture inside the interface, over the screen canvases up to this order. Unset, it lies behind them all.</summary>
+    public int? OverCanvasOrder { get; set; }
+
+    /// <summary>A sprite that it draws into, instead of the screen.</summary>
+    public CameraSprite? Target { get; set; }
+
     public Rect ScreenArea => new(Viewport.Min * Screen.Size, Viewport.Size * Screen.Size);
 
-    public float Aspect => ScreenArea.Width / ScreenArea.Height;
+    public float Aspect => Target is { Size: var size } ? size.X / size.Y : ScreenArea.Width / ScreenArea.Height;
 
     /// <summary>The screen point of a world point, with its distance in front of the camera as z.</summary>
     public Vector3 WorldToScreen(Vector3 point)
