@@ -76,6 +76,13 @@ public static class FrameLoop
         }
     }
 
+    /// <summary>Gives every component that is waiting for it its first-frame callback now, ahead of the next pass.</summary>
+    public static void StartNewComponents()
+    {
+        while (awaitingFirstFrame.TryDequeue(out var component))
+            component.StartIfNew();
+    }
+
     internal static void Enlist(Component component)
     {
         foreach (var phase in PhasesOf(component.GetType()))
@@ -92,8 +99,7 @@ public static class FrameLoop
 
     private static void Run(Phase phase)
     {
-        while (awaitingFirstFrame.TryDequeue(out var component))
-            component.StartIfNew();
+        StartNewComponents();
         phase.Run();
     }
 

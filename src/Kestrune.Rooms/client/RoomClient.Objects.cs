@@ -38,14 +38,18 @@ public sealed partial class RoomClient
         Post(Op.Destroy).Int(id);
     }
 
-    /// <summary>Gives a spawned object of this client's to a player, or takes back one that it created; with effect here at once.</summary>
-    public void SetOwner(int id, Player heir)
+    /// <summary>
+    /// Gives a spawned object of this client's to a player, or with null to the room; or takes back one that this client created.
+    /// It has effect here at once.
+    /// </summary>
+    public void SetOwner(int id, Player? heir)
     {
         bool allowed = OwnerOf(id) == LocalPlayer || (heir == LocalPlayer && CreatorOf(id) == LocalPlayer);
-        if (!allowed || !claims.TryGetValue(id, out var claim) || Room?.Find(heir.Actor) != heir)
+        int actor = heir?.Actor ?? Protocol.RoomActor;
+        if (!allowed || !claims.TryGetValue(id, out var claim) || Room?.Find(actor) != heir)
             return;
-        claims[id] = (heir.Actor, claim.Creator);
-        Post(Op.Owner).Int(id).Int(heir.Actor);
+        claims[id] = (actor, claim.Creator);
+        Post(Op.Owner).Int(id).Int(actor);
     }
 
     /// <remarks>Outside a room this client is everybody: a call runs here at once, with every right, unless it is for others only.</remarks>

@@ -66,7 +66,7 @@ internal sealed partial class HubRoom
         if (!claims.TryGetValue(id, out var claim))
             return;
         int holder = Acting(claim.Owner);
-        bool given = holder == sender.Actor && IsPresent(heir);
+        bool given = holder == sender.Actor && (heir == Protocol.RoomActor || IsPresent(heir));
         bool takenBack = !given && heir == sender.Actor && claim.Creator == sender.Actor;
         if (given)
             claim = new Claim(heir, claim.Creator);
