@@ -25,15 +25,18 @@ public static class Scenes
 
     internal static void Advance()
     {
-        if (pending is not { } load || !load.Advance())
-            return;
+        if (pending is { } load && load.Advance())
+            Finish(load);
+    }
 
+    internal static void Reset() => (pending, Current) = (null, None);
+
+    private static void Finish(SceneLoad load)
+    {
         pending = null;
         FrameLoop.Guard(() => Replace(load.Index));
         load.Complete();
     }
-
-    internal static void Reset() => (pending, Current) = (null, None);
 
     private static void Replace(int index)
     {
