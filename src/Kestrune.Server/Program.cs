@@ -1,6 +1,67 @@
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+
 namespace Kestrune.Server;
 
+/// <summary>The server on its own, as "./serve" runs it.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private const string Usage = "Usage: ./serve [--port N] [--bind ADDRESS] [--data DIR]";
+
+    private static async Task<int> Main(string[] args)
+    {
+        if (args is ["--help" or "-h"])
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
+        try
+        {
+            var options = args.Chunk(2).Aggregate(new ServerOptions(), Apply);
+            var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            using var interrupt = StopOn(PosixSignal.SIGINT, stop);
+            using var terminate = StopOn(PosixSignal.SIGTERM, stop);
+            await using var host = await GameServerHost.StartAsync(options);
+            Announce(host, options);
+            await stop.Task;
+            return 0;
+        }
+        catch (ServerStartException refused)
+        {
+            Console.Error.WriteLine(refused.Message);
+            return 1;
+        }
+    }
+
+    private static ServerOptions Apply(ServerOptions options, string[] option) => option switch
+    {
+        ["--port", var text] when ushort.TryParse(text, out ushort port) => options with { Port = port },
+        ["--bind", var text] when IPAddress.TryParse(text, out var address) => options with { Bind = address },
+        ["--data", { Length: > 0 } folder] => options with { DataFolder = folder },
+        _ => throw new ServerStartException(StartProblem.Other, $"Cannot make sense of \"{string.Join(' ', option)}\". {Usage}"),
+    };
+
+    private static PosixSignalRegistration StopOn(PosixSignal signal, TaskCompletionSource stop) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = stop.TrySetResult());
+
+    private static void Announce(GameServerHost host, ServerOptions options)
+    {
+        Console.WriteLine($"Kestrune is serving at {host.Address} (TCP and UDP port {host.Address.Port}). Ctrl+C stops it.");
+        Console.WriteLine($"Settings: {host.Settings.Path}");
+        if (IPAddress.IsLoopback(options.Bind))
+            Console.WriteLine("Only this machine can reach it; for friends on others, start it with --bind 0.0.0.0.");
+
+        Console.WriteLine("Players join with:");
+        foreach (var address in options.ListensEverywhere ? AddressesOfThisMachine() : [options.Bind])
+            Console.WriteLine($"  ./play --server {host.Address.Scheme}://{new IPEndPoint(address, host.Address.Port)}");
+    }
+
+    private static IEnumerable<IPAddress> AddressesOfThisMachine() => NetworkInterface.GetAllNetworkInterfaces()
+        .SelectMany(adapter => adapter.GetIPProperties().UnicastAddresses)
+        .Select(entry => entry.Address)
+        .Where(address => address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address))
+        .DefaultIfEmpty(IPAddress.Loopback);
 }

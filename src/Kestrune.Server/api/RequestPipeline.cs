@@ -1,0 +1,99 @@
+using System.Collections.Frozen;
+using System.Text.Json;
+
+namespace Kestrune.Server;
+
+/// <summary>Takes an HTTP request through its route: form, key, transaction, answer.</summary>
+internal sealed class RequestPipeline(ServerState server)
+{
+    private static readonly FrozenDictionary<string, Route> Routes = Route.All.ToFrozenDictionary(route => route.Path);
+
+    public async Task HandleAsync(HttpContext http)
+    {
+        string path = http.Request.Path.Value ?? "";
+        try
+        {
+            await server.DatabaseReady;
+            if (path.TrimEnd('/') == SocketIoConnection.Path)
+                await ChannelSession.ServeAsync(server, http);
+            else
+                await AnswerAsync(http.Response, await RunAsync(FindRoute(path, http.Request.Method), http.Request));
+        }
+        catch (Refusal refusal)
+        {
+            await RefuseAsync(http.Response, refusal.Status, refusal.Message);
+        }
+        catch (Exception) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The caller has gone, and there is nobody to tell.
+        }
+        catch (Exception fault)
+        {
+            server.Log($"{path} failed: {fault}");
+            await RefuseAsync(http.Response, StatusCodes.Status500InternalServerError, "The server failed.");
+        }
+    }
+
+    private static Route FindRoute(string path, string method)
+    {
+        if (!Routes.TryGetValue(path, out var route))
+            throw new Refusal(StatusCodes.Status404NotFound, "There is no such path.");
+        if (method != (route.Access == Access.Get ? HttpMethods.Get : HttpMethods.Post))
+            throw new Refusal(StatusCodes.Status405MethodNotAllowed, "This path takes another method.");
+        return route;
+    }
+
+    private async Task<object> RunAsync(Route route, HttpRequest request)
+    {
+        var form = new Fields(await ReadFormAsync(request));
+        var (answer, afterCommit) = route switch
+        {
+            { Access: Access.Get } => Handle(null),
+            { Writes: true } => await server.Database.WriteAsync(Handle),
+            _ => server.Database.Read(Handle),
+        };
+        if (afterCommit != null)
+            await afterCommit();
+        return answer;
+
+        (object, Func<Task>?) Handle(GameDb? db)
+        {
+            var call = new Call(server, form, db);
+            call.Authorize(route.Access, request.Headers.Authorization.ToString());
+            object result = route.Handler(call);
+            return (result is string ? result : ToRows(result), call.AfterCommit);
+        }
+    }
+
+    private static object[] ToRows(object result) => result is IEnumerable<object> rows ? [.. rows] : [result];
+
+    private static async Task<IFormCollection> ReadFormAsync(HttpRequest request)
+    {
+        try
+        {
+            return request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+        }
+        catch (Exception fault) when (fault is InvalidDataException or IOException or NotSupportedException)
+        {
+            int status = (fault as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
+            throw new Refusal(status, "The form is too large or cannot be read.");
+        }
+    }
+
+    private static Task AnswerAsync(HttpResponse response, object answer)
+    {
+        response.ContentType = answer is string ? "text/plain; charset=utf-8" : "application/json";
+        return response.WriteAsync(answer as string ?? JsonSerializer.Serialize(answer));
+    }
+
+    private static Task RefuseAsync(HttpResponse response, int status, string reason)
+    {
+        if (response.HasStarted)
+            return Task.CompletedTask;
+
+        response.StatusCode = status;
+        if (status == StatusCodes.Status401Unauthorized)
+            response.Headers.WWWAuthenticate = "Bearer";
+        return AnswerAsync(response, new object[] { new { error = reason } });
+    }
+}

@@ -1,0 +1,158 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using System.Threading.Channels;
+
+namespace Kestrune.Server;
+
+/// <summary>The server's end of Socket.IO 5 over Engine.IO 4 on a WebSocket: the main namespace, and text events only.</summary>
+internal sealed class SocketIoConnection : IAsyncDisposable
+{
+    public const string Path = "/socket.io";
+
+    private const int MaxPacketBytes = 4096;
+    private const int MaxQueuedPackets = 256;
+    private const int PingIntervalMs = 10_000;
+    private const int PingTimeoutMs = 10_000;
+    private const int FarewellMs = 1000;
+
+    // The first digit is the Engine.IO packet type; after a 4 (message) comes the Socket.IO one.
+    private const string Open = "0";
+    private const string Close = "1";
+    private const string Ping = "2";
+    private const string Connect = "40";
+    private const string Disconnect = "41";
+    private const string Event = "42";
+    private const string ConnectError = "44";
+
+    private readonly WebSocket socket;
+    private readonly CancellationTokenSource life;
+    private readonly Channel<string> outgoing = Channel.CreateBounded<string>(MaxQueuedPackets);
+    private readonly byte[] buffer = new byte[MaxPacketBytes];
+    private readonly string sid = Guid.NewGuid().ToString("N");
+    private readonly Timer heartbeat;
+    private readonly Task sending;
+
+    private SocketIoConnection(WebSocket socket, CancellationToken stopping)
+    {
+        this.socket = socket;
+        life = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        life.CancelAfter(PingIntervalMs + PingTimeoutMs);
+        Send(Open, new
+        {
+            sid,
+            upgrades = Array.Empty<string>(),
+            pingInterval = PingIntervalMs,
+            pingTimeout = PingTimeoutMs,
+            maxPayload = MaxPacketBytes,
+        });
+        heartbeat = new Timer(_ => Send(Ping), null, PingIntervalMs, PingIntervalMs);
+        sending = SendQueuedAsync();
+    }
+
+    public static async Task<SocketIoConnection> AcceptAsync(HttpContext http, CancellationToken stopping)
+    {
+        if (!http.WebSockets.IsWebSocketRequest || http.Request.Query["EIO"] != "4")
+            throw new Refusal(StatusCodes.Status400BadRequest, "The channel needs Engine.IO 4 on a WebSocket.");
+        return new SocketIoConnection(await http.WebSockets.AcceptWebSocketAsync(), stopping);
+    }
+
+    /// <summary>Waits for the client's first packet and gives its "auth" object; null if it sends anything else.</summary>
+    public async Task<JsonElement?> ReceiveAuthAsync() =>
+        await ReceiveAsync() is { } packet && packet.StartsWith(Connect, StringComparison.Ordinal) ? Parse(packet[Connect.Length..]) : null;
+
+    public void Admit() => Send(Connect, new { sid });
+
+    public void TurnAway(string message) => Send(ConnectError, new { message });
+
+    /// <summary>Waits for the next well-formed event; null once the connection has ended.</summary>
+    public async Task<(string Name, JsonElement Payload)?> ReceiveEventAsync()
+    {
+        while (await ReceiveAsync() is { } packet and not (Close or Disconnect))
+        {
+            life.CancelAfter(PingIntervalMs + PingTimeoutMs);
+            if (packet.StartsWith(Event, StringComparison.Ordinal)
+                && Parse(packet[Event.Length..]) is { ValueKind: JsonValueKind.Array } parts
+                && parts.GetArrayLength() > 0
+                && parts[0].AsText() is { } name)
+            {
+                return (name, parts.GetArrayLength() > 1 ? parts[1] : default);
+            }
+        }
+        return null;
+    }
+
+    public void Emit(string name, object payload) => Send(Event, new[] { name, payload });
+
+    /// <summary>Ends the connection in the way that tells the client not to come back.</summary>
+    public void Dismiss()
+    {
+        Send(Disconnect);
+        outgoing.Writer.TryComplete();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await heartbeat.DisposeAsync();
+        outgoing.Writer.TryComplete();
+        life.CancelAfter(FarewellMs);
+        await sending;
+        life.Dispose();
+        socket.Dispose();
+    }
+
+    private static JsonElement? Parse(string json)
+    {
+        try
+        {
+            return JsonElement.Parse(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsEndOfConnection(Exception fault) => fault is WebSocketException or OperationCanceledException or IOException;
+
+    private void Send(string type, object payload) => Send(type + JsonSerializer.Serialize(payload));
+
+    /// <remarks>A client that has stopped reading loses packets and, as it answers no ping, soon its connection.</remarks>
+    private void Send(string packet) => outgoing.Writer.TryWrite(packet);
+
+    private async Task SendQueuedAsync()
+    {
+        try
+        {
+            await foreach (string packet in outgoing.Reader.ReadAllAsync(life.Token))
+                await socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, endOfMessage: true, life.Token);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, life.Token);
+        }
+        catch (Exception fault) when (IsEndOfConnection(fault))
+        {
+            socket.Abort();
+        }
+    }
+
+    /// <summary>Gives the next packet, or null when the client has closed, fallen silent, or sent binary or oversized data.</summary>
+    private async Task<string?> ReceiveAsync()
+    {
+        try
+        {
+            for (int length = 0; length < buffer.Length;)
+            {
+                var piece = await socket.ReceiveAsync(buffer.AsMemory(length), life.Token);
+                length += piece.Count;
+                if (piece.MessageType != WebSocketMessageType.Text)
+                    break;
+                if (piece.EndOfMessage)
+                    return Encoding.UTF8.GetString(buffer, 0, length);
+            }
+            return null;
+        }
+        catch (Exception fault) when (IsEndOfConnection(fault))
+        {
+            return null;
+        }
+    }
+}

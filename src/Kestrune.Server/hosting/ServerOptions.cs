@@ -1,0 +1,31 @@
+using System.Net;
+
+namespace Kestrune.Server;
+
+/// <summary>Where a server listens and keeps its data.</summary>
+public sealed record ServerOptions
+{
+    public const int DefaultPort = 3000;
+
+    /// <summary>The same for "./serve" and "./play", so both have the same accounts. XDG_DATA_HOME is honoured.</summary>
+    public string DataFolder { get; init; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "kestrune",
+        "server");
+
+    public IPAddress Bind { get; init; } = IPAddress.Loopback;
+
+    /// <summary>TCP for requests and the channel, UDP for the rooms. 0 takes any free port.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    /// <summary>Off where simulated players bring a room hub of their own.</summary>
+    public bool HostRooms { get; init; } = true;
+
+    /// <summary>The calendar: day periods, the bonus mode, codes and sign-off times. Network time-outs run on real time.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Receives faults and the few things an operator must know. It may be called on any thread.</summary>
+    public Action<string> Log { get; init; } = Console.Error.WriteLine;
+
+    internal bool ListensEverywhere => Bind.Equals(IPAddress.Any) || Bind.Equals(IPAddress.IPv6Any);
+}

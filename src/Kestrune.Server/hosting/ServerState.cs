@@ -1,0 +1,51 @@
+namespace Kestrune.Server;
+
+/// <summary>What the requests and the channel of one running server share.</summary>
+internal sealed class ServerState : IDisposable
+{
+    private readonly ServerOptions options;
+    private readonly DataFolder folder;
+    private readonly CancellationTokenSource stopping = new();
+
+    public ServerState(ServerOptions options)
+    {
+        this.options = options;
+        folder = new DataFolder(options.DataFolder);
+        try
+        {
+            SettingsFile = new SettingsFile(folder.Settings, options.Log);
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+        Database = new Database(folder.Database);
+        Mailer = new Mailer(folder, SettingsFile, options.Log);
+    }
+
+    /// <summary>Tells this run of this server from whatever else may answer on its port later.</summary>
+    public string InstanceId { get; } = Guid.NewGuid().ToString("N");
+
+    public Database Database { get; }
+    public Task DatabaseReady { get; set; } = Task.CompletedTask;
+    public SettingsFile SettingsFile { get; }
+    public Mailer Mailer { get; }
+    public Presence Presence { get; } = new();
+
+    public OperatorSettings Settings => SettingsFile.Current;
+    public CancellationToken Stopping => stopping.Token;
+
+    /// <summary>In Unix seconds.</summary>
+    public long Now => options.Time.GetUtcNow().ToUnixTimeSeconds();
+
+    public void Log(string line) => options.Log(line);
+
+    public void CloseChannels() => stopping.Cancel();
+
+    public void Dispose()
+    {
+        Database.Dispose();
+        folder.Dispose();
+    }
+}

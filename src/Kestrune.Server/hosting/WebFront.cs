@@ -1,0 +1,61 @@
+using Microsoft.AspNetCore.Connections;
+
+namespace Kestrune.Server;
+
+/// <summary>Sets up the least of ASP.NET Core that serves the requests and the channel, since every launch waits for it.</summary>
+internal static class WebFront
+{
+    private const int MaxBodyBytes = 8 * 1024;
+
+    public static async Task<WebApplication> StartAsync(ServerState state, ServerOptions options)
+    {
+        var app = Build(state, options);
+        try
+        {
+            await app.StartAsync().ConfigureAwait(false);
+            return app;
+        }
+        catch (Exception fault)
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw fault.InnerException is AddressInUseException
+                ? GameServerHost.PortTaken(options.Port)
+                : new ServerStartException(StartProblem.Other, $"Cannot listen on {options.Bind} port {options.Port}: {fault.Message}");
+        }
+    }
+
+    private static WebApplication Build(ServerState state, ServerOptions options)
+    {
+        string root = Path.GetFullPath(options.DataFolder);
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = root });
+        builder.Configuration.AddJsonStream(new MemoryStream(File.ReadAllBytes(state.SettingsFile.Path))).AddEnvironmentVariables();
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+
+        // The usual "Kestrel" section applies. With a default certificate, the game's own port speaks HTTPS.
+        var section = builder.Configuration.GetSection("Kestrel");
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.Configure(section);
+            kestrel.Listen(options.Bind, options.Port, listener =>
+            {
+                if (section.GetSection("Certificates:Default").Exists())
+                    listener.UseHttps();
+            });
+        });
+
+        var app = builder.Build();
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
+        app.Run(new RequestPipeline(state).HandleAsync);
+        return app;
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
