@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Net;
+
+namespace Kestrune.Rooms.Tests;
+
+public class UdpTests
+{
+    /// <summary>The other process: a hub that prints its port and lives until its input is closed.</summary>
+    internal static void Main()
+    {
+        using var hub = new UdpHubHost(new IPEndPoint(IPAddress.Loopback, 0));
+        Console.WriteLine(hub.Port);
+        Console.In.ReadToEnd();
+    }
+
+    [Fact]
+    public void ClientsPlayThroughAHubInAnotherProcess()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(UdpTests).Assembly.Location])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        using var hub = Process.Start(start)!;
+        using var lifeline = hub.StandardInput;
+        var address = new Uri($"http://localhost:{hub.StandardOutput.ReadLine()}");
+        Peer a = new(new UdpTransport());
+        Peer b = new(new UdpTransport());
+
+        a.Client.Connect(address, "v");
+        b.Client.Connect(address, "v");
+        PumpUntil(() => a.Heard.Count > 0 && b.Heard.Count > 0);
+        a.Client.CreateRoom(new RoomOptions("", 2));
+        PumpUntil(() => a.Client.Room is not null);
+        b.Client.JoinRandomRoom();
+        PumpUntil(() => b.Client.Room is not null);
+
+        // Some of these need several datagrams, and the last ones are sent in the same breath as the goodbye.
+        string[] texts = [.. Enumerable.Range(0, 100).Select(number => number + new string('x', number * 30))];
+        foreach (string text in texts)
+            a.Call(Table.Placed, To.Others, text);
+        a.Client.Disconnect();
+        PumpUntil(() => b.Client.IsMaster);
+        Assert.Equal(texts, b.Calls.Select(call => call.Text));
+
+        lifeline.Close();
+        PumpUntil(() => !b.Client.IsConnected);
+        Assert.Equal("disconnected ClosedByServer", b.Heard[^1]);
+
+        void PumpUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                a.Pump();
+                b.Pump();
+                return condition();
+            },
+            TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void ATakenPortIsReported()
+    {
+        using var first = new UdpHubHost(new IPEndPoint(IPAddress.Loopback, 0));
+        Assert.Throws<IOException>(() => new UdpHubHost(new IPEndPoint(IPAddress.Loopback, first.Port)));
+    }
+}
