@@ -7,6 +7,7 @@ internal static class Program
 {
     private static readonly Command[] commands =
     [
+        new("load", LoadCommand.Usage, LoadCommand.Run),
     ];
 
     private static int Main(string[] arguments)
