@@ -29,6 +29,8 @@ public static class FrameLoop
         Clock.Frame++;
         Guard(FrameBeginning);
         Mailbox.Deliver();
+        Input.BeginFrame();
+        UiEvents.Dispatch();
 
         while (Clock.PhysicsStepIsDue)
         {
@@ -58,6 +60,8 @@ public static class FrameLoop
         Stage.Clear(sparePersistent: false);
         Device.Store.Flush();
         Mailbox.Clear();
+        Input.Reset();
+        UiEvents.Reset();
         awaitingFirstFrame.Clear();
         Clock.Frame = 0;
         Clock.PhysicsStep = 0;

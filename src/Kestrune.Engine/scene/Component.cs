@@ -93,6 +93,11 @@ public abstract partial class Component
     {
     }
 
+    /// <summary>Called as soon as the component has its node, on the stage or off it.</summary>
+    internal virtual void OnAttach()
+    {
+    }
+
     /// <summary>Calls the callbacks that bring the component in line with its switch and its object.</summary>
     internal void Refresh()
     {

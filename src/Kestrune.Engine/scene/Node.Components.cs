@@ -13,6 +13,7 @@ public sealed partial class Node
             throw new InvalidOperationException($"{component} is attached already.");
         component.Node = this;
         components.Add(component);
+        component.OnAttach();
         component.Refresh();
         return component;
     }

@@ -19,6 +19,9 @@ public sealed partial class Node(string name = "")
 
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The node's rectangle, if it is part of an interface.</summary>
+    public UiRect? Rect { get; internal set; }
+
     public Node Root => Parent?.Root ?? this;
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
@@ -91,6 +94,7 @@ public sealed partial class Node(string name = "")
         if (keepWorldPose)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
 
+        Rect?.Arrange(keepLocalPosition: keepWorldPose);
         NotifyAncestryChanged();
         if (!IsOnStage && parent is { IsOnStage: true })
             Stage.Enter([this]);
