@@ -5,5 +5,12 @@ internal static class SoundCatalog
 {
     public static void Register()
     {
+        MenuSounds.Register();
+        TankSounds.Register();
+        WeaponSounds.Register();
+        ModeSounds.Register();
+        Stings.Register();
+        MenuMusic.Register();
+        BattleMusic.Register();
     }
 }

@@ -22,5 +22,6 @@ public sealed class HttpCall
 
     public bool Succeeded => IsDone && Status is >= 200 and < 300;
 
-    internal void Complete(int status, string text) => (Status, Text, completedFrame) = (status, text, Math.Max(Clock.Frame, firstFrame + 1));
+    internal void Complete(int status, string text) =>
+        (Status, Text, completedFrame) = (status, text, Math.Max(Clock.Frame, firstFrame + 1));
 }
