@@ -15,7 +15,7 @@ public static class Device
     public static string AssetFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>The folder of this profile's files for the server in use; none when nothing is to be kept.</summary>
-    public static string? DataFolder { get; set; }
+    public static string? DataFolder { get; private set; }
 
     public static KeyValueStore Store { get; set; } = new();
 
@@ -34,6 +34,13 @@ public static class Device
 
     /// <summary>Set once the game has asked to quit; the host then ends the run.</summary>
     public static bool WantsToQuit { get; private set; }
+
+    /// <summary>Makes a folder the home of the store and of the game's other files.</summary>
+    public static void KeepDataIn(string folder)
+    {
+        PrivateFile.CreateFolder(folder);
+        (DataFolder, Store) = (folder, new KeyValueStore(Path.Combine(folder, "store.json")));
+    }
 
     public static void Quit() => WantsToQuit = true;
 

@@ -8,7 +8,7 @@ namespace Kestrune.Harness;
 /// <summary>
 /// Carries values from one copy of our assemblies into another. Objects of shared types (numbers, strings, lists of them,
 /// rooms and servers) pass as they are. Enumerations, structures, records, arrays and lambdas of our own types are rebuilt
-/// on the other side. Any other object, such as a node or another sandbox, stays behind and arrives as null.
+/// on the other side. Any other object, such as a node or a sandbox, arrives as null, unless its variable has a shared type.
 /// </summary>
 internal sealed class Courier(AssemblyLoadContext destination)
 {
@@ -42,7 +42,7 @@ internal sealed class Courier(AssemblyLoadContext destination)
             return Enum.ToObject(Twin(type), value);
 
         var isPlainData = type.IsValueType || type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.GetMethod("<Clone>$") is not null;
-        return isPlainData ? Rebuild(value, carried) : null;
+        return isPlainData ? Rebuild(value, carried) : value;
     }
 
     private Delegate CarryLambda(Delegate code, Dictionary<object, object> carried)
@@ -78,7 +78,11 @@ internal sealed class Courier(AssemblyLoadContext destination)
         for (var type = value.GetType(); type is not null; type = type.BaseType)
         {
             foreach (var field in type.GetFields(Declared))
-                Twin(type).GetField(field.Name, Declared)!.SetValue(copy, Carry(field.GetValue(value), carried));
+            {
+                var twin = Twin(type).GetField(field.Name, Declared)!;
+                var content = Carry(field.GetValue(value), carried);
+                twin.SetValue(copy, twin.FieldType.IsInstanceOfType(content) ? content : null);
+            }
         }
 
         return copy;

@@ -18,16 +18,19 @@ public static class Frames
     public static void Seconds(float seconds) => Step(In(seconds));
 
     /// <exception cref="TimeoutException">The condition did not come true in time.</exception>
-    public static void Until(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public static void Until(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Until(condition, seconds, what, () => Step());
+
+    /// <summary>The number of frames in a span of time.</summary>
+    public static int In(float seconds) => (int)MathF.Round(seconds * Clock.FramesPerSecond);
+
+    internal static void Until(Func<bool> condition, float seconds, string what, Action step)
     {
         for (var left = In(seconds); !condition(); left--)
         {
             if (left == 0)
                 throw new TimeoutException($"Waited {seconds} s of game time for {what}");
-            Step();
+            step();
         }
     }
-
-    /// <summary>The number of frames in a span of time.</summary>
-    public static int In(float seconds) => (int)MathF.Round(seconds * Clock.FramesPerSecond);
 }
