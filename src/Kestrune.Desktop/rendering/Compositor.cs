@@ -1,0 +1,80 @@
+namespace Kestrune.Desktop;
+
+/// <summary>Makes a whole picture out of the running cameras and canvases.</summary>
+internal sealed class Compositor : IDisposable
+{
+    private readonly PictureResources resources = new();
+    private readonly WorldPainter world;
+
+    public Compositor()
+    {
+        Gpu.Prepare();
+        world = new(resources);
+    }
+
+    /// <param name="window">All the window's pixels.</param>
+    /// <param name="screen">Those that show the game's screen; the rest are bars.</param>
+    public void Draw(PixelArea window, PixelArea screen)
+    {
+        resources.RenderedSprites.ScreenHeight = screen.Height;
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i] is { Target: { } sprite } camera)
+                Draw(camera, resources.RenderedSprites.SurfaceOf(sprite).Target, keepsPicture: false);
+        }
+
+        Gpu.Target = new(0, window);
+        Gpu.Clear(Color.Black);
+        DrawCameras(screen, int.MinValue, int.MaxValue);
+        resources.EndPicture();
+    }
+
+    public void Dispose() => resources.Dispose();
+
+    /// <summary>Draws the screen's cameras that lie over canvases of the orders from <paramref name="first"/> to <paramref name="last"/>.</summary>
+    private void DrawCameras(PixelArea screen, int first, int last)
+    {
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var camera = Camera.All[i];
+            var order = camera.OverCanvasOrder ?? int.MinValue;
+            if (camera.Target is null && order >= first && order <= last && screen.Part(camera.Viewport) is { IsEmpty: false } area)
+                Draw(camera, new(0, area), keepsPicture: true);
+        }
+    }
+
+    private void Draw(Camera camera, DrawTarget target, bool keepsPicture)
+    {
+        world.Gather(camera);
+        var isLayer = keepsPicture && camera.Backdrop == Backdrop.None;
+        if (isLayer && world.IsEmpty)
+            return;
+        if (!Graphics.HighQuality || !world.HasSolids)
+        {
+            world.Draw(target, keepsPicture);
+            return;
+        }
+
+        var size = (target.Area.Width, target.Area.Height);
+        var smoothing = resources.SmoothingSurfaces[size];
+        world.Draw(smoothing.Target, keepsPicture: false);
+        if (!isLayer)
+        {
+            smoothing.CopyTo(target);
+            return;
+        }
+
+        var layer = resources.LayerSurfaces[size];
+        smoothing.CopyTo(layer.Target);
+        LayOver(layer, target);
+    }
+
+    private void LayOver(Surface layer, DrawTarget target)
+    {
+        var half = Screen.Size / 2f;
+        Gpu.Target = target;
+        resources.Quads.BeginScreen();
+        resources.Quads.Add(layer.Texture, half.WithZ(), Vector3.Right * half.X, Vector3.Down * half.Y, Color.White);
+        resources.Quads.Flush();
+    }
+}

@@ -1,0 +1,132 @@
+namespace Kestrune.Desktop;
+
+/// <summary>The shader of all meshes. Light is worked out at the corners, because in software every pixel's work counts.</summary>
+internal static class MeshShader
+{
+    private const string VertexCode = """
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec3 normal;
+        layout(location = 2) in vec2 texturePoint;
+        layout(location = 3) in vec4 color;
+
+        uniform vec4 scene[17];
+        #define TO_CLIP mat4(scene[0], scene[1], scene[2], scene[3])
+        #define TO_SHADOW mat4(scene[4], scene[5], scene[6], scene[7])
+        #define EYE scene[8]
+        #define HAZE_PLANE scene[9]
+        #define TO_SUN scene[10].xyz
+        #define SHADOW_OFFSET scene[10].w
+        #define SUN scene[11].rgb
+        #define SKY_FILL scene[12].rgb
+        #define GROUND_FILL scene[13].rgb
+        #define RIM scene[14].rgb
+        #define RIGHT scene[15].xyz
+        #define UP scene[16].xyz
+
+        uniform vec4 thing[8];
+        #define POSE mat4(thing[0], thing[1], thing[2], thing[3])
+        #define TINT thing[4]
+        #define GLOW thing[5].rgb
+        #define TEXTURE_OFFSET thing[6].xy
+        #define HANDEDNESS thing[6].z
+        #define IS_LIT thing[7].x
+        #define IS_HAZED thing[7].y
+        #define COVERS thing[7].z
+        #define KEEPS_GLOW thing[7].w
+
+        out vec4 shade;
+        out float distance;
+        out vec2 point;
+        out vec3 sunlight;
+        out vec3 shadowPoint;
+
+        void main()
+        {
+            vec4 world = POSE * vec4(position, 1.0);
+            gl_Position = TO_CLIP * world;
+
+            vec3 x = thing[0].xyz, y = thing[1].xyz, z = thing[2].xyz;
+            vec3 facing = mat3(cross(y, z), cross(z, x), cross(x, y)) * normal * HANDEDNESS;
+            facing *= inversesqrt(max(dot(facing, facing), 1e-30));
+            float lit = IS_LIT * step(0.25, dot(normal, normal));
+
+            float sunward = dot(facing, TO_SUN);
+            float glance = 1.0 - abs(dot(facing, normalize(EYE.xyz - world.xyz * EYE.w)));
+            float rimSide = clamp(0.15 - dot(facing, RIGHT) * dot(TO_SUN, RIGHT) * 1.8 + dot(facing, UP) * 0.1, 0.0, 1.0);
+            vec3 fill = mix(GROUND_FILL, SKY_FILL, facing.y * 0.5 + 0.5) * (1.0 + 0.12 * min(sunward, 0.0));
+
+            vec4 base = color * TINT;
+            float alpha = clamp(base.a, 0.0, 1.0);
+            vec3 glow = GLOW * max(alpha, KEEPS_GLOW);
+            vec3 ambient = mix(base.rgb, base.rgb * fill + RIM * glance * glance * rimSide, lit) * alpha + glow;
+            sunlight = base.rgb * SUN * max(sunward, 0.0) * lit * alpha;
+        #ifdef SHADOWED
+            shade = vec4(ambient, alpha * COVERS);
+            shadowPoint = (TO_SHADOW * vec4(world.xyz + facing * SHADOW_OFFSET, 1.0)).xyz * 0.5 + 0.5;
+        #else
+            shade = vec4(ambient + sunlight, alpha * COVERS);
+        #endif
+            distance = dot(HAZE_PLANE, world) * IS_HAZED;
+            point = texturePoint + TEXTURE_OFFSET;
+        }
+        """;
+
+    private const string FragmentCode = """
+        in vec4 shade;
+        in float distance;
+        in vec2 point;
+        in vec3 sunlight;
+        in vec3 shadowPoint;
+        uniform vec4 haze;
+        uniform sampler2D picture;
+        uniform sampler2DShadow shadows;
+        out vec4 result;
+
+        void main()
+        {
+            vec4 color = shade;
+        #ifdef SHADOWED
+            vec3 fromCenter = abs(shadowPoint - 0.5);
+            float beyond = clamp(max(max(fromCenter.x, fromCenter.y), fromCenter.z) * 20.0 - 9.0, 0.0, 1.0);
+            color.rgb += sunlight * max(texture(shadows, shadowPoint), beyond);
+        #endif
+        #ifdef TEXTURED
+            color *= texture(picture, point);
+        #endif
+        #ifdef CUTOUT
+            if (color.a < 0.5)
+                discard;
+            color /= color.a;
+        #endif
+            float far = clamp(distance, 0.0, 1.0);
+            result = vec4(mix(color.rgb, haze.rgb * color.a, far * (2.0 - far) * haze.a), color.a);
+        }
+        """;
+
+    public static ShaderProgram Compile(MeshFeatures features)
+    {
+        var switches = Enum.GetValues<MeshFeatures>().Where(feature => (features & feature) != 0);
+        var program = new ShaderProgram(VertexCode, FragmentCode, switches.Select(feature => feature.ToString().ToUpperInvariant()));
+        program.Use();
+        program.SetSampler("shadows", ShadowMap.TextureSlot);
+        return program;
+    }
+
+    /// <summary>The shader's <c>scene</c>, row by row.</summary>
+    public readonly record struct SceneInputs(
+        Matrix4x4 ToClip, Matrix4x4 ToShadow, Vector4 Eye, Vector4 HazePlane, Vector4 ToSun,
+        Color Sun, Color SkyFill, Color GroundFill, Color Rim, Vector4 Right, Vector4 Up);
+
+    /// <summary>The shader's <c>thing</c>, row by row.</summary>
+    public readonly record struct ThingInputs(Matrix4x4 Pose, Color Tint, Color Glow, Vector4 OffsetAndHandedness, Vector4 Switches);
+}
+
+/// <summary>The costlier steps of the mesh shader, which are compiled in only where needed.</summary>
+[Flags]
+internal enum MeshFeatures
+{
+    None = 0,
+    Textured = 1,
+    Cutout = 2,
+    Shadowed = 4,
+}

@@ -1,0 +1,47 @@
+namespace Kestrune.Desktop;
+
+/// <summary>Everything on the graphics card that the painters share.</summary>
+internal sealed class PictureResources : IDisposable
+{
+    /// <summary>Surfaces are large, and dragging the window's corner asks for a new size in every picture.</summary>
+    private const int SurfacePicturesKept = 2;
+
+    private ShadowMap? shadows;
+
+    public PictureResources() => RenderedSprites = new(this);
+
+    public QuadBatch Quads { get; } = new();
+
+    public SolidParticleBatch SolidParticles { get; } = new();
+
+    public BlobShadowPainter BlobShadows { get; } = new();
+
+    public RenderedSprites RenderedSprites { get; }
+
+    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(mesh => new(mesh));
+
+    public GpuCache<MeshFeatures, ShaderProgram> MeshShaders { get; } = new(MeshShader.Compile);
+
+    public GpuCache<(int Width, int Height), Surface> SmoothingSurfaces { get; } = new(Surface.Multisampled, SurfacePicturesKept);
+
+    public GpuCache<(int Width, int Height), Surface> LayerSurfaces { get; } = new(Surface.Textured, SurfacePicturesKept);
+
+    public ShadowMap Shadows => shadows ??= new();
+
+    /// <summary>The texture of a sprite that is shown in the world.</summary>
+    public GpuTexture? TextureOf(Sprite? sprite) => sprite is null ? null : RenderedSprites.TextureOf(sprite);
+
+    public void EndPicture()
+    {
+        RenderedSprites.EndPicture();
+        Meshes.Age();
+        SmoothingSurfaces.Age();
+        LayerSurfaces.Age();
+    }
+
+    public void Dispose()
+    {
+        IDisposable?[] all = [Quads, SolidParticles, BlobShadows, RenderedSprites, Meshes, MeshShaders, SmoothingSurfaces, LayerSurfaces, shadows];
+        Array.ForEach(all, resource => resource?.Dispose());
+    }
+}

@@ -1,0 +1,62 @@
+namespace Kestrune.Desktop;
+
+/// <summary>The textures of sprites that show models: still portraits, and the pictures of cameras.</summary>
+internal sealed class RenderedSprites : IDisposable
+{
+    /// <summary>The height of the screen in canvas units.</summary>
+    private const float CanvasHeight = 598f;
+
+    private const int LongestSide = 2048;
+
+    private readonly PictureResources resources;
+    private readonly GpuCache<(Sprite Sprite, int Density), Surface> surfaces;
+
+    public RenderedSprites(PictureResources resources) => (this.resources, surfaces) = (resources, new(Make));
+
+    /// <summary>The height of the screen in pixels, which decides how fine the textures are.</summary>
+    public int ScreenHeight { get; set; } = Screen.Height;
+
+    /// <summary>Nothing, for a sprite of another kind. It may be asked in the middle of drawing something else.</summary>
+    public GpuTexture? TextureOf(Sprite sprite) => sprite is ModelSprite or CameraSprite ? SurfaceOf(sprite).Texture : null;
+
+    public Surface SurfaceOf(Sprite sprite) => surfaces[(sprite, (int)MathF.Ceiling(ScreenHeight / CanvasHeight))];
+
+    public void EndPicture() => surfaces.Age();
+
+    public void Dispose() => surfaces.Dispose();
+
+    private Surface Make((Sprite Sprite, int Density) key)
+    {
+        var pixels = Vector2.Clamp(key.Sprite.Size * key.Density, Vector2.One, new(LongestSide));
+        var size = ((int)pixels.X, (int)pixels.Y);
+        var before = Gpu.Target;
+        var surface = Surface.Textured(size);
+        var smoothing = resources.SmoothingSurfaces[size];
+        Gpu.Target = smoothing.Target;
+        Gpu.Clear(Color.Clear);
+        if (key.Sprite is ModelSprite portrait)
+            Draw(portrait);
+        smoothing.CopyTo(surface.Target);
+        Gpu.Target = before;
+        return surface;
+    }
+
+    private void Draw(ModelSprite portrait)
+    {
+        var model = portrait.Build();
+        var renderers = model.FindAllBelow<MeshRenderer>().FindAll(renderer => renderer.Enabled);
+        new Node { LocalEuler = new(0f, portrait.Yaw, 0f) }.AddChild(model);
+
+        var camera = new Node().Add(new Camera { FieldOfView = 22f, Lighting = portrait.Lighting, Target = new(portrait.Size) });
+        camera.Node.LocalEuler = new(portrait.Pitch, 0f, 0f);
+        camera.Frame(renderers, portrait.Zoom);
+
+        var view = new View();
+        view.Aim(camera, upsideDown: true);
+        var painter = new MeshPainter(resources);
+        painter.Begin(view);
+        var parts = renderers.SelectMany(renderer => renderer.Mesh.SlotStarts.Select((_, slot) => MeshPart.Of(renderer, slot)));
+        foreach (var part in parts.OrderByDescending(part => part.IsSolid))
+            painter.Draw(part);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Desktop;
+
+/// <summary>Things on the graphics card that are made on first use and freed once no picture has used them for a while.</summary>
+internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make, int picturesKept = 1200) : IDisposable
+    where TKey : notnull
+    where TValue : IDisposable
+{
+    private const int PicturesBetweenSweeps = 30;
+
+    private readonly Dictionary<TKey, (TValue Value, long LastUse)> entries = [];
+    private long picture;
+
+    public TValue this[TKey key]
+    {
+        get
+        {
+            if (!entries.ContainsKey(key))
+                entries[key] = (make(key), picture);
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
+            entry.LastUse = picture;
+            return entry.Value;
+        }
+    }
+
+    /// <summary>Called after each picture.</summary>
+    public void Age()
+    {
+        if (++picture % PicturesBetweenSweeps == 0)
+            FreeUnusedSince(picture - picturesKept);
+    }
+
+    public void Dispose() => FreeUnusedSince(long.MaxValue);
+
+    private void FreeUnusedSince(long limit)
+    {
+        foreach (var (key, (value, lastUse)) in entries)
+        {
+            if (lastUse < limit && entries.Remove(key))
+                value.Dispose();
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Kestrune.Desktop;
+
+/// <summary>The game's one window. <see cref="Run"/> plays in it; a tool may step the game itself and ask for single pictures.</summary>
+/// <remarks>Opening it where there is no display or no OpenGL 3.3 ends the program, with a sentence that says so.</remarks>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int MinimisedPollMilliseconds = 50;
+
+    private readonly Compositor compositor;
+
+    /// <param name="waitsForMonitor">Off, pictures are shown as fast as they can be drawn.</param>
+    public GameWindow(int width = 1280, int height = 720, bool waitsForMonitor = true)
+    {
+        WindowLibraryLog.Listen();
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(waitsForMonitor ? flags | ConfigFlags.VSyncHint : flags);
+        Raylib.InitWindow(width, height, "Kestrune");
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        compositor = new();
+    }
+
+    /// <summary>Raised by <see cref="Run"/> after each picture.</summary>
+    public event Action? PictureShown;
+
+    /// <summary>Where the game's screen lies in the window, in the mouse's coordinates.</summary>
+    public static Rect ScreenInWindow => Fit(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    private static PixelArea Pixels => new(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Plays in real time until the window is closed or <paramref name="isOver"/> says so.</summary>
+    public void Run(Func<bool> isOver)
+    {
+        var pacer = new FramePacer();
+        var lastTime = Stopwatch.GetTimestamp();
+        while (PumpEvents() && !isOver())
+        {
+            if (Raylib.IsWindowMinimized())
+            {
+                SitOutPause();
+                lastTime = Stopwatch.GetTimestamp();
+            }
+
+            var now = Stopwatch.GetTimestamp();
+            var frames = pacer.FramesDue(Stopwatch.GetElapsedTime(lastTime, now).TotalSeconds);
+            lastTime = now;
+            for (var frame = 0; frame < frames; frame++)
+                FrameLoop.Step();
+
+            // Without a new frame the picture would be the same again.
+            if (frames == 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(pacer.SecondsToNextFrame));
+                continue;
+            }
+
+            Draw();
+            PictureShown?.Invoke();
+        }
+    }
+
+    /// <summary>Takes in what happened to the window. False once it has been asked to close.</summary>
+    public bool PumpEvents()
+    {
+        Raylib.PollInputEvents();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+        return !Raylib.WindowShouldClose();
+    }
+
+    /// <summary>Draws the stage as it is now, and shows it.</summary>
+    public void Draw()
+    {
+        Compose();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the stage as it is now, and returns the window's pixels.</summary>
+    public SKBitmap Capture()
+    {
+        Compose();
+        var (_, _, width, height) = Pixels;
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        Buffer.MemoryCopy(pixels, (void*)bitmap.GetPixels(), bitmap.ByteCount, bitmap.ByteCount);
+        Raylib.MemFree(pixels);
+        return bitmap;
+    }
+
+    /// <summary>Draws the stage as it is now into a PNG file, making its folder if need be.</summary>
+    public void SavePicture(string path)
+    {
+        using var bitmap = Capture();
+        bitmap.SaveAsPng(path);
+    }
+
+    public void Dispose()
+    {
+        compositor.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static Rect Fit(Vector2 window)
+    {
+        var size = Screen.Size * MathF.Min(window.X / Screen.Width, window.Y / Screen.Height);
+        return new((window - size) / 2f, size);
+    }
+
+    private void Compose()
+    {
+        var window = Pixels;
+        if (window.IsEmpty)
+            return;
+        var screen = Fit(window.Size);
+        compositor.Draw(window, window.Part(new(screen.Min / window.Size, screen.Size / window.Size)));
+    }
+
+    private void SitOutPause()
+    {
+        FrameLoop.SetPaused(true);
+        Mixer.IsSuspended = true;
+
+        // One more frame sends off whatever the game had to say about going away.
+        FrameLoop.Step();
+        while (PumpEvents() && Raylib.IsWindowMinimized())
+            Thread.Sleep(MinimisedPollMilliseconds);
+        Mixer.IsSuspended = false;
+        FrameLoop.SetPaused(false);
+    }
+}
