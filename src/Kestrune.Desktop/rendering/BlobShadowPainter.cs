@@ -6,7 +6,6 @@ internal sealed class BlobShadowPainter : IDisposable
     private const int Rungs = 7;
     private const int TextureSize = 64;
     private const float Lift = 0.07f;
-    private const float ProbeHeight = 1.5f;
 
     /// <summary>Ground that changes height more steeply than this between two rungs is a ledge, which the strip does not span.</summary>
     private const float SteepestSlope = 1.5f;

@@ -25,22 +25,46 @@ internal sealed class Compositor : IDisposable
 
         Gpu.Target = new(0, window);
         Gpu.Clear(Color.Black);
-        DrawCameras(screen, int.MinValue, int.MaxValue);
+        var firstOrderLeft = int.MinValue;
+        for (var i = 0; i < Canvas.All.Count; i++)
+        {
+            if (Canvas.All[i] is not { IsShown: true, Viewer: null } canvas)
+                continue;
+            DrawCameras(screen, firstOrderLeft, canvas.Order - 1);
+            firstOrderLeft = canvas.Order;
+            Draw(canvas, screen);
+        }
+
+        DrawCameras(screen, firstOrderLeft, int.MaxValue);
         resources.EndPicture();
     }
 
     public void Dispose() => resources.Dispose();
 
-    /// <summary>Draws the screen's cameras that lie over canvases of the orders from <paramref name="first"/> to <paramref name="last"/>.</summary>
+    /// <summary>Draws the cameras whose <see cref="Camera.OverCanvasOrder"/> lies in a range, each with its own canvases.</summary>
     private void DrawCameras(PixelArea screen, int first, int last)
     {
         for (var i = 0; i < Camera.All.Count; i++)
         {
             var camera = Camera.All[i];
             var order = camera.OverCanvasOrder ?? int.MinValue;
-            if (camera.Target is null && order >= first && order <= last && screen.Part(camera.Viewport) is { IsEmpty: false } area)
-                Draw(camera, new(0, area), keepsPicture: true);
+            if (camera.Target is not null || order < first || order > last || screen.Part(camera.Viewport) is not { IsEmpty: false } area)
+                continue;
+
+            Draw(camera, new(0, area), keepsPicture: true);
+            for (var j = 0; j < Canvas.All.Count; j++)
+            {
+                if (Canvas.All[j] is { IsShown: true } canvas && canvas.Viewer == camera)
+                    Draw(canvas, screen);
+            }
         }
+    }
+
+    private void Draw(Canvas canvas, PixelArea screen)
+    {
+        Gpu.Target = new(0, screen);
+        resources.Quads.BeginScreen();
+        resources.Quads.Flush();
     }
 
     private void Draw(Camera camera, DrawTarget target, bool keepsPicture)
