@@ -28,10 +28,10 @@ internal sealed class Dispatcher : IRoomListener
         {
             Log.Error(exception.ToString());
         }
-
-        // The next message may be for the new object, and handlers count on its set-up being done.
-        FrameLoop.StartNewComponents();
     }
+
+    /// <remarks>The next message may concern an object that this one made, and handlers count on its set-up being done.</remarks>
+    public void AfterMessage() => FrameLoop.StartNewComponents();
 
     public void OnDestroy(int id) => NetObjects.Find(id)?.DestroyLocally();
 

@@ -13,5 +13,7 @@ public static class Dice
 
     public static float Range(float min, float max) => min + (max - min) * Fraction;
 
+    public static bool OneIn(int chances) => Range(0, chances) == 0;
+
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 }

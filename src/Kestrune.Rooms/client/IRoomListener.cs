@@ -27,6 +27,9 @@ public interface IRoomListener
     void OnCall(int id, ReadOnlyMemory<byte> payload, Envelope envelope) { }
 
     void OnState(int id, ReadOnlyMemory<byte> payload, Envelope envelope) { }
+
+    /// <summary>One message from the hub is done with, and the next has not been looked at.</summary>
+    void AfterMessage() { }
 }
 
 /// <summary>Who sent a message, as the hub vouches, and when, in seconds of server time.</summary>

@@ -34,7 +34,10 @@ public sealed partial class RoomClient
             // A listener that disconnects hears nothing more of this connection.
             var reader = new PacketReader(packet);
             while (!reader.AtEnd && link == source)
+            {
                 Read((Op)reader.Int(), ref reader);
+                listener.AfterMessage();
+            }
         }
         catch (Exception error) when (PacketReader.IsMalformed(error))
         {
