@@ -1,7 +1,7 @@
 namespace Kestrune.Game;
 
 /// <summary>State that lasts for the whole run and is never stored.</summary>
-public static partial class Global
+public static class Global
 {
     /// <summary>The build number that the back-end and the rooms compare.</summary>
     public const int iVersion = 8;
@@ -70,6 +70,10 @@ public static partial class Global
     public static bool bMoveDirectToTankSelectScreen;
 
     public static bool IsFriendRoom => bCreateRoom || bSearchRoom;
+
+    /// <summary>Switches cast shadows on for the menus (<paramref name="bRestore"/>), or as the player has chosen for a battle.</summary>
+    public static void SetResolution(bool bRestore) =>
+        Graphics.CastShadows = bRestore || GameSetting.current.bShadow || GameInfo.current.m_bTutorial;
 
     public static bool CheckNetWork() => Device.IsNetworkReachable;
 }

@@ -9,4 +9,9 @@ public static class LanguageIndex
     public const int Japanese = 3;
     public const int Spanish = 4;
     public const int Count = 5;
+
+    private static readonly string[] codes = ["en", "zh", "ko", "ja", "es"];
+
+    /// <summary>A language's two-letter code.</summary>
+    public static string CodeOf(int language) => codes[language];
 }

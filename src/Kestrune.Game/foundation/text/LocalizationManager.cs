@@ -38,6 +38,7 @@ public sealed class LocalizationManager : Component
         {
             var items = LocalizationData.Read(fileName).items;
             localizedText = items.DistinctBy(item => item.key).ToDictionary(item => item.key, item => item.value);
+            Typography.Language = LanguageIndex.CodeOf(GameSetting.current.iLanguage);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
