@@ -35,9 +35,12 @@ public static class FrameLoop
         while (Clock.PhysicsStepIsDue)
         {
             Clock.PhysicsStep++;
+            Simulation.BeginStep();
             Run(physicsPhase);
+            Simulation.FinishStep();
         }
 
+        Simulation.Show(Clock.PhysicsBlend);
         Run(framePhase);
         RoutineScheduler.ResumeAll();
         Run(animationPhase);
@@ -58,6 +61,7 @@ public static class FrameLoop
         Broadcast(component => component.OnAppQuit());
         Scenes.Reset();
         Stage.Clear(sparePersistent: false);
+        Physics.Reset();
         Device.Store.Flush();
         Mailbox.Clear();
         Input.Reset();

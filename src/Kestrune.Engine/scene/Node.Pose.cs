@@ -8,6 +8,9 @@ public sealed partial class Node
     private Vector3 worldScale;
     private int poseVersion;
 
+    /// <summary>Raised when the world pose changes, once: it is raised again only after the pose has been read.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get;
@@ -123,6 +126,7 @@ public sealed partial class Node
         if (poseIsStale)
             return;
         poseIsStale = true;
+        Moved?.Invoke();
         foreach (var child in children)
             child.InvalidatePose();
     }
