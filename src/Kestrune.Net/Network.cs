@@ -86,7 +86,7 @@ public static partial class Network
     /// <summary>Sends what is waiting now, for when this frame may not reach its end.</summary>
     public static void Flush() => Client.Flush();
 
-    /// <summary>Makes sure that the hooks into the frame loop are in place.</summary>
+    /// <summary>Makes sure that the static constructor has run, and so that the hooks into the engine are in place.</summary>
     internal static void Wake()
     {
     }

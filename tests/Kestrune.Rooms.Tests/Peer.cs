@@ -52,7 +52,8 @@ internal sealed class Peer : IRoomListener
 
     public void OnDestroy(int id) => Heard.Add($"destroy {id}");
 
-    public void OnState(int id, ReadOnlyMemory<byte> payload, Envelope envelope) => Heard.Add($"state {Encoding.UTF8.GetString(payload.Span)}");
+    public void OnState(int id, ReadOnlyMemory<byte> payload, Envelope envelope) =>
+        Heard.Add($"state {Encoding.UTF8.GetString(payload.Span)}");
 
     public void OnCall(int id, ReadOnlyMemory<byte> payload, Envelope envelope)
     {

@@ -5,7 +5,8 @@ namespace Kestrune.Net;
 /// <summary>A method marked <see cref="RemoteCallAttribute"/>, and the checks that a call to it must pass.</summary>
 internal sealed class RemoteMethod(MethodInfo method, From senders)
 {
-    private const BindingFlags OwnMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMethods =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, Dictionary<long, RemoteMethod>> byType = [];
 

@@ -1,6 +1,6 @@
 namespace Kestrune.Net;
 
-/// <summary>A component with its <see cref="NetObject"/> at hand. Any other component on such a node can take calls and stream too.</summary>
+/// <summary>A component with its <see cref="NetObject"/> at hand. Others on such a node can take calls and stream too.</summary>
 public abstract class NetComponent : Component
 {
     /// <summary>The networked object on this node, or else the nearest above it.</summary>

@@ -41,7 +41,7 @@ public sealed partial class NetObject : Component
     /// <summary>Only its <see cref="Creator"/> can; it has effect here at once.</summary>
     public void TakeBack() => Network.Client.SetOwner(Id, Network.LocalPlayer);
 
-    /// <summary>Destroys the node on every client, after a last state record. It does nothing on an object that is not <see cref="IsMine"/>.</summary>
+    /// <summary>Destroys the node on every client, after a last state record. Does nothing unless it <see cref="IsMine"/>.</summary>
     public void DestroyEverywhere()
     {
         if (!IsMine || NetObjects.Find(Id) != this)

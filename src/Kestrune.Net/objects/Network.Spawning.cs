@@ -2,7 +2,7 @@ namespace Kestrune.Net;
 
 public static partial class Network
 {
-    /// <summary>Makes a template into an object of this player's on every client, here at once. It passes to the room when they leave.</summary>
+    /// <summary>Makes an object of this player's on every client, here at once. It passes to the room when they leave.</summary>
     /// <param name="data">Becomes <see cref="NetObject.SpawnData"/>; see <see cref="PacketWriter.Value"/> for the types.</param>
     public static Node Spawn(string path, Vector3 position, Quaternion rotation, params object[] data) =>
         Spawner.Spawn(path, position, rotation, data, forRoom: false)!.Node;

@@ -14,7 +14,8 @@ public sealed partial class NetObject
     private static readonly StateStream reader = new();
     private static readonly ArrayBufferWriter<byte> message = new();
 
-    private Channel[] Channels => field ??= [.. Node.Components.Where(component => component is IStreamed).Select(part => new Channel(part))];
+    private Channel[] Channels =>
+        field ??= [.. Node.Components.Where(component => component is IStreamed).Select(part => new Channel(part))];
 
     internal void SendState()
     {

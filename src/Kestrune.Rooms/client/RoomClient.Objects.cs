@@ -6,7 +6,7 @@ public sealed partial class RoomClient
     private readonly Dictionary<int, (int Owner, int Creator)> claims = [];
     private int nextSerial;
 
-    /// <summary>The player who acts for an object: the master for the room's objects; null for one that is gone, and outside a room.</summary>
+    /// <summary>Who acts for an object: the master for the room's; null for one that is gone, and outside a room.</summary>
     public Player? OwnerOf(int id)
     {
         if (!claims.TryGetValue(id, out var claim) && !ObjectIds.IsPlaced(id))
@@ -52,7 +52,7 @@ public sealed partial class RoomClient
         Post(Op.Owner).Int(id).Int(actor);
     }
 
-    /// <remarks>Outside a room this client is everybody: a call runs here at once, with every right, unless it is for others only.</remarks>
+    /// <remarks>Outside a room this client is everybody: a call runs at once, with every right, unless it is for others only.</remarks>
     public void Call(int id, Recipient recipient, ReadOnlyMemory<byte> payload)
     {
         if (Room is null)

@@ -1,6 +1,6 @@
 namespace Kestrune.Rooms;
 
-/// <summary>One player's connection to a hub. It has no thread: its owner calls <see cref="Receive"/> and <see cref="Flush"/> each frame.</summary>
+/// <summary>One player's connection to a hub. Each frame, its owner calls <see cref="Receive"/> and <see cref="Flush"/>.</summary>
 /// <remarks>A request that makes no sense at the moment, such as closing the room while not its master, does nothing.</remarks>
 public sealed partial class RoomClient(IRoomTransport transport, IRoomListener listener)
 {
@@ -39,7 +39,7 @@ public sealed partial class RoomClient(IRoomTransport transport, IRoomListener l
         Dial(server, region, redirected: false);
     }
 
-    /// <summary>Leaves at once; what was sent before still arrives, and the listener hears of it in the next <see cref="Receive"/>.</summary>
+    /// <summary>Leaves at once; what was sent still arrives, and the listener hears of it in the next <see cref="Receive"/>.</summary>
     public void Disconnect()
     {
         if (link is null)

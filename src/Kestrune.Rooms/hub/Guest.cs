@@ -100,7 +100,8 @@ internal sealed class Guest(RoomHub hub, IHubLink link)
                 Post(Op.Pong).Int(clientTime).Int(Protocol.Milliseconds(hub.Now));
                 break;
             case Op.Stamp:
-                SentAt = Math.Clamp(reader.Long(), Protocol.Milliseconds(hub.Now - Protocol.TimeoutSeconds), Protocol.Milliseconds(hub.Now));
+                long now = Protocol.Milliseconds(hub.Now);
+                SentAt = Math.Clamp(reader.Long(), now - Protocol.Milliseconds(Protocol.TimeoutSeconds), now);
                 break;
             case Op.PlayerProperty:
                 reader.PropertyInto(Properties, out string key, out object value);

@@ -32,7 +32,7 @@ internal sealed partial class HubRoom(RoomHub hub, Realm realm, RoomOptions opti
             welcome.Int(guest.Actor).Properties(guest.Properties);
     }
 
-    /// <remarks>Clients draw the same conclusions from <see cref="Op.Left"/>: the oldest player is master, the room owns the objects.</remarks>
+    /// <remarks>Clients conclude the same from <see cref="Op.Left"/>: the oldest player is master, the room owns the objects.</remarks>
     public void Remove(Guest leaver)
     {
         guests.Remove(leaver);

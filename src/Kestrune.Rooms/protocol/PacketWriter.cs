@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using MessagePack;
 
 namespace Kestrune.Rooms;
@@ -33,7 +34,7 @@ public sealed class PacketWriter
         return Commit(ref writer);
     }
 
-    /// <summary>Writes a bool, int, enum (as an int), float, string, Vector3, Quaternion, or an array of byte, int, bool or Vector3.</summary>
+    /// <summary>Writes a bool, int, enum, float, string, Vector3, Quaternion, or an array of byte, int, bool or Vector3.</summary>
     public PacketWriter Value(object value)
     {
         var writer = new MessagePackWriter(buffer);
@@ -96,7 +97,7 @@ public sealed class PacketWriter
 
     private static void WriteBlock<T>(ref MessagePackWriter writer, BlockKind kind, scoped ReadOnlySpan<T> items) where T : unmanaged
     {
-        var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(items);
+        var bytes = MemoryMarshal.AsBytes(items);
         writer.WriteExtensionFormatHeader(new ExtensionHeader((sbyte)kind, bytes.Length));
         bytes.CopyTo(writer.GetSpan(bytes.Length));
         writer.Advance(bytes.Length);

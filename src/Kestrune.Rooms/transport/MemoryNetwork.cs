@@ -22,7 +22,7 @@ public sealed class MemoryNetwork
     /// <summary>Seconds that a packet takes one way, between a client and the hub.</summary>
     public double Delay { get; set; }
 
-    /// <summary>The share of packets, from 0 to below 1, that get lost; each comes again after a round trip and holds up those behind it.</summary>
+    /// <summary>The share of packets lost, below 1; each comes again after a round trip and holds up those behind it.</summary>
     public double Loss { get; set; }
 
     public int RoomCount => Hub.RoomCount;

@@ -35,7 +35,7 @@ internal static class RoomLoad
         }
     }
 
-    /// <summary>Steps each crew of rooms on a thread of its own; all stop together, since a client that is not stepped falls silent.</summary>
+    /// <summary>Steps each crew of rooms on a thread of its own; all stop together, since a client left alone falls silent.</summary>
     private static void Drive(LoadRoom[][] crews, TimeSpan limit, Func<LoadRoom[], bool> until, bool measure)
     {
         var watch = Stopwatch.StartNew();

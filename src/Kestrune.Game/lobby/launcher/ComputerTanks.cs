@@ -7,7 +7,8 @@ public static class ComputerTanks
     private const int AwakeningLevel = 10;
 
     /// <summary>The medals from which the master meets more than the first six kinds.</summary>
-    private static readonly (int Medals, int Kinds)[] pools = [(0, 6), (30, 8), (50, 10), (100, 12), (150, 13), (200, 14), (300, Global.MAX_TANK)];
+    private static readonly (int Medals, int Kinds)[] pools =
+        [(0, 6), (30, 8), (50, 10), (100, 12), (150, 13), (200, 14), (300, Global.MAX_TANK)];
 
     /// <summary>The usual levels against players of this tank rank: from <c>Low</c> to one below <c>Cap</c>.</summary>
     public static (int Low, int Cap) LevelRange(int rank)
@@ -36,9 +37,9 @@ public static class ComputerTanks
     public static int DrawKind(int medals) => Dice.Range(0, pools.LastOrDefault(pool => medals >= pool.Medals, pools[0]).Kinds);
 
     /// <summary>Its stats go on growing with the level, also past the highest level that is shown.</summary>
-    public static Tag_TankInfo Make(int kind, int level) => TankInfo.WithStatsOfLevel(TankInfo.current.tank[kind] with { iLevel = level }) with
+    public static Tag_TankInfo Make(int kind, int level)
     {
-        iLevel = Math.Min(level + 1, TankInfo.MaxLevel),
-        bWakeup = level >= AwakeningLevel && Dice.OneIn(3),
-    };
+        var tank = TankInfo.WithStatsOfLevel(TankInfo.current.tank[kind] with { iLevel = level });
+        return tank with { iLevel = Math.Min(level + 1, TankInfo.MaxLevel), bWakeup = level >= AwakeningLevel && Dice.OneIn(3) };
+    }
 }

@@ -38,7 +38,7 @@ public static class StartDraw
         return first + (map <= count ? map : 1);
     }
 
-    /// <summary>The seat that gets each of the arena's spawn points. Where the sides have their own ends, seats keep their own points.</summary>
+    /// <summary>The seat that gets each of the arena's spawn points. Where each side has its own end, nothing is drawn.</summary>
     public static int[] SpawnOrder(int mode) => mode is GameMode.ThreeVsThree or GameMode.Ball or GameMode.Capture or GameMode.Defence
         ? [.. Enumerable.Range(0, Global.MAX_PLAYER)]
         : Shuffled(Global.MAX_PLAYER);
