@@ -18,7 +18,8 @@ public sealed class NetObjectTests : IDisposable
             Network.Spawn(Probe.Path, new Vector3(5, 0, 0), Quaternion.Identity, 3, "Bo");
             Network.Call(To.Others, Probe.Named("nested").Say, "one");
             Network.Call(To.Others, Probe.Named("clock").Say, "two");
-            Network.Call(To.Others, Probe.Named("root").Carry, To.Master, 1.5f, [default, Vector3.One], [false, true], Quaternion.Identity);
+            Vector3[] points = [default, Vector3.One];
+            Network.Call(To.Others, Probe.Named("root").Carry, To.Master, 1.5f, points, new[] { false, true }, Quaternion.Identity);
         });
         Assert.Equal(["created 3 Bo at 5"], HeardBy(room.B));
         room.Seconds(2);

@@ -38,6 +38,41 @@ public sealed class SynchroniserTests : IDisposable
         Assert.True(Place(room.B).X - Place(room.C).X > Speed * 0.9f);
     }
 
+    [Fact]
+    public void ACopyJumpsAndLandsWithoutOvershootingOrSinking()
+    {
+        room.Everywhere(() => Catalog.AddTemplate("test/jumper", () =>
+        {
+            var node = new Node("jumper");
+            node.Add(new NetObject());
+            node.Add(new Body());
+            node.Add(new BoxCollider { Size = new Vector3(2) });
+            node.Add(new BodySync());
+            return node;
+        }));
+        room.B.Do(() => Network.Spawn("test/jumper", Vector3.Up, Quaternion.Identity));
+        room.Seconds(0.3f);
+        room.Everywhere(() =>
+        {
+            Stage.Add(new Node("ground") { LocalPosition = Vector3.Down * 20 }).Add(new BoxCollider { Size = new Vector3(40) });
+            Stage.Roots[0].Position = Vector3.Up;
+        });
+        room.Seconds(2);
+
+        room.B.Do(() => Stage.Roots[0].Get<Body>().Velocity = Vector3.Up * 20);
+        List<float> heights = [];
+        for (var frame = 0; frame < Frames.In(4); frame++)
+        {
+            room.Step();
+            heights.Add(Place(room.C).Y);
+        }
+
+        Assert.InRange(heights.Max(), 10, 11.5f);
+        Assert.InRange(heights.Min(), 0.5f, 1.1f);
+        Assert.InRange(heights.Zip(heights.Skip(1), (before, after) => MathF.Abs(after - before)).Max(), 0, 0.8f);
+        Assert.Equal(1, heights[^1], tolerance: 0.1f);
+    }
+
     private static Vector3 Place(Sandbox player) => player.Ask(() => Stage.Roots[0].Position);
 
     private static Action Register(bool hasBody) => () => Catalog.AddTemplate("test/runner", () =>

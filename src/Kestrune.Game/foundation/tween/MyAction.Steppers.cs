@@ -29,6 +29,8 @@ public partial class MyAction
 
     private static Stepper Tinting(Node g, Func<Color, Color> targetFrom)
     {
+        if (g.Find<UiGroup>() is { } group && Color.White.WithAlpha(group.Opacity) is var shade)
+            return Between(group, shade, targetFrom(shade), color => group.Opacity = color.A);
         if (g.Find<SpriteRenderer>() is { } sprite)
             return Between(sprite, sprite.Color, targetFrom(sprite.Color), color => sprite.Color = color);
         if (g.Find<Visual>() is { } visual)
