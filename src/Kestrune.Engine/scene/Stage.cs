@@ -47,6 +47,9 @@ public static class Stage
         return found;
     }
 
+    /// <summary>The first active node with a tag. It walks the whole stage, like <see cref="Find{T}"/>.</summary>
+    public static Node? FindTagged(string tag) => ActiveNodes().FirstOrDefault(node => node.Tag == tag);
+
     /// <summary>Every active node, depth first.</summary>
     public static IEnumerable<Node> ActiveNodes() => RootList.SelectMany(root => root.Tree()).Where(node => node.IsActive);
 

@@ -27,6 +27,8 @@ public sealed partial class SoundMgr : SoundService<SoundMgr, SND_BASE>
         service.SetMusicVolume(ShowdownVolume);
     }
 
+    public float GetMusicVolume() => m_sndMusic.Volume;
+
     public void SetMusicVolume(float fVolume) => m_sndMusic.Volume = fVolume;
 
     /// <summary>Registers the sounds of the battle's <see cref="GameMode"/>, once that is settled.</summary>

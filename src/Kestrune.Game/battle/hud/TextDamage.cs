@@ -1,0 +1,63 @@
+namespace Kestrune.Game;
+
+/// <summary>The numbers that float up from a health bar when it is hit. Its labels are its slots.</summary>
+public sealed class TextDamage : MyAction
+{
+    public const int SlotCount = 6;
+
+    private const float StartY = 60f;
+    private const float RiseSeconds = 0.2f;
+    private const float HoldSeconds = 0.2f;
+    private const float FadeSeconds = 0.2f;
+    private const float FullScale = 1.2f;
+
+    private static readonly Color usualColor = Color.FromBytes(236, 21, 21);
+    private static readonly Vector2[] m_vPos =
+        [new(6.74f, 65f), new(20.2f, 70f), new(-19.2f, 75f), new(2.4f, 68f), new(-16.8f, 72f), new(28.4f, 75f)];
+
+    private List<Label> m_list = [];
+
+    /// <summary>Shows a number without its sign, unless all slots are busy.</summary>
+    public void ShowDamageText(float fDamage, Color? c = null)
+    {
+        var free = m_list.FindIndex(static slot => !slot.Node.IsOn);
+        if (free < 0)
+            return;
+
+        var label = m_list[free];
+        label.SetNumber(fDamage is > 0f and < 1f ? 1 : (int)MathF.Abs(fDamage));
+        label.Color = c ?? usualColor;
+        Run(Float(label, m_vPos[free]));
+    }
+
+    /// <summary>Takes all numbers away at once.</summary>
+    public void HideAll()
+    {
+        StopAll();
+        foreach (var slot in m_list)
+            slot.Node.SetActive(false);
+    }
+
+    protected override void OnCreate() => m_list = Node.FindAllBelow<Label>(includeOff: true);
+
+    // A number that was floating when the bar was switched off would otherwise keep its slot for good.
+    protected override void OnEnable() => HideAll();
+
+    private Steps Float(Label label, Vector2 rest)
+    {
+        var slot = label.Node;
+        (slot.LocalPosition, slot.LocalScale) = (new Vector3(rest.X, StartY, 0f), Vector3.Zero);
+        slot.SetActive(true);
+        MoveTo(slot, rest.WithZ(), RiseSeconds, easeType: EaseAct.EaseSineOut);
+        ScaleTo(slot, new Vector3(FullScale), RiseSeconds, easeType: EaseAct.EaseSineOut);
+        yield return Wait.Seconds(RiseSeconds + HoldSeconds);
+
+        for (var elapsed = 0f; elapsed < FadeSeconds; elapsed += Clock.FrameSeconds)
+        {
+            label.Alpha = Maths.Lerp(label.Alpha, 0f, elapsed);
+            yield return Wait.Frame;
+        }
+
+        slot.SetActive(false);
+    }
+}

@@ -1,0 +1,158 @@
+namespace Kestrune.Game;
+
+// The next life, in the modes that have one. Whoever owns the dead tank counts down; all clients bring it back alike.
+public partial class Tank
+{
+    /// <summary>The launch speed with which a beam's or a flame's preview reaches across the arena.</summary>
+    protected const float StraightSkillPower = 200f;
+
+    private const float InvulnerableSeconds = 2f;
+    private const float OwnShineSeconds = 1.8f;
+    private const float OthersShineSeconds = 1.5f;
+    private const float ShinePulseRate = 3f;
+    private const float AfterGoalSeconds = 1f;
+
+    /// <summary>The countdown is running on this client.</summary>
+    private bool m_bRespawn;
+
+    private bool m_bAwaitsRespawn;
+
+    private static float RespawnSeconds => GameMgr.Mode switch
+    {
+        GameMode.Capture => 3f,
+        GameMode.Defence => 6f,
+        _ => 5f,
+    };
+
+    private Vector3 RespawnPoint => Stage.FindTagged(m_bLeft ? Tags.RespawnLeft : Tags.RespawnRight)?.Position ?? Node.Position;
+
+    /// <summary>The ball game's reset after a goal: the tank stops, and a moment later stands at its own end again.</summary>
+    public void Respawn()
+    {
+        TrailHide();
+        m_rigid.Velocity = Vector3.Zero;
+        After(AfterGoalSeconds, ReturnHome);
+    }
+
+    /// <summary>Called on every client when the tank comes back, for kinds to reset their skill.</summary>
+    protected virtual void InitRespawnTank()
+    {
+    }
+
+    private void ReturnHome()
+    {
+        if (!m_bLive)
+            return;
+        Node.Position = RespawnPoint;
+        Flash();
+    }
+
+    /// <summary>Takes the dead tank out of sight and out of the battle plane.</summary>
+    private void HideTank()
+    {
+        m_bAwaitsRespawn = true;
+        m_skin.IsVisible = false;
+        m_siren?.ShowRender(false);
+        SetSolid(false);
+        (Node.Position, Node.Rotation) = (RespawnPoint with { Z = 0f }, SideRotation);
+        if (IsLocalSeat)
+            FollowCamera.Instance.MoveAvailable(false);
+    }
+
+    /// <summary>Also picks up the countdown of a tank whose owner left or paused while it was dead.</summary>
+    private void RespawnWhenDue()
+    {
+        if (m_bAwaitsRespawn && !m_bRespawn && IsMine && (m_bAI || IsLocalSeat) && !GameMgr.Instance.m_bGameOver)
+            Run(TimeRespawn());
+    }
+
+    private Steps TimeRespawn()
+    {
+        var game = GameMgr.Instance;
+        m_bRespawn = true;
+        for (var left = (int)RespawnSeconds; left > 0 && IsMine && !game.m_bGameOver; left--)
+        {
+            if (IsPlayers)
+            {
+                game.SetRespawnTime(left);
+                SoundMgr.PlaySnd(SND_BASE.RESPAWN_COUNT, 1f, 0f);
+            }
+
+            yield return Wait.Seconds(1f);
+        }
+
+        m_bRespawn = false;
+        if (IsLocalSeat)
+            game.SetRespawnTime(-1);
+        if (IsMine && !game.m_bGameOver)
+            Network.Call(To.All, ReGen);
+    }
+
+    [RemoteCall(From.Owner)]
+    private void ReGen()
+    {
+        if (!m_bAwaitsRespawn)
+            return;
+        m_bAwaitsRespawn = false;
+        m_bLive = true;
+        ResetStats();
+        ResetGun();
+        ReturnToPlay();
+        InitRespawnTank();
+        Run(TimeShine(IsMine ? OwnShineSeconds : OthersShineSeconds));
+        Restart(nameof(TimeMujuk), TimeMujuk());
+    }
+
+    private void ResetGun()
+    {
+        m_bShowLine = true;
+        m_bReloadOK = true;
+        FixTurret(false);
+        ColorPath(m_bSkillAvailable);
+        if (HasStraightSkill && m_bSkillAvailable)
+            m_fPower = StraightSkillPower;
+    }
+
+    private void ReturnToPlay()
+    {
+        (Node.Position, Node.Rotation) = (RespawnPoint with { Z = GameMgr.PlaneZ }, SideRotation);
+        SetSolid(true);
+        m_rigid.Stop();
+        Brake();
+        m_skin.IsVisible = true;
+
+        m_Energy.Node.SetActive(true);
+        m_Energy.ShowOther(true);
+        m_Energy.ResetEnergy();
+        if (IsLocalSeat)
+            FollowCamera.Instance.MoveAvailable(true);
+    }
+
+    private Steps TimeMujuk()
+    {
+        m_bMujuk = true;
+        yield return Wait.Seconds(InvulnerableSeconds);
+        m_bMujuk = false;
+    }
+
+    private Steps TimeShine(float seconds)
+    {
+        m_siren?.CheckSiren();
+        m_siren?.ShowRender(false);
+        PlaySound(SND_BASE.RESPAWN);
+        for (var shone = 0f; shone < seconds; shone += Clock.FrameSeconds)
+        {
+            m_skin.Shine = Maths.Lerp(0.5f, 1f, Maths.PingPong(Clock.Seconds * ShinePulseRate, 1f));
+            yield return Wait.Frame;
+        }
+
+        EndShine();
+    }
+
+    private void EndShine()
+    {
+        Stop(nameof(TimeShine));
+        m_skin.Shine = null;
+        m_siren?.ShowRender(true);
+    }
+}
