@@ -8,6 +8,7 @@ internal static class Program
     private static readonly Command[] commands =
     [
         new("load", LoadCommand.Usage, LoadCommand.Run),
+        new("picture", PictureCommand.Usage, PictureCommand.Run),
     ];
 
     private static int Main(string[] arguments)
