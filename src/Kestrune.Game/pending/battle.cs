@@ -126,17 +126,6 @@ public partial class FadeObtacle : Component
     public void FadeOutWAll(bool bFadeOut) { }
 }
 
-public partial class LauncherBoxing : Component
-{
-    public bool m_bPlayWithAI;
-    public byte maxPlayersPerRoom;
-    public static LauncherBoxing? Instance { get; }
-    public void CreateAI() { }
-    public void StartRobotLaser() { }
-    public void DissConnect() { }
-    public void RemoveAll() { }
-}
-
 public partial class Missile : Component
 {
     public int m_iIndex;

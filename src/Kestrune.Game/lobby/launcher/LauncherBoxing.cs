@@ -1,0 +1,149 @@
+namespace Kestrune.Game;
+
+/// <summary>The battle scene's link to the room service: it finds a room, follows what happens there and starts the battle.</summary>
+public sealed partial class LauncherBoxing : RoomWatcher
+{
+    public const string PlayerNameKey = "playername";
+
+    private const string GuestName = "Guest";
+    private const string FriendRoomPrefix = "FR-";
+    private const int MaxRejoins = 5;
+    private const float RejoinSeconds = 2f;
+
+    /// <summary>The region codes, by <see cref="GameServer.iServer"/>.</summary>
+    public static readonly IReadOnlyList<string> m_server = [Protocol.AutoRegion, .. Protocol.Regions];
+
+    public int maxPlayersPerRoom;
+    public string m_strNickName = GuestName;
+
+    /// <summary>Only an attempt of this launcher's goes on from the server into a room.</summary>
+    private bool isConnecting;
+    private int m_iReConnectCount;
+
+    public static LauncherBoxing? Instance { get; private set; }
+
+    /// <summary>The player's choice among <see cref="m_server"/>; a stored index that names no region means "auto".</summary>
+    public static int RegionIndex =>
+        GameServer.current.iServer is var index && index > 0 && index < m_server.Count ? index : GameServer.Automatic;
+
+    private static string FriendRoomName => FriendRoomPrefix + Global.strRoomName;
+
+    private static int SelectedKind => GameInfo.current.iTankIndex = Math.Max(GameInfo.current.iTankIndex, 0);
+
+    private static int PlayerCount => Network.Players.Count;
+
+    private static int Mode => GameMgr.Mode;
+
+    /// <summary>Begins to connect. A connection that is still up is ended first, and then only <paramref name="bForce"/> goes on.</summary>
+    public bool Connect(bool bForce)
+    {
+        Global.bOutGame = false;
+        Global.bFire = false;
+        m_bPlayWithAI = false;
+        isConnecting = bForce || !Network.IsConnected;
+        if (!isConnecting)
+        {
+            DissConnect();
+            return false;
+        }
+
+        var version = Global.IsFriendRoom ? $"{FriendRoomPrefix}{Global.iVersion}" : $"Mode{Mode}-{Global.iVersion}";
+        Network.Connect(version, m_server[RegionIndex]);
+        return true;
+    }
+
+    public void DissConnect() => Network.Disconnect();
+
+    public void ShowPopup() => Connect(bForce: false);
+
+    public void ChangePlayerName(TextField field)
+    {
+        if (field.Text.Length > 0)
+            Device.Store.Set(PlayerNameKey, field.Text);
+    }
+
+    /// <summary>Closes the room to new players.</summary>
+    public void ChangeRoom() => Network.CloseRoom();
+
+    /// <summary>Opens a room for a random match.</summary>
+    public void CreateRoom() => Network.CreateRoom(new RoomOptions("", maxPlayersPerRoom));
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        maxPlayersPerRoom = Global.bSearchRoom ? Global.MAX_PLAYER : GameMode.RoomSize(GameInfo.current.iGameMode);
+        Global.iJoinUser = 0;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!Device.Store.Contains(PlayerNameKey))
+            Device.Store.Set(PlayerNameKey, GuestName);
+        m_strNickName = Device.Store.Get(PlayerNameKey);
+        PlayerProperties.Publish(m_strNickName, SelectedKind);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnConnected()
+    {
+        if (!isConnecting)
+            return;
+        LoadingGame.Instance?.SetTextServer();
+        if (Global.bCreateRoom)
+            CreateFriendRoom();
+        else if (Global.bSearchRoom)
+            SearchFriendRoom();
+        else
+            Network.JoinRandomRoom();
+    }
+
+    protected override void OnRoomRefused(Refusal refusal)
+    {
+        Log.Info($"No room: {refusal}");
+        if (refusal == Refusal.NoOpenRoom)
+            CreateRoom();
+        else if (refusal != Refusal.NameTaken && ++m_iReConnectCount <= MaxRejoins)
+            Run(TimeReconnect());
+        else
+            GiveUp();
+    }
+
+    private void CreateFriendRoom()
+    {
+        maxPlayersPerRoom = Global.MAX_PLAYER;
+        if (Mode is GameMode.Duel or GameMode.TwoVsTwo)
+            GameMgr.Instance.m_iGameMode = GameInfo.current.iGameMode = GameMode.ThreeVsThree;
+        Dictionary<string, object> properties = new() { [RoomProperties.Mode] = Mode, [RoomProperties.Map] = 0 };
+        Network.CreateRoom(new RoomOptions(FriendRoomName, maxPlayersPerRoom, Visible: false, properties));
+    }
+
+    private static void SearchFriendRoom()
+    {
+        LoadingGame.Instance?.m_bConnectOK = true;
+        LoadingFriend.Instance?.SearchRoomInfo();
+        Network.JoinRoom(FriendRoomName);
+    }
+
+    private static Steps TimeReconnect()
+    {
+        yield return Wait.Seconds(RejoinSeconds);
+        Network.JoinRoom(FriendRoomName);
+    }
+
+    private void GiveUp()
+    {
+        DissConnect();
+        LoadingGame.Instance?.m_bArrowSoundOff = true;
+        if (Global.bCreateRoom)
+            LoadingFriend.Instance?.FailCreate();
+        else if (Global.bSearchRoom)
+            LoadingFriend.Instance?.FailSearch();
+        else
+            GameMgr.Instance.GoTitle(SceneIndex.Menus);
+    }
+}

@@ -1,0 +1,222 @@
+namespace Kestrune.Game;
+
+/// <summary>The wait screen, which covers the battle scene until the tanks are spawned. It drives and watches the connection.</summary>
+public sealed partial class LoadingGame : Component
+{
+    public const float ArrowStep = 34.76314f;
+    public const int ArrowPlaces = 25;
+
+    private const float ArrowSeconds = 0.1f;
+    private const float ArrowVolume = 0.2f;
+    private const float JoinVolume = 0.7f;
+    private const float RetrySeconds = 1f;
+    private const int PoliteAttempts = 4;
+    private const float RoomPatienceSeconds = 10f;
+    private const float SearchPatienceSeconds = 15f;
+    private const float NetworkCheckSeconds = 1f;
+
+    private static readonly Color errorColor = Color.Hex(0xFF9C0D);
+
+    public required LauncherBoxing m_Launcher;
+
+    /// <summary>The count of players, or what went wrong.</summary>
+    public required Label m_txtConnect;
+    public required Label m_txtSearching;
+    public required Label m_txtServer;
+    public required Label m_txtWaitTime;
+    public required Image m_ImgArrow;
+    public required Node m_ArrowBack;
+    public required Node m_txtCon;
+    public required Node m_MultiLoading;
+    public required Node m_FriendLoading;
+    public required Node m_btnTitle;
+
+    /// <summary>The splash that takes over from this screen until play begins.</summary>
+    public required Node m_Logo;
+
+    /// <summary>The ball game's pass button, which other modes lose.</summary>
+    public required Node m_btnPass;
+
+    /// <summary>A room was reached or, when joining by code, the server was.</summary>
+    public bool m_bConnectOK;
+
+    /// <summary>The progress arrow stands still.</summary>
+    public bool m_bArrowSoundOff;
+
+    private Vector2 m_vArrow;
+    private int m_iIndex;
+    private float m_fTime;
+    private float m_fWaitTime;
+
+    /// <summary>The real players in the room.</summary>
+    private int m_iJoinUser;
+
+    public static LoadingGame? Instance { get; private set; }
+
+    /// <summary>The count on display, simulated joiners included.</summary>
+    public int ShownCount { get; private set; }
+
+    private int RoomSize => m_Launcher.maxPlayersPerRoom;
+
+    /// <summary>This client has joined the room, or somebody has entered or left it.</summary>
+    public void JoinUser(int iJoinUser)
+    {
+        m_bConnectOK = true;
+        if (Global.IsFriendRoom)
+        {
+            LoadingFriend.Instance?.ReadyGame();
+            m_bArrowSoundOff = true;
+            return;
+        }
+
+        ShowCount(iJoinUser);
+        SoundMgr.PlaySnd(iJoinUser > m_iJoinUser ? SND_BASE.USER_ENTER : SND_BASE.USER_OUT, JoinVolume);
+        Global.iJoinUser = m_iJoinUser = iJoinUser;
+
+        var isFull = iJoinUser == RoomSize;
+        m_txtSearching.Text = LocalizationManager.GetValue(isFull ? "READY" : "SEARCHING");
+        m_btnTitle.SetActive(!isFull);
+        if (isFull)
+            m_fWaitTime = 0;
+    }
+
+    public void Ready() => RemoveLoading(1f);
+
+    /// <summary>Gives way to the splash, and is gone after the delay.</summary>
+    public void RemoveLoading(float fDelay)
+    {
+        m_fWaitTime = 0;
+        m_btnTitle.SetActive(false);
+        m_Logo.SetActive(true);
+        Run(ReadyGame(fDelay));
+    }
+
+    public void SetTextServer()
+    {
+        var label = Global.IsFriendRoom ? LoadingFriend.Instance?.m_txtServer : m_txtServer;
+        if (Network.Region is { } region)
+            label?.Text = $"{LocalizationManager.GetValue("SERVER")}: {SelectServer.NameOf(region)}";
+    }
+
+    public void GoTitle()
+    {
+        GameMgr.m_PlayStat = PLAYSTAT.NONE;
+        GameMgr.Instance.GoTitle(SceneIndex.Menus);
+    }
+
+    /// <summary>Lets a friend room's host keep its seats for a rematch.</summary>
+    public void SaveSlot()
+    {
+        if (Global.bCreateRoom && Network.IsMaster)
+            LoadingFriend.Instance?.SaveSlot();
+    }
+
+    public void ErrorStart() => ShowError("DISCONNECT");
+
+    /// <remarks>The panel is chosen here, so that not even the scene's first picture shows what lies behind it.</remarks>
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Enabled = !GameInfo.current.m_bTutorial;
+        m_btnTitle.SetActive(Enabled);
+        m_FriendLoading.SetActive(Enabled && Global.IsFriendRoom);
+        m_MultiLoading.SetActive(Enabled && !Global.IsFriendRoom);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        GameMgr.m_PlayStat = PLAYSTAT.LOBBY;
+        m_vArrow = m_ImgArrow.Rect.AnchoredPosition;
+        ShowCount(0);
+        m_txtSearching.Text = LocalizationManager.GetValue("CONNECTING");
+        DataClient.Instance?.SetStatus(Presence.Matching, Global.IsFriendRoom ? 0 : GameInfo.current.iGameMode);
+        Run(ConnectAndWatch());
+    }
+
+    protected override void OnLateFrame()
+    {
+        MoveArrow();
+        CheckNetwork();
+        if (Input.BackWasPressed && m_btnTitle.IsOn)
+            GoTitle();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private Steps ConnectAndWatch()
+    {
+        var attempts = 0;
+        do
+        {
+            yield return Wait.Seconds(RetrySeconds);
+        }
+        while (!m_Launcher.Connect(bForce: ++attempts > PoliteAttempts));
+
+        yield return Wait.Seconds(Global.bSearchRoom ? SearchPatienceSeconds : RoomPatienceSeconds);
+        if (m_bConnectOK)
+            yield break;
+        m_bArrowSoundOff = true;
+        m_Launcher.DissConnect();
+        ShowError("CONNECT_FAIL");
+        if (Global.IsFriendRoom)
+            LoadingFriend.Instance?.ConnectFail();
+    }
+
+    private Steps ReadyGame(float fDelay)
+    {
+        m_txtSearching.Text = LocalizationManager.GetValue("READY");
+        yield return Wait.Seconds(fDelay);
+        var isBallGame = GameInfo.current.iGameMode == GameMode.Ball;
+        m_btnPass.SetActive(isBallGame);
+        if (!isBallGame)
+            BallDirection.Instance?.Node.SetActive(false);
+        Node.Destroy();
+    }
+
+    private void MoveArrow()
+    {
+        m_fTime += Clock.FrameSeconds;
+        if (m_fTime <= ArrowSeconds || m_bArrowSoundOff)
+            return;
+        m_fTime = 0;
+        m_iIndex = (m_iIndex + 1) % ArrowPlaces;
+        m_ImgArrow.Rect.AnchoredPosition = m_vArrow + new Vector2(m_iIndex * ArrowStep, 0);
+        GlobalSound.PlaySnd(SNDUI.ARROW, ArrowVolume, 1f);
+    }
+
+    private void CheckNetwork()
+    {
+        m_fWaitTime += Clock.FrameSeconds;
+        if (!m_bConnectOK || m_fWaitTime <= NetworkCheckSeconds)
+            return;
+        m_fWaitTime = 0;
+        if (Global.CheckNetWork())
+            return;
+
+        m_bConnectOK = false;
+        m_Launcher.DissConnect();
+        if (Global.IsFriendRoom)
+            LoadingFriend.Instance?.NetworkError();
+        else
+            ErrorStart();
+    }
+
+    private void ShowCount(int count)
+    {
+        ShownCount = count;
+        m_txtConnect.Text = $"{count} / {RoomSize}";
+    }
+
+    private void ShowError(string key)
+    {
+        m_ArrowBack.SetActive(false);
+        m_txtCon.SetActive(false);
+        m_txtSearching.Enabled = false;
+        m_txtConnect.Text = LocalizationManager.GetValue(key);
+        m_txtConnect.Color = errorColor;
+    }
+}
