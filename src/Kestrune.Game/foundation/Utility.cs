@@ -23,7 +23,7 @@ public static class Utility
         if (drop <= 0f)
             return way;
 
-        var speed = MathF.Sqrt(0.5f * 20f * level.LengthSquared() / drop) / cos;
+        var speed = MathF.Sqrt(0.5f * Physics.Gravity.Length() * level.LengthSquared() / drop) / cos;
         return (level.Normalized * cos + Vector3.Up * sin) * speed;
     }
 
