@@ -172,6 +172,5 @@ public partial class EffectMgr
     public void EffectBubbleBomb(Vector3 pos, Quaternion rot) { }
 }
 
-public class TankPart : Component { public int iIndex; public void Bomb() { } }
 
 public partial class DataClient { public void SetStatus(int a, int b) { } }
