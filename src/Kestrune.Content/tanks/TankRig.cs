@@ -28,6 +28,7 @@ internal static class TankRig
             root.AddChild("wheel", hub).Add(new Wheel { Radius = WheelRadius });
 
         var roof = root.AddChild("roof", new Vector3(0f, 2.7f, 0f));
+        roof.Tag = Tags.Player;
         roof.Add(new BoxCollider { Size = new Vector3(1.6f, 0.4f, 2f), IsTrigger = true });
         roof.Add(new CheckHead());
         return root;

@@ -75,6 +75,11 @@ public abstract partial class Component
     {
     }
 
+    /// <summary>Called just before its own object is destroyed, while the tree is whole: the last chance to take a child out.</summary>
+    protected internal virtual void OnBeforeDestroy()
+    {
+    }
+
     /// <summary>Called at destruction, if <see cref="OnCreate"/> was.</summary>
     protected internal virtual void OnDestroy()
     {

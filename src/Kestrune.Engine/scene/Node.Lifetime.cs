@@ -31,6 +31,9 @@ public sealed partial class Node
     {
         if (isDying)
             return;
+        for (var i = 0; i < components.Count; i++)
+            components[i].Guard(c => c.OnBeforeDestroy());
+
         var tree = Tree().ToList();
         foreach (var node in tree)
             node.isDying = true;

@@ -14,14 +14,18 @@ public static class Utility
 
     /// <summary>The launch velocity, at an elevation in degrees, that carries a body to a target.</summary>
     /// <remarks>Where the elevation is too low for any speed, the answer is the straight way to the target.</remarks>
-    public static Vector3 GetVelocity(Vector3 currentPos, Vector3 targetPos, float initialAngle)
+    public static Vector3 GetVelocity(Vector3 currentPos, Vector3 targetPos, float initialAngle) =>
+        FindVelocity(currentPos, targetPos, initialAngle) ?? targetPos - currentPos;
+
+    /// <summary>Like <see cref="GetVelocity"/>, but null where the elevation is too low for any speed.</summary>
+    public static Vector3? FindVelocity(Vector3 currentPos, Vector3 targetPos, float initialAngle)
     {
         var way = targetPos - currentPos;
         var level = way with { Y = 0f };
         var (sin, cos) = MathF.SinCos(initialAngle * Maths.DegreesToRadians);
         var drop = level.Length() * sin / cos - way.Y;
         if (drop <= 0f)
-            return way;
+            return null;
 
         var speed = MathF.Sqrt(0.5f * Physics.Gravity.Length() * level.LengthSquared() / drop) / cos;
         return (level.Normalized * cos + Vector3.Up * sin) * speed;

@@ -13,7 +13,7 @@ public partial class Tank
     private const float AfterGoalSeconds = 1f;
 
     /// <summary>The countdown is running on this client.</summary>
-    private bool m_bRespawn;
+    public bool m_bRespawn;
 
     private bool m_bAwaitsRespawn;
 

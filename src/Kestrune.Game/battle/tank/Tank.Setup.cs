@@ -19,6 +19,9 @@ public partial class Tank
     /// <summary>The layer of the tank's shells.</summary>
     public int MissileLayer { get; private set; }
 
+    /// <summary>The layer of the tank and its side. A wreck has left it.</summary>
+    public int TankLayer => Layers.Tank(GameMgr.Mode, m_iIndex, m_bLeft);
+
     private bool IsTopRanker => m_iRanking is >= 1 and <= LowestTopRanking;
 
     protected override void OnCreate()

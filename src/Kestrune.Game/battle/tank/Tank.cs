@@ -62,6 +62,9 @@ public partial class Tank : NetComponent
     /// <summary>+1 on the left side and -1 on the right: the sign of x in the direction that the tank faces.</summary>
     public int SideSign => m_bLeft ? 1 : -1;
 
+    /// <summary>The sideways push that the tank's blasts and flames give an object.</summary>
+    public float MuzzlePush => 0.1f * m_hole.Forward.X;
+
     /// <summary>The local player's tank, even while a computer stands in.</summary>
     public bool IsLocalSeat => m_iIndex == GameMgr.m_iMyIndex;
 
