@@ -1,20 +1,41 @@
-using System.Net;
+using System.Collections.Concurrent;
 using Kestrune.Desktop;
+using Kestrune.Server;
 
 namespace Kestrune.Playtest;
 
-/// <summary>Many light clients against the server, on loopback, for a bounded time.</summary>
+/// <summary>Many light clients against the server, on loopback, for a bounded time: first the requests, then the rooms.</summary>
 internal static class LoadCommand
 {
-    public const string Usage = "[--rooms N] [--seconds S]";
+    public const string Usage = "[--accounts N] [--channels N] [--rate PER_SECOND] [--rooms N] [--seconds S]";
 
     public static void Run(CommandLine options, Report report)
     {
+        int accounts = Math.Max(1, options.Number<int>("--accounts") ?? 100_000);
+        int channels = options.Number<int>("--channels") ?? 2000;
+        int rate = options.Number<int>("--rate") ?? 1000;
         int rooms = Math.Max(1, options.Number<int>("--rooms") ?? 100);
-        var duration = TimeSpan.FromSeconds(options.Number<int>("--seconds") ?? 10);
+        var duration = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 10));
         options.RejectRest();
 
-        using var hub = new UdpHubHost(new IPEndPoint(IPAddress.Loopback, 0));
-        RoomLoad.Run(new Uri($"http://127.0.0.1:{hub.Port}"), rooms, duration, report);
+        var folder = Directory.CreateTempSubdirectory("kestrune-");
+        var faults = new ConcurrentQueue<string>();
+        try
+        {
+            MeasureAsync().GetAwaiter().GetResult();
+        }
+        finally
+        {
+            report.AddErrors(faults);
+            folder.Delete(recursive: true);
+        }
+
+        async Task MeasureAsync()
+        {
+            var settings = new ServerOptions { DataFolder = folder.FullName, Port = 0, Log = faults.Enqueue };
+            await using var server = await GameServerHost.StartAsync(settings);
+            await BackendLoad.RunAsync(server, accounts, channels, rate, duration, report);
+            RoomLoad.Run(server.Address, rooms, duration, report);
+        }
     }
 }

@@ -1,0 +1,78 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text.Json;
+using Kestrune.Server;
+
+namespace Kestrune.Harness;
+
+/// <summary>An account that talks to the server without a game behind it: for load, and for requests that no game would send.</summary>
+public sealed record LightClient(Uri Server, int Id, string Secret)
+{
+    private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>A harmless value for every field of every path.</summary>
+    private static readonly Dictionary<string, object?> Defaults = new (string Names, object? Value)[]
+    {
+        ("coin gem box_key top_medal cur_medal boxopen_cnt medal exp wakeup_1 total mode", 0),
+        ("mode_1 mode_2 mode_3 mode_4 mode_5 mode_6", 0),
+        ("tankType type rank level index status", 1),
+        ("device", 2),
+        ("idx2", Limits.FirstAccountId),
+        ("nickname", "Light"),
+        ("region", "US"),
+        ("email", "light@example.org"),
+        ("code", "000000"),
+        ("achive_status", Flags.None(Limits.LadderFlags)),
+        ("unlock_tank", Flags.None(Limits.TankKinds)),
+        ("reward", Flags.None(Limits.OfferFlags)),
+        ("modereward", Flags.None(Limits.ModeFlags)),
+        ("item", Flags.None(Limits.OfferSlotDigits)),
+    }.SelectMany(group => group.Names.Split(' ').Select(name => (name, group.Value))).ToDictionary();
+
+    /// <summary>What follows "Bearer"; null sends no header.</summary>
+    public string? Key { get; init; } = $"{Id}:{Secret}";
+
+    public static async Task<LightClient> CreateAsync(Uri server, params (string Name, object? Value)[] fields)
+    {
+        var rows = (await new LightClient(server, 0, "").PostAsync("/newuser", fields)).Rows;
+        return new LightClient(server, rows[0].GetProperty("idx").GetInt32(), rows[1].GetProperty("member_id").GetString()!);
+    }
+
+    /// <summary>Posts a form that suits any path. <paramref name="fields"/> replace its values; null leaves a field out.</summary>
+    public async Task<LightAnswer> PostAsync(string path, params (string Name, object? Value)[] fields)
+    {
+        var form = new Dictionary<string, object?>(Defaults) { ["idx"] = Id, ["userid"] = Id, ["member_id"] = Secret };
+        foreach (var (name, value) in fields)
+            form[name] = value;
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server, path));
+        var pairs = form.Where(field => field.Value is not null).Select(field => KeyValuePair.Create(field.Key, $"{field.Value}"));
+        request.Content = new FormUrlEncodedContent(pairs);
+        request.Headers.Authorization = Key is null ? null : new AuthenticationHeaderValue("Bearer", Key);
+        return await SendAsync(request);
+    }
+
+    public async Task<LightAnswer> GetAsync(string path)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(Server, path));
+        return await SendAsync(request);
+    }
+
+    private static async Task<LightAnswer> SendAsync(HttpRequestMessage request)
+    {
+        using var response = await Web.SendAsync(request);
+        return new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+}
+
+/// <summary>What a <see cref="LightClient"/> was answered.</summary>
+public sealed record LightAnswer(HttpStatusCode Status, string Text)
+{
+    public JsonElement[] Rows => Status == HttpStatusCode.OK
+        ? [.. JsonElement.Parse(Text).EnumerateArray()]
+        : throw new InvalidOperationException($"The server answered {Status}: {Text}");
+
+    public int Int(string name) => Rows[0].GetProperty(name).GetInt32();
+
+    public string String(string name) => Rows[0].GetProperty(name).GetString()!;
+}
