@@ -43,8 +43,3 @@ public partial class LaserCannon
     public void SetLaser(bool bLeft) { }
     public void SetCapTureLaser() { }
 }
-
-public partial class DataClient
-{
-    public readonly List<string> m_AIName = [];
-}
