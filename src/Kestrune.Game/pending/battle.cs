@@ -126,4 +126,3 @@ public partial class FadeObtacle : Component
     public void FadeOutWAll(bool bFadeOut) { }
 }
 
-public partial class DataClient { public void SetStatus(int a, int b) { } }
