@@ -5,11 +5,13 @@ internal sealed class Compositor : IDisposable
 {
     private readonly PictureResources resources = new();
     private readonly WorldPainter world;
+    private readonly CanvasPainter canvases;
 
     public Compositor()
     {
         Gpu.Prepare();
         world = new(resources);
+        canvases = new(resources);
     }
 
     /// <param name="window">All the window's pixels.</param>
@@ -64,6 +66,7 @@ internal sealed class Compositor : IDisposable
     {
         Gpu.Target = new(0, screen);
         resources.Quads.BeginScreen();
+        canvases.Paint(canvas, screen.Width);
         resources.Quads.Flush();
     }
 

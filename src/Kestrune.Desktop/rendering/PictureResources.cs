@@ -8,7 +8,13 @@ internal sealed class PictureResources : IDisposable
 
     private ShadowMap? shadows;
 
-    public PictureResources() => RenderedSprites = new(this);
+    public PictureResources()
+    {
+        RenderedSprites = new(this);
+        Atlas = new(Quads);
+        Sprites = new(Atlas);
+        Glyphs = new(Atlas);
+    }
 
     public QuadBatch Quads { get; } = new();
 
@@ -17,6 +23,12 @@ internal sealed class PictureResources : IDisposable
     public BlobShadowPainter BlobShadows { get; } = new();
 
     public RenderedSprites RenderedSprites { get; }
+
+    public Atlas Atlas { get; }
+
+    public SpriteTextures Sprites { get; }
+
+    public GlyphTextures Glyphs { get; }
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(mesh => new(mesh));
 
@@ -29,11 +41,13 @@ internal sealed class PictureResources : IDisposable
     public ShadowMap Shadows => shadows ??= new();
 
     /// <summary>The texture of a sprite that is shown in the world.</summary>
-    public GpuTexture? TextureOf(Sprite? sprite) => sprite is null ? null : RenderedSprites.TextureOf(sprite);
+    public GpuTexture? TextureOf(Sprite? sprite) =>
+        sprite is SvgSprite svg ? Sprites.WorldTextureOf(svg) : sprite is null ? null : RenderedSprites.TextureOf(sprite);
 
     public void EndPicture()
     {
         RenderedSprites.EndPicture();
+        Sprites.EndPicture();
         Meshes.Age();
         SmoothingSurfaces.Age();
         LayerSurfaces.Age();
@@ -41,7 +55,8 @@ internal sealed class PictureResources : IDisposable
 
     public void Dispose()
     {
-        IDisposable?[] all = [Quads, SolidParticles, BlobShadows, RenderedSprites, Meshes, MeshShaders, SmoothingSurfaces, LayerSurfaces, shadows];
+        IDisposable?[] all =
+            [Quads, Atlas, Sprites, SolidParticles, BlobShadows, RenderedSprites, Meshes, MeshShaders, SmoothingSurfaces, LayerSurfaces, shadows];
         Array.ForEach(all, resource => resource?.Dispose());
     }
 }

@@ -11,6 +11,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const int MinimisedPollMilliseconds = 50;
 
     private readonly Compositor compositor;
+    private readonly InputReader input = new();
 
     /// <param name="waitsForMonitor">Off, pictures are shown as fast as they can be drawn.</param>
     public GameWindow(int width = 1280, int height = 720, bool waitsForMonitor = true)
@@ -35,6 +36,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Plays in real time until the window is closed or <paramref name="isOver"/> says so.</summary>
     public void Run(Func<bool> isOver)
     {
+        SvgRasteriser.WarmUp([.. Catalog.Paths<Sprite>()]);
         var pacer = new FramePacer();
         var lastTime = Stopwatch.GetTimestamp();
         while (PumpEvents() && !isOver())
@@ -66,7 +68,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Takes in what happened to the window. False once it has been asked to close.</summary>
     public bool PumpEvents()
     {
-        Raylib.PollInputEvents();
+        input.Poll();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
         return !Raylib.WindowShouldClose();

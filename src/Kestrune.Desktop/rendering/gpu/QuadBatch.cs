@@ -6,7 +6,7 @@ namespace Kestrune.Desktop;
 public readonly record struct QuadCorner(Vector3 Position, Vector2 TexturePoint, Color Color);
 
 /// <summary>How a quad is laid over what is there. Neighbouring quads of one texture and style are drawn in one call.</summary>
-public readonly record struct QuadStyle(bool IsAdditive = false, bool Repeats = false, bool IsAlwaysInFront = false);
+public readonly record struct QuadStyle(bool IsAdditive = false, bool Repeats = false, bool IsAlwaysInFront = false, bool IsGrey = false);
 
 /// <summary>Gathers unlit quads, of the interface and of the world alike, into as few draw calls as their order allows.</summary>
 public sealed unsafe class QuadBatch : IDisposable
@@ -42,18 +42,22 @@ public sealed unsafe class QuadBatch : IDisposable
         #else
             result = tint;
         #endif
+        #ifdef GREY
+            result.rgb = vec3(dot(result.rgb, vec3(0.25, 0.48, 0.1)));
+        #endif
         }
         """;
 
     private readonly ShaderProgram plain = new(VertexCode, FragmentCode);
     private readonly ShaderProgram textured = new(VertexCode, FragmentCode, "TEXTURED");
+    private readonly ShaderProgram grey = new(VertexCode, FragmentCode, "TEXTURED", "GREY");
     private readonly Vertex[] vertices = new Vertex[Capacity * 4];
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
 
     private int vertexCount;
-    private (GpuTexture? Texture, bool Repeats, bool IsAlwaysInFront) pending;
+    private (GpuTexture? Texture, bool Repeats, bool IsAlwaysInFront, bool IsGrey) pending;
     private bool isTranslucent;
     private Matrix4x4 toClip;
     private bool isInWorld;
@@ -76,7 +80,7 @@ public sealed unsafe class QuadBatch : IDisposable
     /// <summary>Adds a quad by its corners, in order around it. Without a texture it is plain colour, which is much quicker.</summary>
     public void Add(GpuTexture? texture, in QuadCorner a, in QuadCorner b, in QuadCorner c, in QuadCorner d, QuadStyle style = default)
     {
-        var wanted = (texture, style.Repeats, style.IsAlwaysInFront);
+        var wanted = (texture, style.Repeats, style.IsAlwaysInFront, style.IsGrey);
         if (wanted != pending || vertexCount == vertices.Length)
             Flush();
         pending = wanted;
@@ -109,7 +113,7 @@ public sealed unsafe class QuadBatch : IDisposable
         if (vertexCount == 0)
             return;
 
-        var program = pending.Texture is null ? plain : textured;
+        var program = pending.Texture is null ? plain : pending.IsGrey ? grey : textured;
         program.Use();
         program.Set("toClip", toClip);
         pending.Texture?.Bind(pending.Repeats);
@@ -131,6 +135,7 @@ public sealed unsafe class QuadBatch : IDisposable
     {
         plain.Dispose();
         textured.Dispose();
+        grey.Dispose();
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);

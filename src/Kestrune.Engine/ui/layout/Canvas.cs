@@ -117,7 +117,7 @@ public sealed class Canvas : UiComponent
     {
         for (var i = Camera.All.Count - 1; i >= 0; i--)
         {
-            if ((Camera.All[i].LayerMask & 1 << layer) != 0)
+            if (Camera.All[i].Target is null && (Camera.All[i].LayerMask & 1 << layer) != 0)
                 return Camera.All[i];
         }
 

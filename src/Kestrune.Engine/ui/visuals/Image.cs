@@ -18,11 +18,14 @@ public sealed class Image : Visual
 {
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
+    /// <summary>Fits the sprite inside the rectangle instead of stretching it. Such an image shows nothing without a sprite.</summary>
     public bool KeepsAspect { get; set; }
 
     /// <summary>Draws the sprite without its colours, as for something locked or spent.</summary>
     public bool IsGrey { get; set; }
+
+    /// <summary>How much of the picture's own light is added to it, from 0 to 1.</summary>
+    public float Brightness { get; set; }
 
     /// <summary>Repeats the sprite at its natural size.</summary>
     public bool IsTiled { get; set; }

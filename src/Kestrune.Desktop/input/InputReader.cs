@@ -1,0 +1,98 @@
+using Raylib_cs;
+
+namespace Kestrune.Desktop;
+
+/// <summary>Feeds the window's mouse and keyboard to the engine.</summary>
+internal sealed class InputReader
+{
+    // The window library names keys by their position on a US keyboard.
+    private static readonly (KeyboardKey Position, Key Key)[] keys =
+    [
+        (KeyboardKey.A, Key.A), (KeyboardKey.D, Key.D), (KeyboardKey.E, Key.E), (KeyboardKey.Q, Key.Q), (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+    ];
+
+    private readonly bool[] held = new bool[keys.Length];
+    private Vector2 mouse;
+    private bool buttonIsDown;
+    private bool hadFocus;
+
+    private static bool CommandIsHeld => OperatingSystem.IsMacOS()
+        ? Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper)
+        : Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+
+    /// <summary>Takes the window's waiting events. Only changes are fed, so a tool may feed input of its own beside it.</summary>
+    public void Poll()
+    {
+        var pressIsWaiting = WaitingEvents.HoldMousePress();
+        Raylib.PollInputEvents();
+
+        if (hadFocus && !Raylib.IsWindowFocused())
+            InputFeed.LoseFocus();
+        hadFocus = Raylib.IsWindowFocused();
+        ReadMouse(pressIsWaiting);
+        ReadText();
+        ReadKeys();
+    }
+
+    private static void ReadText()
+    {
+        for (var codePoint = Raylib.GetCharPressed(); codePoint != 0; codePoint = Raylib.GetCharPressed())
+            InputFeed.Type(char.ConvertFromUtf32(codePoint));
+    }
+
+    private void ReadMouse(bool wasPressed)
+    {
+        if (Raylib.GetMousePosition() != mouse)
+        {
+            mouse = Raylib.GetMousePosition();
+            var screen = GameWindow.ScreenInWindow;
+            var fraction = (mouse - screen.Min) / Vector2.Max(screen.Size, Vector2.One);
+            InputFeed.MovePointer(new Vector2(fraction.X, 1f - fraction.Y) * Screen.Size);
+        }
+
+        if (wasPressed)
+        {
+            SetButton(false);
+            SetButton(true);
+        }
+
+        SetButton(Raylib.IsMouseButtonDown(MouseButton.Left));
+        InputFeed.TurnWheel(Raylib.GetMouseWheelMove());
+    }
+
+    private void SetButton(bool down)
+    {
+        if (down != buttonIsDown)
+            InputFeed.SetButton(buttonIsDown = down);
+    }
+
+    private void ReadKeys()
+    {
+        // The queue also has the keys that went up again before this poll.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+            Press(pressed);
+
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (!held[i])
+                continue;
+            held[i] = Raylib.IsKeyDown(keys[i].Position);
+            if (!held[i] || Raylib.IsKeyPressedRepeat(keys[i].Position))
+                InputFeed.SetKey(keys[i].Key, held[i]);
+        }
+    }
+
+    private void Press(KeyboardKey position)
+    {
+        if (position == KeyboardKey.V && CommandIsHeld && TextField.Focused is not null)
+            InputFeed.Type(Raylib.GetClipboardText_() ?? "");
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (keys[i].Position == position)
+                InputFeed.SetKey(keys[i].Key, held[i] = true);
+        }
+    }
+}
