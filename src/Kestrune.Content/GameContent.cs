@@ -14,5 +14,6 @@ public static class GameContent
         ArenaCatalog.Register();
         ScreenCatalog.Register();
         SceneCatalog.Register();
+        StandIns.Register();
     }
 }

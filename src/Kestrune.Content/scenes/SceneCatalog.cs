@@ -5,5 +5,6 @@ internal static class SceneCatalog
 {
     public static void Register()
     {
+        Scenes.Add(SceneIndex.Battle, new Scene(BattleScene.Populate));
     }
 }

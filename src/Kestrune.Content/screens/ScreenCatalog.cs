@@ -5,5 +5,6 @@ internal static class ScreenCatalog
 {
     public static void Register()
     {
+        Catalog.AddTemplate(DamageNumbers.Path, DamageNumbers.Build);
     }
 }

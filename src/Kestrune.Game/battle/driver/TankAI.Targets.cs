@@ -32,7 +32,7 @@ public sealed partial class TankAI
     private void ListEnemies()
     {
         m_Target.Clear();
-        m_Target.AddRange(GameMgr.tank.OfType<Tank>().Where(other => other.Node.Layer != Node.Layer));
+        m_Target.AddRange(GameMgr.tank.OfType<Tank>().Where(other => other.TankLayer != m_myTank.TankLayer));
         m_iTargetIndex = 0;
     }
 

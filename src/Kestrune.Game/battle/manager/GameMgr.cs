@@ -101,7 +101,7 @@ public sealed partial class GameMgr : MyAction
             return;
         foreach (var other in tank)
         {
-            if (other is { m_bLive: true, m_bAI: true } && other.Node.Layer != shooter.Node.Layer)
+            if (other is { m_bLive: true, m_bAI: true } && other.TankLayer != shooter.TankLayer)
                 other.m_TankAI.CheckLand(m, force);
         }
     }

@@ -111,6 +111,6 @@ public partial class Tank
         if (m_bAI)
             m_TankAI.FillSkillEnergy(fill);
         else if (IsLocalSeat)
-            Skill.Instance?.FillSkillEnergy(fill);
+            Skill.Instance.FillSkillEnergy(fill);
     }
 }

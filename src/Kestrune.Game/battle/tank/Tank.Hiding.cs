@@ -91,7 +91,7 @@ public partial class Tank
             return (HideMode.Hidden, HalfHidden);
         if (viewer.m_bHide && Vector3.Distance(viewer.Node.Position, Node.Position) < HiddenPairDistance)
             return (HideMode.Sensed, HalfHidden);
-        return (HideMode.Hidden, viewer.Node.Layer == Node.Layer ? HalfHidden : 0f);
+        return (HideMode.Hidden, viewer.TankLayer == TankLayer ? HalfHidden : 0f);
     }
 
     private void BeginFade(float seconds, float barSeconds) =>

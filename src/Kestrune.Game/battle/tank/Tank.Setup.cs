@@ -17,7 +17,7 @@ public partial class Tank
     private bool m_bOnline;
 
     /// <summary>The layer of the tank's shells.</summary>
-    public int MissileLayer { get; private set; }
+    public int MissileLayer => Layers.Missile(GameMgr.Mode, m_iIndex, m_bLeft);
 
     /// <summary>The layer of the tank and its side. A wreck has left it.</summary>
     public int TankLayer => Layers.Tank(GameMgr.Mode, m_iIndex, m_bLeft);
@@ -95,7 +95,7 @@ public partial class Tank
         if (!m_bOnline)
         {
             TakeRecord(TankInfo.current.tank[m_iTankType]);
-            m_strName = m_bAI ? OfflineName : Device.Store.Get("playername", OfflineName);
+            m_strName = m_bAI ? OfflineName : Device.Store.Get(LauncherBoxing.PlayerNameKey, OfflineName);
             return true;
         }
 
@@ -181,9 +181,8 @@ public partial class Tank
 
     private void SetLayer()
     {
-        MissileLayer = Layers.Missile(GameMgr.Mode, m_iIndex, m_bLeft);
-        Node.SetTreeLayer(Layers.Tank(GameMgr.Mode, m_iIndex, m_bLeft));
-        m_iLayerMask = SolidLayers & ~Layers.Mask(Node.Layer);
+        Node.SetTreeLayer(TankLayer);
+        m_iLayerMask = SolidLayers & ~Layers.Mask(TankLayer);
     }
 
     private void MakeBar()
@@ -212,7 +211,7 @@ public partial class Tank
         else if (IsLocalSeat)
         {
             m_joystick = GameMgr.Instance.m_RightJoyStick;
-            Skill.Instance?.SetFillTime(m_TankInfo.fSkillSpeed);
+            Skill.Instance.SetFillTime(m_TankInfo.fSkillSpeed);
         }
     }
 }

@@ -57,13 +57,13 @@ public partial class Tank
         if (!m_bOnline || !IsMine || !m_bLive || !m_bSkillAvailable)
             return;
         Network.Call(To.All, CancelSkillMulti);
-        Skill.Instance?.CancelSkill();
+        Skill.Instance.CancelSkill();
         if (HasStraightSkill)
             m_fPower = m_TankInfo.fFireDistance;
     }
 
     /// <summary>Spends the driver's gauge if the shot that is being fired is to be a skill shot.</summary>
-    protected virtual bool CheckSkill() => m_bAI ? m_TankAI.UseSkill() : Skill.Instance?.UseSkill() == true;
+    protected virtual bool CheckSkill() => m_bAI ? m_TankAI.UseSkill() : Skill.Instance.UseSkill();
 
     /// <summary>Called at death, for kinds whose skill has a lasting sound.</summary>
     protected virtual void StopSkillSnd()

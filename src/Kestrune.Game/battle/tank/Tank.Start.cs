@@ -31,7 +31,7 @@ public partial class Tank
         if (m_bAI)
             m_TankAI.SkillStartTime();
         if (IsLocalSeat)
-            Skill.Instance?.StartTime();
+            Skill.Instance.StartTime();
     }
 
     /// <summary>Starts play without asking anybody, because the master is the only player.</summary>

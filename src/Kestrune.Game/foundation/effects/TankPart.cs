@@ -1,7 +1,7 @@
 namespace Kestrune.Game;
 
 /// <summary>A piece of a tank or a base camp that flies off when its owner is destroyed.</summary>
-/// <remarks>A part without a body of its own is given one only then, so that a living tank costs the physics a single body.</remarks>
+/// <remarks>A part is given the body and collider that it lacks only then, so that a living tank costs the physics little.</remarks>
 public sealed class TankPart : Component
 {
     private const float WreckSeconds = 5f;
@@ -48,7 +48,7 @@ public sealed class TankPart : Component
         var body = Node.Find<Body>() ?? Node.Add(new Body());
         body.IsKinematic = false;
         body.UsesGravity = true;
-        if (Node.Find<Collider>() is { } shape)
+        if ((Node.Find<Collider>() ?? BoxAroundMesh()) is { } shape)
         {
             shape.Enabled = true;
             shape.IsTrigger = false;
@@ -56,4 +56,6 @@ public sealed class TankPart : Component
 
         return body;
     }
+
+    private BoxCollider? BoxAroundMesh() => Node.Find<MeshRenderer>() is { } look ? Node.Add(BoxCollider.Filling(look.Mesh.Bounds)) : null;
 }
