@@ -43,6 +43,12 @@ internal sealed class Skirmish : IDisposable
         return skirmish;
     }
 
+    /// <summary>Spawns a further computer.</summary>
+    public void Add(Entrant computer) => this[0].Do(() => Spawn(computer));
+
+    /// <summary>Plays on until a condition holds on the first client.</summary>
+    public void Until(Func<bool> condition, float seconds) => StepUntil(this[0], condition, seconds);
+
     public void Everywhere(Action action) => clients.ForEach(client => client.Game.Do(action));
 
     public void Seconds(float seconds) => Step(Frames.In(seconds));
@@ -62,7 +68,10 @@ internal sealed class Skirmish : IDisposable
         (GameInfo.current.iGameMode, GameInfo.current.m_bTutorial) = (mode, false);
         Scenes.Load(SceneIndex.Battle);
         Frames.Step();
+
+        // The launcher is kept for players who leave, but must neither find a room nor start a battle of its own.
         Stage.Find<LoadingGame>()?.Node.SetActive(false);
+        LauncherBoxing.Instance!.maxPlayersPerRoom = 0;
 
         var ground = new Node("ground") { Layer = Layers.Land, Tag = Tags.Land, LocalPosition = new(0f, GroundY - 2f, GameMgr.PlaneZ) };
         ground.Add(new BoxCollider { Size = new(2f * HalfWidth, 4f, 8f) });
@@ -111,11 +120,12 @@ internal sealed class Skirmish : IDisposable
         StepUntil(game, () => Network.Room is not null);
     }
 
-    private void StepUntil(Sandbox game, Func<bool> condition)
+    private void StepUntil(Sandbox game, Func<bool> condition, float seconds = 5f)
     {
-        for (var waited = 0; !game.Ask(condition); waited++)
+        var holds = game.Bind(condition);
+        for (var waited = 0; !holds(); waited++)
         {
-            Assert.True(waited < Frames.In(5f), "The client did not get into the room.");
+            Assert.True(waited < Frames.In(seconds), $"It did not happen within {seconds} s.");
             Step(1);
         }
     }

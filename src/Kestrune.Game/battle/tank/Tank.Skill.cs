@@ -35,20 +35,17 @@ public partial class Tank
     /// <summary>Shows on every client that the skill is armed.</summary>
     public void SirenSkillFire()
     {
-        if (LiveSiren is not { } siren)
-            return;
-        if (IsMine)
+        if (IsMine && m_bLive)
             Network.Call(To.Others, SirenSkillFireMulit);
-        siren.SkillFire();
+        LiveSiren?.SkillFire();
     }
 
     /// <summary>Called on every client when the armed skill has been spent.</summary>
     public void RestoreSiren()
     {
-        if (LiveSiren is not { Node.IsActive: true } siren)
-            return;
         m_bSkillAvailable = false;
-        siren.Restore();
+        if (LiveSiren is { Node.IsActive: true } siren)
+            siren.Restore();
     }
 
     /// <summary>Withdraws an armed skill; the gauge stays full.</summary>
