@@ -27,7 +27,8 @@ internal static class TankRig
         foreach (var hub in hubs)
             root.AddChild("wheel", hub).Add(new Wheel { Radius = WheelRadius });
 
-        var roof = root.AddChild("roof", new Vector3(0f, 2.7f, 0f));
+        // The sensor barely tops the head: each step it spends in the ground is another righting kick.
+        var roof = root.AddChild("roof", new Vector3(0f, 2.6f, 0f));
         roof.Tag = Tags.Player;
         roof.Add(new BoxCollider { Size = new Vector3(1.6f, 0.4f, 2f), IsTrigger = true });
         roof.Add(new CheckHead());

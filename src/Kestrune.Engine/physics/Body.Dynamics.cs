@@ -7,9 +7,10 @@ namespace Kestrune.Engine;
 public sealed partial class Body
 {
     private const float MaxAngularSpeed = 12f;
+    private const float DozingSpeed = 0.05f;
 
-    // In units a second; slower bodies cannot sink far enough into anything within one step to come out behind it.
-    private const float SweptSpeed = 6f;
+    // How deep a body may sink into something in one step before the solver looks ahead for it.
+    private const float UnseenDepth = 0.12f;
 
     // The inertia of a unit mass with no collider to go by: that of a unit cube.
     private static readonly Vector3 plainInertia = new(1f / 6f);
@@ -31,6 +32,13 @@ public sealed partial class Body
 
     /// <summary>How far the solver moved the body in the latest step.</summary>
     internal Vector3 Travel { get; private set; }
+
+    /// <summary>Whether it lies still on something and the solver has stopped working on it.</summary>
+    private bool IsAsleep => !Rigid!.IsActive && MayDoze && Velocity == Vector3.Zero && AngularVelocity == Vector3.Zero;
+
+    private bool MayDoze =>
+        Rigid!.Contacts.Count > 0 && Wheels.Count == 0 && pendingForce == Vector3.Zero
+        && Velocity.Length() < DozingSpeed && AngularVelocity.Length() < DozingSpeed;
 
     internal Vector3 VelocityAt(Vector3 lever) => Velocity + Vector3.Cross(AngularVelocity, lever);
 
@@ -76,6 +84,11 @@ public sealed partial class Body
     internal void Accelerate()
     {
         const float Seconds = Clock.PhysicsSeconds;
+        if (IsAsleep)
+            return;
+        if (!MayDoze || !Rigid!.IsActive)
+            Rigid!.SetActivationState(true);
+
         var acceleration = pendingForce / Mass + (UsesGravity ? Physics.Gravity : Vector3.Zero);
         pendingForce = Vector3.Zero;
         Velocity = (Velocity + acceleration * Seconds) * LinearFreedom / (1f + Drag * Seconds);
@@ -85,21 +98,47 @@ public sealed partial class Body
     internal void HandToSolver()
     {
         var rigid = Rigid!;
+        if (IsAsleep)
+            return;
         if (rigid.AllowedMotion != (MotionAxes)Freedom)
             rigid.AllowedMotion = (MotionAxes)Freedom;
-        rigid.Velocity = Velocity;
-        rigid.AngularVelocity = AngularVelocity;
-        rigid.EnableCcd = Velocity.Length() > SweptSpeed && Mounted.Exists(static collider => !collider.IsTrigger);
+
+        // Written past the solver's setters, which would take each step's gravity for a reason to stay awake.
+        rigid.Data.Velocity = Velocity;
+        rigid.Data.AngularVelocity = AngularVelocity;
+        rigid.EnableCcd = NeedsLookahead();
     }
 
     internal void TakeFromSolver()
     {
         var rigid = Rigid!;
         var (center, rotation) = ((Vector3)rigid.Position, (Quaternion)rigid.Orientation);
+        if (!rigid.IsActive)
+        {
+            Velocity = AngularVelocity = Travel = Vector3.Zero;
+            return;
+        }
+
         Velocity = rigid.Velocity;
         AngularVelocity = rigid.AngularVelocity;
         Travel = center - WorldCenter;
         current = new Pose(center - rotation * Balance, rotation);
+    }
+
+    /// <remarks>Looking ahead brakes a body before it touches and so spoils its rebound: bouncy ones go without while they can.</remarks>
+    private bool NeedsLookahead()
+    {
+        var travel = Velocity.Length() * Clock.PhysicsSeconds;
+        if (travel < UnseenDepth)
+            return false;
+        foreach (var collider in Mounted)
+        {
+            var size = collider.BoundsOnBody.Size;
+            if (!collider.IsTrigger && (collider.Bounce == 0f || travel > MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f))
+                return true;
+        }
+
+        return false;
     }
 
     private Vector3 SpinFrom(Vector3 impulse) =>

@@ -1,6 +1,6 @@
 namespace Kestrune.Engine;
 
-/// <summary>Lets forces move its node. The colliders on the node and below it, down to the next body, are its shape.</summary>
+/// <summary>Lets forces move its node. The colliders on the node and below it, down to the next dynamic body, are its shape.</summary>
 /// <remarks>
 /// During physics steps and their callbacks the node has the body's true pose; for the rest of the frame it is blended between
 /// the last two steps. Setting the node's position or rotation puts the body there and keeps its velocity.
@@ -32,6 +32,7 @@ public sealed partial class Body : Component
     }
 
     /// <summary>A kinematic body only goes where its node is put. Becoming kinematic stops it.</summary>
+    /// <remarks>Below another body it rides as a part of that one, and their colliders do not meet.</remarks>
     public bool IsKinematic
     {
         get;

@@ -16,10 +16,14 @@ public sealed partial class Wheel
     // Traction acts this share of the way from the ground up to the centre of mass: the body leans, but does not rear up.
     private const float TractionLift = 0.6f;
 
+    // A tread gains speed with less grip than it resists with, so one body cannot bulldoze its equal.
+    private const float DrivingGripShare = 0.8f;
+
     private float compression;
     private float springBias;
     private float springSoftness;
     private float brakeImpulse;
+    private float rollingSpeed;
     private Row spring;
     private Row traction;
     private Row sideways;
@@ -54,6 +58,7 @@ public sealed partial class Wheel
         spring = new Row(body, lever, hit.Normal, groundVelocity);
         traction = new Row(body, lifted, forward, groundVelocity);
         sideways = new Row(body, lifted, Vector3.Cross(hit.Normal, forward), groundVelocity);
+        rollingSpeed = traction.Speed;
         TuneSpring(compression * Vector3.Dot(hit.Normal, Node.Up));
     }
 
@@ -84,9 +89,12 @@ public sealed partial class Wheel
 
         spring.Approach(springBias - springSoftness * spring.Impulse, springSoftness, 0f, float.MaxValue);
         var grip = Grip * spring.Impulse;
-        Spin -= traction.Approach(Spin * Radius, Radius * Radius / Inertia, -grip, grip) * Radius / Inertia;
+        var (backward, forward) = (grip * GripShare(-1f), grip * GripShare(1f));
+        Spin -= traction.Approach(Spin * Radius, Radius * Radius / Inertia, -backward, forward) * Radius / Inertia;
         sideways.Approach(0f, 0f, -grip, grip);
     }
+
+    private float GripShare(float sign) => rollingSpeed * sign > 0f && Spin * sign > 0f ? DrivingGripShare : 1f;
 
     private void Roll()
     {

@@ -16,11 +16,11 @@ public sealed partial class Wheel : Component
     /// <summary>The share of critical damping: at 1 the body does not bob at all.</summary>
     public float Damping { get; set; } = 0.7f;
 
-    /// <summary>The most force along the ground for each unit of load. It climbs and holds slopes up to this gradient.</summary>
-    public float Grip { get; set; } = 1.3f;
+    /// <summary>The most force along the ground for each unit of load. It holds slopes up to this gradient.</summary>
+    public float Grip { get; set; } = 1.5f;
 
     /// <summary>The moment of inertia of the wheel and all that turns with it. More makes motor and brake act more gently.</summary>
-    public float Inertia { get; set; } = 50f;
+    public float Inertia { get; set; } = 70f;
 
     /// <summary>Drives forward when positive, until it is set again.</summary>
     public float MotorTorque { get; set; }

@@ -17,7 +17,10 @@ public abstract partial class Collider
     /// <summary>The body it belongs to, dynamic or not.</summary>
     internal Body? Owner { get; private set; }
 
-    /// <summary>The dynamic body it belongs to.</summary>
+    /// <summary>The body whose motion it shares: its own, or the one on which its kinematic body rides.</summary>
+    internal Body? Leader { get; private set; }
+
+    /// <summary>Its leader, if that is dynamic.</summary>
     internal Body? Mount { get; private set; }
 
     internal List<RigidBodyShape> Shapes { get; } = [];
@@ -50,8 +53,10 @@ public abstract partial class Collider
         if (!IsRunning)
             return;
 
-        Owner = FindOwner();
-        var mount = Owner?.Rigid is null ? null : Owner;
+        Leader = Owner = RunningBodyFrom(Node);
+        while (Leader is { IsKinematic: true } && RunningBodyFrom(Leader.Node.Parent) is { } above)
+            Leader = above;
+        var mount = Leader?.Rigid is null ? null : Leader;
         if (mount != Mount)
             Detach();
         if (mount is null)
@@ -91,9 +96,9 @@ public abstract partial class Collider
         Simulation.StaleColliders.Add(this);
     }
 
-    private Body? FindOwner()
+    private static Body? RunningBodyFrom(Node? node)
     {
-        for (var node = Node; node is not null; node = node.Parent)
+        for (; node is not null; node = node.Parent)
         {
             if (node.Find<Body>() is { IsRunning: true } body)
                 return body;
@@ -127,7 +132,8 @@ public abstract partial class Collider
         if (fitted is not null && Reshape(pose, scale))
         {
             Simulation.World.DynamicTree.Update(Shapes[0]);
-            Rigid!.ClearContactCache();
+            if (!IsTrigger)
+                Rigid!.ClearContactCache();
         }
         else
         {

@@ -64,7 +64,7 @@ public abstract partial class Collider : Component
     internal bool IsOn(int layers) => (layers & (1 << Node.Layer)) != 0;
 
     internal bool Meets(Collider other) =>
-        Physics.LayersMeet(Node.Layer, other.Node.Layer) && Owner != other.Owner && ignored?.Contains(other) != true;
+        Physics.LayersMeet(Node.Layer, other.Node.Layer) && Leader != other.Leader && ignored?.Contains(other) != true;
 
     internal bool Blocks(Collider other) => !IsTrigger && !other.IsTrigger && Meets(other);
 

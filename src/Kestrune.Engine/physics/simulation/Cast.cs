@@ -58,7 +58,8 @@ internal readonly struct Cast(Vector3 origin, Vector3 direction, float distance)
         var collider = shape.Collider;
         if (Wheel is null)
             return collider.IsOn(Layers);
-        return !collider.IsTrigger && collider.Owner != Rider && Physics.LayersMeet(Wheel.Node.Layer, collider.Node.Layer) && SeesFrontOf(shape);
+        return !collider.IsTrigger && collider.Mount != Rider && Physics.LayersMeet(Wheel.Node.Layer, collider.Node.Layer)
+            && SeesFrontOf(shape);
     }
 
     private bool Accepts(DynamicTree.SweepCastResult found) =>

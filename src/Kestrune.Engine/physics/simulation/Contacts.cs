@@ -3,7 +3,7 @@ using Jitter2.Dynamics;
 
 namespace Kestrune.Engine;
 
-/// <summary>Looks after the solver's contacts: their surfaces, their right to exist, and reporting them.</summary>
+/// <summary>Finds the colliders behind the solver's contacts, to report them or to end them.</summary>
 internal static class Contacts
 {
     private const float TouchingGap = 0.02f;
@@ -29,16 +29,6 @@ internal static class Contacts
         foreach (var arbiter in forbidden)
             Simulation.World.Remove(arbiter);
         forbidden.Clear();
-    }
-
-    public static void ApplySurfaces(Body body)
-    {
-        foreach (var arbiter in body.Rigid!.Contacts)
-        {
-            var (first, second) = CollidersOf(arbiter);
-            arbiter.Handle.Data.Friction = MathF.Sqrt(first.Friction * second.Friction);
-            arbiter.Handle.Data.Restitution = MathF.Max(first.Bounce, second.Bounce);
-        }
     }
 
     public static void Collect(Body body, Meetings meetings)

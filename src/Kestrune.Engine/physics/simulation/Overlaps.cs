@@ -60,5 +60,6 @@ internal static class Overlaps
         return new((Vector3)box.Min - Vector3.Max(travel, Vector3.Zero), (Vector3)box.Max - Vector3.Min(travel, Vector3.Zero));
     }
 
-    private static bool Intersect(Bounds a, Bounds b) => Vector3.LessThanOrEqualAll(a.Min, b.Max) && Vector3.LessThanOrEqualAll(b.Min, a.Max);
+    private static bool Intersect(Bounds a, Bounds b) =>
+        Vector3.LessThanOrEqualAll(a.Min, b.Max) && Vector3.LessThanOrEqualAll(b.Min, a.Max);
 }

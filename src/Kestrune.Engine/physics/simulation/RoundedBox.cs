@@ -6,8 +6,11 @@ namespace Kestrune.Engine;
 /// <summary>All points within a radius of a box: a sphere when the box is a point, a capsule when it is a line.</summary>
 internal readonly record struct RoundedBox(Vector3 HalfCore, float Radius) : ISupportMappable
 {
-    public Vector3 Furthest(Vector3 direction) =>
-        Vector3.CopySign(HalfCore, direction) + (Radius > 0f && direction.Length() is var length and > 0f ? direction * (Radius / length) : default);
+    public Vector3 Furthest(Vector3 direction)
+    {
+        var corner = Vector3.CopySign(HalfCore, direction);
+        return Radius > 0f && direction.Length() is var length and > 0f ? corner + direction * (Radius / length) : corner;
+    }
 
     public Bounds BoundsAt(Pose pose)
     {

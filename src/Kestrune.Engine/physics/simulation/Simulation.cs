@@ -113,9 +113,9 @@ internal static class Simulation
         Joints.ForEach(static joint => joint.PrepareStep());
         LaunchCarriers();
         Wheels.ForEach(static wheel => wheel.JoinBody());
+        Bodies.ForEach(Contacts.DropForbidden);
         Bodies.ForEach(static body => body.Accelerate());
         Bodies.ForEach(static body => Wheel.Solve(body.Wheels));
-        Bodies.ForEach(Contacts.DropForbidden);
         Bodies.ForEach(static body => body.HandToSolver());
         World.Step(Clock.PhysicsSeconds, multiThread: false);
         Bodies.ForEach(static body => body.TakeFromSolver());
@@ -159,9 +159,8 @@ internal static class Simulation
     {
         // Bodies apply gravity themselves, so that wheels can answer it within the same step.
         var filter = new CollisionFilter();
-        var created = new World { Gravity = JVector.Zero, AllowDeactivation = false, BroadPhaseFilter = filter, NarrowPhaseFilter = filter };
+        var created = new World { Gravity = JVector.Zero, BroadPhaseFilter = filter, NarrowPhaseFilter = filter };
         created.DynamicTree.Filter = CollisionFilter.CouldBlock;
-        created.PreSubStep += static _ => Bodies.ForEach(Contacts.ApplySurfaces);
         return created;
     }
 
