@@ -12,6 +12,9 @@ public sealed class Label : Visual
     /// <summary>Shows tags as they are written. Every label that shows a player's text alone has this set.</summary>
     public bool IsLiteral { get; set; }
 
+    /// <summary>Draws the whole text heavier still than the game's lettering is anyway.</summary>
+    public bool IsBold { get; set; }
+
     public float FontSize { get; set; } = 20f;
 
     /// <summary>The size below which it is not shrunk; a single line that is still too long ends in an ellipsis.</summary>
@@ -29,7 +32,7 @@ public sealed class Label : Visual
     public Color OutlineColor { get; set; } = Color.Hex(0x0B1226);
 
     public TextLayout Layout =>
-        layout.Update(new TextRequest(Text, IsLiteral, Box.Size, FontSize, MinFontSize, Wraps, Align, Typography.Version));
+        layout.Update(new TextRequest(Text, IsLiteral, IsBold, Box.Size, FontSize, MinFontSize, Wraps, Align, Typography.Version));
 
     /// <summary>The part of the node's space in which the text is laid out.</summary>
     public Rect Box

@@ -14,10 +14,9 @@ public static class Markup
     /// <summary>Makes a player's text safe to put inside marked-up text: it is then shown literally.</summary>
     public static string Escape(string text) => text.Replace("<", $"<{TagBreaker}");
 
-    internal static void Parse(ReadOnlySpan<char> text, bool isLiteral, List<Glyph> glyphs)
+    internal static void Parse(ReadOnlySpan<char> text, bool isLiteral, List<Glyph> glyphs, GlyphStyle style = default)
     {
         outerStyles.Clear();
-        GlyphStyle style = default;
         while (!text.IsEmpty)
         {
             if (!isLiteral && text[0] == '<' && text.IndexOf('>') is var end and > 0 && TryApply(text[1..end], ref style))
@@ -37,7 +36,8 @@ public static class Markup
     {
         if (tag is "/color" or "/size" or "/b")
         {
-            outerStyles.TryPop(out style);
+            if (outerStyles.TryPop(out var outer))
+                style = outer;
             return true;
         }
 

@@ -4,7 +4,8 @@ namespace Kestrune.Engine;
 
 /// <summary>All that decides how a text is laid out. A side of the box that is zero sets no limit.</summary>
 internal readonly record struct TextRequest(
-    string Text, bool IsLiteral, Vector2 Box, float FontSize, float MinFontSize, bool Wraps, Align Align, int TypographyVersion);
+    string Text, bool IsLiteral, bool IsBold, Vector2 Box, float FontSize, float MinFontSize, bool Wraps, Align Align,
+    int TypographyVersion);
 
 /// <summary>A text broken into lines and placed in a box, at the largest size that fits.</summary>
 public sealed class TextLayout
@@ -48,7 +49,7 @@ public sealed class TextLayout
             return this;
         request = wanted;
         glyphs.Clear();
-        Markup.Parse(request.Text, request.IsLiteral, glyphs);
+        Markup.Parse(request.Text, request.IsLiteral, glyphs, new GlyphStyle(null, null, request.IsBold));
 
         BreakLines(request.FontSize);
         while ((IsTooWide || IsTooTall || splitsWord) && FontSize > MathF.Max(request.MinFontSize, 1f))

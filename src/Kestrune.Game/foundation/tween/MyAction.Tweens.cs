@@ -2,7 +2,7 @@ namespace Kestrune.Game;
 
 public partial class MyAction
 {
-    /// <summary>Moves to an anchored position if the object has a rectangle, else to a local one. It ends if the object is hidden.</summary>
+    /// <summary>Moves to an anchored position, or without a rectangle to a local one. It ends if the object is hidden.</summary>
     public void MoveTo(Node g, Vector3 v, float fTime, float fDelay = 0f, int iTag = 0,
         EaseAct easeType = EaseAct.none, onCompleteDele? FuncComplete = null) =>
         Start(g, new(fTime, fDelay, iTag, easeType, FuncComplete), () => Moving(g, v), reportsLostTarget: true);
