@@ -42,7 +42,7 @@ internal static class BattleScene
             m_DefenceSlider = [],
             m_result = scene.AddChild("result").Add(new ResultGame()).Hidden(),
         });
-        scene.AddChild("Launcher").Add(new NetObject()).Node.Add(new LauncherBoxing());
+        WaitScreen.AddTo(scene, scene.AddChild("Launcher").Add(new NetObject()).Node.Add(new LauncherBoxing()), controls.Pass);
     }
 
     private static void AddCamera(Node scene, Node cover)

@@ -66,7 +66,7 @@ internal sealed class BattleHud
     /// <summary>On a canvas of its own, over the cover, since the connection may be lost before play has begun.</summary>
     private static Node AddNetworkNotice(Node scene)
     {
-        var canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Network", Order + 2));
+        var canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Network", Order + 3));
         var notice = canvas.AddImage(At.Bottom(0, 128, 480, 64), Theme.Pill).Named("network notice").Node;
         notice.AddIcon(At.Left(16, 0, 40, 40), "wifi_bad");
         notice.AddText(At.Fill(64, 4, 16, 4), Theme.Heading, "BATTLE_CONNECTION_LOST");

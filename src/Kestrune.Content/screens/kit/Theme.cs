@@ -126,6 +126,17 @@ public static class Theme
     /// <summary>A sprite of the common icon set, such as "coin".</summary>
     public static Sprite? Icon(string name) => Catalog.Load<Sprite>($"icon/{name}");
 
+    /// <summary>The emblem of a <see cref="GameMode"/>.</summary>
+    public static Sprite? ModeIcon(int mode) => Icon(mode switch
+    {
+        GameMode.Duel => "mode_duel",
+        GameMode.FreeForAll => "mode_free",
+        GameMode.Ball => "mode_ball",
+        GameMode.Capture => "mode_capture",
+        GameMode.Defence => "mode_defence",
+        _ => "mode_team",
+    });
+
     private static SvgSprite DrawButton(Color color, float sink) => Svg(48, 52, "16 18 16 22", "0 0 0 4", FormattableString.Invariant($"""
         <rect y="10" width="48" height="{42 - sink}" rx="12" opacity=".25"/>
         {Box(0, sink, 48, 48 - sink, 12, Ink)}{Box(2.5f, 2.5f + sink, 43, 43 - sink, 9.5f, Shade(color))}

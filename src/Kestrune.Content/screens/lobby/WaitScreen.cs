@@ -1,0 +1,98 @@
+namespace Kestrune.Content;
+
+/// <summary>The screen that covers the battle scene while a match is found, and the splash that follows it.</summary>
+internal static class WaitScreen
+{
+    private const int Order = BattleHud.Order + 2;
+    private const float SeatSize = 88f;
+    private const float SeatGap = 16f;
+    private const float TrackLength = LoadingGame.ArrowStep * (LoadingGame.ArrowPlaces - 1);
+
+    public static void AddTo(Node scene, LauncherBoxing launcher, Node passButton)
+    {
+        var canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Loading", Order));
+        var overlay = canvas.AddBox(At.Fill(), "wait screen");
+        var screen = overlay.AddScreen("random match", "MATCH_TITLE", onBack: null);
+        screen.Title.Rect.AnchoredPosition += new Vector2(80, 0);
+        var friendPanel = overlay.AddBox(At.Fill(), "friend room");
+        var back = overlay.AddIconButton(At.TopLeft(16, 6, 72, 48), Theme.Red, "back", () => LoadingGame.Instance?.GoTitle());
+
+        var (count, status, search) = AddMatchCard(screen.Body);
+        var (track, arrow) = AddTrack(screen.Body);
+        overlay.Add(new LoadingGame
+        {
+            m_Launcher = launcher,
+            m_txtConnect = count,
+            m_txtSearching = status,
+            m_txtServer = screen.Panel.AddLabel(At.Right(24, 2, 400, 32), Theme.Normal.Right.In(Theme.Mist)),
+            m_txtWaitTime = screen.Body.AddLabel(At.BottomRow(0, 24), Theme.Note),
+            m_ImgArrow = arrow,
+            m_ArrowBack = track,
+            m_txtCon = search,
+            m_MultiLoading = screen.Root,
+            m_FriendLoading = friendPanel,
+            m_btnTitle = back.Named("Cancel").Node,
+            m_Logo = AddSplash(canvas),
+            m_btnPass = passButton,
+        });
+    }
+
+    /// <summary>The mode, its seats filling up, and under them the count and what is going on.</summary>
+    private static (Label Count, Label Status, Node Search) AddMatchCard(Node body)
+    {
+        var card = body.AddPanel(At.Top(0, 48, 840, 328));
+        var emblem = card.AddBox(At.Top(0, -56, 112, 112), "emblem");
+        var search = emblem.AddImage(At.Fill(-56), Theme.Glow, Theme.Blue.Lighter(0.3f)).Node;
+        search.Add(new ClipPlayer(new Clip("pulse", 1.6f) { Loops = true }
+            .Scale(search, (0f, 0.8f), (0.8f, 1.15f, Pace.Smooth), (1.6f, 0.8f, Pace.Smooth))));
+        emblem.AddImage(At.Fill(), Theme.Disc, Theme.Ink);
+        emblem.AddImage(At.Fill(3), Theme.Disc, Theme.Yellow);
+        emblem.AddImage(At.Fill(8), Theme.Disc, Theme.Navy);
+
+        var row = card.AddWell(At.TopRow(112, SeatSize + 32, margin: 24));
+        card.Add(new MatchCardLook
+        {
+            Emblem = emblem.AddPicture(At.Fill(20)),
+            Title = card.AddLabel(At.TopRow(60, 44, margin: 24), Theme.Title.In(Theme.Yellow)),
+            Seats = [.. Enumerable.Range(0, Global.MAX_PLAYER).Select(_ => AddSeat(row))],
+            Versus = row.AddText(At.Center(0, 0, 88, 56), Theme.Huge with { Size = 44f }, "MATCH_VERSUS").Node,
+            SeatPitch = SeatSize + SeatGap,
+        });
+
+        var count = card.AddLabel(At.BottomRow(40, 52, margin: 24), Theme.Huge with { Size = 44f });
+        return (count, card.AddLabel(At.BottomRow(12, 28, margin: 24), Theme.Normal.In(Theme.Mist)), search);
+    }
+
+    private static MatchCardLook.Seat AddSeat(Node row)
+    {
+        var seat = row.AddImage(At.Center(0, 0, SeatSize, SeatSize), Theme.Rounded, Theme.Slate).Node;
+        seat.AddIcon(At.Fill(24), "search").Alpha = 0.3f;
+        var taken = seat.AddCard(At.Fill(), Theme.Blue).Hidden();
+        taken.Node.AddIcon(At.Fill(10), "person");
+        return new MatchCardLook.Seat(seat.Rect!, taken);
+    }
+
+    /// <summary>A road of dots, along which a small tank hops.</summary>
+    private static (Node Track, Image Arrow) AddTrack(Node body)
+    {
+        var track = body.AddBox(At.Bottom(0, 32, TrackLength, 64), "track");
+        track.AddImage(At.BottomRow(0, 20, margin: -16), Theme.Capsule, Theme.Ink.WithAlpha(0.6f));
+        for (var place = 0; place < LoadingGame.ArrowPlaces; place++)
+            track.AddImage(At.BottomLeft(place * LoadingGame.ArrowStep - 4, 6, 8, 8), Theme.Disc, Theme.Steel.Lighter(0.2f));
+        return (track, track.AddIcon(At.BottomLeft(-28, 10, 56, 56), "tank"));
+    }
+
+    private static Node AddSplash(Node canvas)
+    {
+        var splash = canvas.AddImage(At.Fill(), Theme.Backdrop).Named("splash").Hidden().Node;
+        splash.Add(new UiGroup());
+        splash.AddImage(At.Center(0, 72, 520, 520), Theme.Glow, Theme.Blue.Lighter(0.3f).WithAlpha(0.7f));
+        splash.AddIcon(At.Center(0, 104, 192, 192), "tank");
+        splash.AddText(At.Center(0, -24, 800, 72), Theme.Huge.In(Theme.Yellow), "MATCH_GET_READY");
+
+        var tip = splash.AddWell(At.Bottom(0, 64, 840, 88));
+        tip.AddIcon(At.Left(16, 0, 48, 48), "info");
+        splash.Add(new LogoDesc { m_txt = tip.AddLabel(At.Fill(80, 8, 24, 8), Theme.Body.Left) });
+        return splash;
+    }
+}
