@@ -8,10 +8,13 @@ internal static class StandIns
         "EffectNew/HitEffect01", "Effect/FireEffect", "Object/Pit/Pit", "Effect/Hit03", "Effect/Hit04", "Effect/Hit05",
         "Effect/Stun_Effect", "Effect/Bubble_Bomb_Eff", "Effect/Jump_Eff", "Effect/SkillStart", "Effect/Bubble_Prison",
         "Effect/Speeddown_Eff", "Effect/Fire_Lock_Eff", "Effect/poison_damage", "Object/Hand/hand", "Object/Gem/Gem",
+        "Object/LaserRobot/LazerRobot", "Object/Basketball/basketball", "Object/Dron/Dron_ball", "Object/Dron/Dron_train",
     ];
 
     public static void Register()
     {
+        foreach (var mode in GameMode.Offered.Append(GameMode.TwoVsTwo))
+            OfferArenas(mode);
         foreach (var path in effects)
             Offer(path, () => new Node(path).Add(new NetObject()).Node);
         Offer("prefab/Tank_EnergyInfo", () => new Node("bar").Add(new TankEnergyInfo()).Node);
@@ -21,6 +24,37 @@ internal static class StandIns
             if (!Catalog.Paths<Sprite>().Contains($"TankImg/t_{number}"))
                 Catalog.Add($"TankImg/t_{number}", () => Theme.Icon("tank")!);
         }
+    }
+
+    private static void OfferArenas(int mode)
+    {
+        var (first, count) = StartDraw.ArenasOf(mode);
+        foreach (var number in Enumerable.Range(first + 1, count))
+        {
+            Offer($"BG/bg{number}", Arena);
+            Offer($"respawn/respawn{number}", SpawnPoints);
+        }
+    }
+
+    private static Node Arena()
+    {
+        var arena = new Node("arena").Add(new NetObject()).Node;
+        var ground = arena.AddChild(new Node("Chunk") { Layer = Layers.Land, Tag = Tags.Land, LocalPosition = new(0f, -2f, GameMgr.PlaneZ) });
+        ground.Add(new BoxCollider { Size = new(120f, 10f, 8f) });
+        ground.Add(new MeshRenderer { Mesh = Shapes.Box(120f, 10f, 8f).Paint(0x8A6B45).ToMesh() });
+        arena.AddChild("left limit", new(-55f, -4f, GameMgr.PlaneZ)).Tag = Tags.LimitCamStart;
+        arena.AddChild("right limit", new(55f, -4f, GameMgr.PlaneZ)).Tag = Tags.LimitCamEnd;
+        arena.AddChild("left respawn", new(-45f, 5f, GameMgr.PlaneZ)).Tag = Tags.RespawnLeft;
+        arena.AddChild("right respawn", new(45f, 5f, GameMgr.PlaneZ)).Tag = Tags.RespawnRight;
+        return arena;
+    }
+
+    private static Node SpawnPoints()
+    {
+        var points = new Node("respawn");
+        for (var seat = 0; seat < Global.MAX_PLAYER; seat++)
+            points.AddChild("point", new(-40f + 16f * seat, 4f, GameMgr.PlaneZ));
+        return points;
     }
 
     private static void Offer(string path, Func<Node> build)

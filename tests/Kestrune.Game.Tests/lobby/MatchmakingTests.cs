@@ -1,0 +1,101 @@
+namespace Kestrune.Game.Tests;
+
+public sealed class MatchmakingTests : IDisposable
+{
+    private readonly Party party = new();
+
+    public MatchmakingTests() => (party.Rooms.Delay, party.Rooms.Loss) = (0.075, 0.02);
+
+    public void Dispose() => party.Dispose();
+
+    [Fact]
+    public void ALonePlayerMeetsAComputerAfterTheDeadline()
+    {
+        var ada = Seek("ada", GameMode.Duel);
+        party.Seconds(5);
+        Assert.Equal(PLAYSTAT.LOBBY, ada.Ask(() => GameMgr.m_PlayStat));
+
+        ada.Until(() => GameMgr.Instance.m_bStartGame, seconds: 7);
+        party.Seconds(1);
+        ada.Do(() =>
+        {
+            Assert.Equal((0, "Guest"), (GameMgr.m_iMyIndex, GameMgr.MyTank!.m_strName));
+            Assert.True(GameMgr.tank[3]!.m_bAI);
+            Assert.Matches(@"^\d{8}$", GameMgr.tank[3]!.m_strName);
+            Assert.Null(LoadingGame.Instance);
+            Assert.Null(Stage.Find<LogoDesc>());
+        });
+
+        // The room is closed, so the next player gets one of their own.
+        var bo = Seek("bo", GameMode.Duel);
+        bo.Until(() => Network.Room is not null);
+        Assert.Equal(2, party.Rooms.RoomCount);
+    }
+
+    [Fact]
+    public void AFullRoomStartsAtOnceAndOutlivesItsMaster()
+    {
+        var ada = Seek("ada", GameMode.Duel);
+        party.Seconds(1);
+        var bo = Seek("bo", GameMode.Duel);
+        bo.Until(() => GameMgr.m_PlayStat == PLAYSTAT.PLAY, seconds: 2.5f);
+        bo.Until(() => GameMgr.Instance.m_bStartGame, seconds: 3);
+        Assert.Equal(Roster(ada), Roster(bo));
+        Assert.Equal(3, bo.Ask(() => GameMgr.m_iMyIndex));
+
+        ada.Wire.Unplugged = true;
+        party.Seconds(3.5f);
+        Assert.True(ada.Ask(() => Global.bOutGame && GameMgr.Instance.m_bGameOver));
+        Assert.True(bo.Ask(() => GameMgr.tank[0] is { m_bAI: true, IsMine: true }));
+    }
+
+    [Fact]
+    public void ANewMasterStartsTheBattleAndFillsTheEmptySeats()
+    {
+        var ada = Seek("ada", GameMode.ThreeVsThree);
+        party.Seconds(1);
+        var (bo, cy) = (Seek("bo", GameMode.ThreeVsThree), Seek("cy", GameMode.ThreeVsThree));
+        ada.Until(() => Network.Players.Count == 3);
+        ada.Press("Cancel");
+        Assert.Equal(SceneIndex.Menus, ada.Ask(() => Scenes.Current));
+
+        cy.Until(() => GameMgr.Instance.m_bStartGame, seconds: 5);
+        Assert.Equal(Roster(bo), Roster(cy));
+        Assert.Equal((6, 4), cy.Ask(() => (GameMgr.LiveTanks.Count(), GameMgr.LiveTanks.Count(tank => tank.m_bAI))));
+        Assert.NotEqual(bo.Ask(() => GameMgr.MyTank!.m_bLeft), cy.Ask(() => GameMgr.MyTank!.m_bLeft));
+    }
+
+    [Fact]
+    public void AForcedReconnectReachesARoom()
+    {
+        var ada = Seek("ada", GameMode.Duel);
+        ada.Until(() => Network.Room is not null);
+        Assert.True(ada.Ask(() => LauncherBoxing.Instance!.Connect(bForce: true)));
+        ada.Until(() => Network.Room is not null, seconds: 2);
+        Assert.Equal(SceneIndex.Battle, ada.Ask(() => Scenes.Current));
+    }
+
+    [Fact]
+    public void WithoutAServerThePlayerIsBackInTheMenus()
+    {
+        var ada = Seek("ada", GameMode.Duel);
+        ada.Wire.Unplugged = true;
+        ada.Until(() => Scenes.Current == SceneIndex.Menus, seconds: 12);
+    }
+
+    private static string Roster(SimulatedPlayer player) => player.Ask(() =>
+        $"{GameMgr.Instance.m_iBackground}: {string.Join(", ", GameMgr.tank.Select(tank => (tank?.m_iActorNumber, tank?.m_iTankType)))}");
+
+    /// <summary>A player who goes straight to the wait screen, from menus that are left empty.</summary>
+    private SimulatedPlayer Seek(string profile, int mode)
+    {
+        var player = party.Launch(profile);
+        player.Do(() =>
+        {
+            (GameInfo.current.iGameMode, GameInfo.current.m_bTutorial) = (mode, false);
+            Scenes.Add(SceneIndex.Menus, new Scene(_ => { }));
+            Scenes.Load(SceneIndex.Battle);
+        });
+        return player;
+    }
+}
