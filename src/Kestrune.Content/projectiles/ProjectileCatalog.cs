@@ -5,30 +5,29 @@ internal static class ProjectileCatalog
 {
     public static void Register()
     {
-        Add<Missile1>("1", Bare, Bare);
-        Add<Missile2>("2", Bare, Bare);
-        Add<Missile3>("3", Bare, Bare);
-        Add<Missile4>("4", Bare, Bare);
-        Add<Missile5>("5", Bare);
-        Add<Missile6>("6", Bare, Bare);
-        Add<Missile7>("7", Bare);
-        Add<Missile8>("8", Bare, Bare);
-        Add<Missile9>("9", Bare, Bare);
-        Add<Missile10>("10", Bare, Bare);
-        Add<Missile11>("11", Bare);
-        Add<Missile12>("12", Bare);
-        Add<Missile13>("13", Bare, Bare);
-        Add<Missile14>("14", Bare, Bare);
-        Add<Missile15>("15", Bare, Bare);
-        Add<Missile_Basecamp>("basecamp", Bare);
+        Add<Missile1>("1", ShellLooks.Standard, ShellLooks.StandardSkill);
+        Add<Missile2>("2", ShellLooks.Cannon, ShellLooks.CannonSkill);
+        Add<Missile3>("3", ShellLooks.Multi, ShellLooks.MultiSkill);
+        Add<Missile4>("4", ShellLooks.Homing, ShellLooks.HomingSkill);
+        Add<Missile5>("5", ShellLooks.Speed);
+        Add<Missile6>("6", ShellLooks.Power, ShellLooks.PowerSkill);
+        Add<Missile7>("7", ShellLooks.Shield);
+        Add<Missile8>("8", MineLooks.Ordinary, MineLooks.Skill);
+        Add<Missile9>("9", ShellLooks.Poison, ShellLooks.PoisonSkill);
+        Add<Missile10>("10", ShellLooks.Stun, ShellLooks.StunSkill);
+        Add<Missile11>("11", ShellLooks.Stealth);
+        Add<Missile12>("12", ShellLooks.Laser);
+        Add<Missile13>("13", ShellLooks.Bubbles, ShellLooks.BubblesSkill);
+        Add<Missile14>("14", ShellLooks.Flame, ShellLooks.Flame);
+        Add<Missile15>("15", ShellLooks.Jump, ShellLooks.Jump);
+        Add<Missile_Basecamp>("basecamp", ShellLooks.Camp);
+        AddPair("6_2", () => new Missile6 { m_bSubMissile = true }, ShellLooks.PowerSub);
 
-        AddPair("6_2", () => new Missile6 { m_bSubMissile = true }, Bare);
-        Catalog.AddTemplate("missile/m_11_1", Bare);
-        Catalog.AddTemplate("missile/m_12_1", Bare);
+        // These two kinds' skill shots fly as their ordinary objects, which leaves the laser's skill path to the tip of its beam.
+        Catalog.AddTemplate("missile/m_11_1", ShellLooks.StealthSkill);
+        Catalog.AddTemplate("missile/m_12_1", ShellLooks.Laser);
         Catalog.AddTemplate("missile/missile_12_1", () => new Node("beam_tip").Add(new Laser()).Node);
     }
-
-    private static Node Bare() => new Node("body").Add(new MissileMgr()).Node.Add(new ClipPlayer(new Clip("idle"))).Node;
 
     private static void Add<T>(string name, Func<Node> body, Func<Node>? skillBody = null) where T : Missile, new()
     {
