@@ -4,7 +4,7 @@ namespace Kestrune.Content;
 public static partial class Shapes
 {
     /// <summary>Bevels are a little lighter than their paint, like the worn edges of a toy.</summary>
-    private const float BevelTone = 0.12f;
+    private const float BevelTone = 0.08f;
 
     public static Shape Merge(params IEnumerable<Shape> shapes) => new(shapes.SelectMany(shape => shape.Faces));
 

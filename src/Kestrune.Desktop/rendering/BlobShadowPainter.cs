@@ -6,6 +6,7 @@ internal sealed class BlobShadowPainter : IDisposable
     private const int Rungs = 7;
     private const int TextureSize = 64;
     private const float Lift = 0.07f;
+    private const float ProbeHeight = 2f;
 
     /// <summary>Ground that changes height more steeply than this between two rungs is a ledge, which the strip does not span.</summary>
     private const float SteepestSlope = 1.5f;
@@ -71,7 +72,13 @@ internal sealed class BlobShadowPainter : IDisposable
         return MathF.Abs(right.X) > MathF.Abs(right.Z) ? (z, x) : (x, z);
     }
 
-    private static Vector3? GroundUnder(BlobShadow blob, Vector3 point) => point;
+    private static Vector3? GroundUnder(BlobShadow blob, Vector3 point)
+    {
+        if (blob.GroundMask == 0)
+            return point;
+        var from = point + Vector3.Up * ProbeHeight;
+        return Physics.CastRay(from, Vector3.Down, out var hit, ProbeHeight + blob.FadeHeight, blob.GroundMask) ? hit.Point : null;
+    }
 
     private static byte[] SoftDisc()
     {
@@ -79,7 +86,7 @@ internal sealed class BlobShadowPainter : IDisposable
         for (var i = 0; i < pixels.Length; i++)
         {
             var fromCenter = new Vector2(i / 4 % TextureSize, i / 4 / TextureSize) / (TextureSize - 1f) * 2f - Vector2.One;
-            pixels[i] = (byte)Maths.SmoothStep(0f, byte.MaxValue, Maths.InverseLerp(1f, 0.45f, fromCenter.Length()));
+            pixels[i] = (byte)Maths.SmoothStep(0f, byte.MaxValue, Maths.InverseLerp(1f, 0.55f, fromCenter.Length()));
         }
 
         return pixels;

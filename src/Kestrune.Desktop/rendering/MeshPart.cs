@@ -5,6 +5,9 @@ internal readonly record struct MeshPart(Mesh Mesh, int Slot, Material Material,
 {
     public bool IsSolid => Material.Blending is Blending.Opaque or Blending.Cutout;
 
+    /// <summary>Whether it is an ordinary model that is being faded.</summary>
+    public bool IsGhost => Copies is null && Material is { Blending: Blending.Fade, IsLit: true, Texture: null, IsTwoSided: false };
+
     /// <summary>How many parts a renderer has; those that are drawn as quads have none.</summary>
     public static int CountIn(Renderer renderer) => renderer switch
     {

@@ -8,7 +8,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public const int TextureSlot = 1;
 
     private const int Texels = 2048;
-    private const float LongestReach = 96f;
+    private const float LongestReach = 108f;
 
     /// <summary>The covered sphere grows in steps of this factor, so that shadow edges do not crawl while the camera moves.</summary>
     private const float RadiusStep = 1.25f;

@@ -1,6 +1,6 @@
 namespace Kestrune.Desktop;
 
-/// <summary>Fills the target with a sky's gradient.</summary>
+/// <summary>Fills what solid things have left of the target with a sky's gradient.</summary>
 internal static class SkyPainter
 {
     private const int Bands = 6;
@@ -8,7 +8,7 @@ internal static class SkyPainter
     public static void Draw(QuadBatch quads, View view)
     {
         var light = view.Lighting;
-        quads.BeginScreen();
+        quads.BeginBackground();
         var (bottom, bottomColor) = (0f, light.SkyHorizon);
         for (var band = 0; band <= Bands; band++)
         {

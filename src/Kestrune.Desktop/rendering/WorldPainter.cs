@@ -5,6 +5,9 @@ namespace Kestrune.Desktop;
 /// <summary>Draws what one camera sees: solid things from near to far, then see-through things from far to near.</summary>
 internal sealed class WorldPainter
 {
+    /// <summary>Fading meshes within this distance of each other in depth are taken for one model.</summary>
+    private const float GhostDepth = 4f;
+
     private readonly PictureResources resources;
     private readonly View view = new();
     private readonly MeshPainter meshes;
@@ -13,7 +16,12 @@ internal sealed class WorldPainter
     private readonly List<Item> veils = [];
     private (float Near, float Far) solidDepths;
 
-    public WorldPainter(PictureResources resources) => (this.resources, meshes, effects) = (resources, new(resources), new(resources, view));
+    public WorldPainter(PictureResources resources)
+    {
+        this.resources = resources;
+        meshes = new(resources);
+        effects = new(resources, view);
+    }
 
     /// <summary>Whether the gathered picture has edges that smoothing would help.</summary>
     public bool HasSolids => solids.Count > 0;
@@ -48,15 +56,23 @@ internal sealed class WorldPainter
         shadows?.Draw(view, solidDepths, meshes);
 
         Gpu.Target = target;
-        DrawBackdrop(keepsPicture);
+        Clear(keepsPicture);
         meshes.Begin(view, shadows);
         foreach (var solid in solids)
-            meshes.Draw(MeshPart.Of((Renderer)solid.Thing, solid.Slot));
+            meshes.Draw(solid.Part);
+        if (view.Camera.Backdrop == Backdrop.Sky)
+            SkyPainter.Draw(resources.Quads, view);
 
         resources.Quads.BeginWorld(view);
         resources.BlobShadows.Draw(resources.Quads, view);
-        foreach (var veil in veils)
-            DrawVeil(veil);
+        var firstUnmasked = 0;
+        for (var i = 0; i < veils.Count; i++)
+        {
+            if (i >= firstUnmasked && veils[i].IsGhost)
+                firstUnmasked = MaskGhosts(i);
+            DrawVeil(veils[i]);
+        }
+
         resources.Quads.Flush();
     }
 
@@ -78,11 +94,11 @@ internal sealed class WorldPainter
             if (part.IsSolid)
                 solids.Add(item with { Slot = slot });
             else if (part.Material.Color.A > 0f)
-                veils.Add(item with { Slot = slot, Arrival = veils.Count });
+                veils.Add(item with { Slot = slot, Arrival = veils.Count, IsGhost = part.IsGhost });
         }
     }
 
-    private void DrawBackdrop(bool keepsPicture)
+    private void Clear(bool keepsPicture)
     {
         var camera = view.Camera;
         Gpu.Clear(camera.Backdrop switch
@@ -91,16 +107,15 @@ internal sealed class WorldPainter
             Backdrop.None when !keepsPicture => Color.Clear,
             _ => null,
         });
-        if (camera.Backdrop == Backdrop.Sky)
-            SkyPainter.Draw(resources.Quads, view);
     }
 
     private void DrawVeil(in Item veil)
     {
-        switch (veil.Thing)
+        switch (veil.Renderer)
         {
-            case Renderer model when MeshPart.CountIn(model) > 0:
-                DrawSeeThrough(MeshPart.Of(model, veil.Slot));
+            case var model when MeshPart.CountIn(model) > 0:
+                resources.Quads.Flush();
+                meshes.Draw(veil.Part);
                 break;
             case Emitter emitter:
                 effects.Draw(emitter);
@@ -114,16 +129,24 @@ internal sealed class WorldPainter
         }
     }
 
-    private void DrawSeeThrough(in MeshPart part)
+    /// <summary>Lays down the depth of a fading model, so that only its nearest faces show and not a jumble of its insides.</summary>
+    /// <returns>The first veil beyond the model.</returns>
+    private int MaskGhosts(int first)
     {
         resources.Quads.Flush();
+        var next = first;
+        for (; next < veils.Count && MathF.Abs(veils[next].Depth - veils[first].Depth) < GhostDepth; next++)
+        {
+            if (veils[next].IsGhost)
+                meshes.DrawDepth(veils[next].Part);
+        }
 
-        // A fading model shows only its nearest faces, and not a jumble of its insides.
-        if (part is { Copies: null, Material: { Blending: Blending.Fade, IsLit: true, Texture: null, IsTwoSided: false } })
-            meshes.DrawDepth(part);
-        meshes.Draw(part);
+        return next;
     }
 
     /// <param name="Arrival">Settles ties, which would otherwise flicker.</param>
-    private readonly record struct Item(Component Thing, int Slot, int Order, float Depth, int Arrival);
+    private readonly record struct Item(Renderer Renderer, int Slot, int Order, float Depth, int Arrival, bool IsGhost = false)
+    {
+        public MeshPart Part => MeshPart.Of(Renderer, Slot);
+    }
 }

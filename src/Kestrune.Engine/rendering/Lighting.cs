@@ -9,7 +9,7 @@ public sealed record Lighting
     public static Lighting Studio { get; } = new()
     {
         SunDirection = new(0.5f, -0.7f, 0.55f),
-        SkyFill = new(0.62f, 0.67f, 0.8f),
+        SkyFill = new(0.6f, 0.65f, 0.77f),
         Rim = new(0.3f, 0.36f, 0.46f),
         HazeStrength = 0f,
         SkyTop = Color.Hex(0x16213E),
@@ -17,15 +17,15 @@ public sealed record Lighting
     };
 
     /// <summary>The way the sunlight travels.</summary>
-    public Vector3 SunDirection { get; init; } = new(0.45f, -0.75f, 0.5f);
+    public Vector3 SunDirection { get; init; } = new(0.45f, -0.68f, 0.6f);
 
-    public Color Sun { get; init; } = new(0.66f, 0.58f, 0.42f);
+    public Color Sun { get; init; } = new(0.64f, 0.56f, 0.4f);
 
     /// <summary>The light on faces that look up, in sun and shade alike.</summary>
-    public Color SkyFill { get; init; } = new(0.58f, 0.64f, 0.78f);
+    public Color SkyFill { get; init; } = new(0.55f, 0.6f, 0.73f);
 
     /// <summary>The light on faces that look down.</summary>
-    public Color GroundFill { get; init; } = new(0.46f, 0.44f, 0.5f);
+    public Color GroundFill { get; init; } = new(0.5f, 0.48f, 0.55f);
 
     /// <summary>Added to faces that the camera sees at a glancing angle, on the side away from the sun.</summary>
     public Color Rim { get; init; } = new(0.18f, 0.22f, 0.28f);
@@ -33,10 +33,10 @@ public sealed record Lighting
     public Color Haze { get; init; } = Color.Hex(0xCDE9F7);
 
     /// <summary>The distance from the camera at which haze begins.</summary>
-    public float HazeStart { get; init; } = 62f;
+    public float HazeStart { get; init; } = 72f;
 
     /// <summary>The distance at which it reaches <see cref="HazeStrength"/>.</summary>
-    public float HazeEnd { get; init; } = 260f;
+    public float HazeEnd { get; init; } = 320f;
 
     public float HazeStrength { get; init; } = 0.85f;
 

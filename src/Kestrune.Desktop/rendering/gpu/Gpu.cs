@@ -66,7 +66,8 @@ internal static unsafe class Gpu
     public static void Clear(Color? color)
     {
         // A clipped clear is much slower in software, so only the window, which cameras share, is clipped.
-        if (Target.Framebuffer == 0 && color is not null && Target.Area.Size != new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+        var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (Target.Framebuffer == 0 && color is not null && Target.Area.Size != window)
             Clip(Target.Area);
         var fill = PackedColor.Premultiplied(color ?? default);
         Rlgl.ClearColor(fill.R, fill.G, fill.B, fill.A);

@@ -142,11 +142,16 @@ public sealed unsafe class QuadBatch : IDisposable
     }
 
     /// <summary>From here on, positions are those of the <see cref="Screen"/>, which fills the target.</summary>
-    internal void BeginScreen() =>
-        Begin(Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0f) * Matrix4x4.CreateTranslation(-1f, -1f, 0f), false);
+    internal void BeginScreen() => Begin(ScreenToClip(depth: 0f), false);
+
+    /// <summary>Like <see cref="BeginScreen"/>, but behind everything solid.</summary>
+    internal void BeginBackground() => Begin(ScreenToClip(depth: 0.999999f), true);
 
     /// <summary>From here on, positions are in the world, and solid things hide the quads.</summary>
     internal void BeginWorld(View view) => Begin(view.ToClip, true);
+
+    private static Matrix4x4 ScreenToClip(float depth) =>
+        Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0f) * Matrix4x4.CreateTranslation(-1f, -1f, depth);
 
     private void Begin(Matrix4x4 matrix, bool inWorld)
     {
