@@ -18,7 +18,7 @@ public sealed partial class Shape
     public Shape PaintTop(Pigment pigment, float steepestDegrees = 50f) =>
         PaintWhere(face => Maths.Angle(face.Normal, Vector3.Up) <= steepestDegrees, pigment);
 
-    /// <summary>Paints the faces that a rule picks, by their <see cref="Face.Center"/> or <see cref="Face.Normal"/>: stripes, panels.</summary>
+    /// <summary>Paints the faces that a rule picks, by their centre or their normal: stripes, panels.</summary>
     public Shape PaintWhere(Func<Face, bool> picks, Pigment pigment) =>
         Each(face => picks(face) ? face.Recolored((_, _) => pigment.Color) : face);
 

@@ -76,7 +76,7 @@ public sealed partial class Shape(IEnumerable<Face> faces)
 
     public Shape Without(Func<Face, bool> unwanted) => new(Faces.Where(face => !unwanted(face)));
 
-    /// <summary>Drops the faces that look straight away from the battle's camera. Call it on scenery once it is turned into place.</summary>
+    /// <summary>Drops the faces that look away from the battle's camera: for scenery, once it is turned into place.</summary>
     public Shape WithoutBack() => Without(face => face.Normal.Z > 0.7f);
 
     private Shape Each(Func<Face, Face> change) => new(Faces.Select(change));

@@ -4,7 +4,7 @@ public static partial class Shapes
 {
     private const int UsualSides = 10;
 
-    /// <summary>A profile of (radius, y) points, spun about the y axis and closed at both ends. It may double back, as into a muzzle.</summary>
+    /// <summary>A profile of (radius, y) points, spun about y and closed at both ends. It may double back, as into a muzzle.</summary>
     public static Shape Lathe(IEnumerable<(float Radius, float Y)> profile, int sides = UsualSides) =>
         Loft([.. profile.Select(point => Circle(point.Radius, point.Y, sides))]);
 

@@ -1,6 +1,6 @@
 namespace Kestrune.Content;
 
-/// <summary>The shapes that models begin with, for <c>using static</c>. They are white, upright and, unless noted, centred on the origin.</summary>
+/// <summary>The shapes that models begin with, for <c>using static</c>. They are white, upright and mostly centred on the origin.</summary>
 public static partial class Shapes
 {
     /// <summary>Bevels are a little lighter than their paint, like the worn edges of a toy.</summary>
@@ -57,9 +57,10 @@ public static partial class Shapes
         return new([face.Normal.Z < 0f ? face : face.Reversed()]);
     }
 
-    public static Shape Plate(float width, float height) => Plate([(-1f, -1f), (-1f, 1f), (1f, 1f), (1f, -1f)]).Scale(width / 2f, height / 2f, 1f);
+    public static Shape Plate(float width, float height) =>
+        Plate([(-1f, -1f), (-1f, 1f), (1f, 1f), (1f, -1f)]).Scale(width / 2f, height / 2f, 1f);
 
-    /// <summary>Points of an outline along a circle, anticlockwise from +x, both ends included. Spread them into a longer outline.</summary>
+    /// <summary>Points along a circle, anticlockwise from +x, both ends included, to be spread into an outline.</summary>
     public static IEnumerable<(float X, float Y)> Arc(float x, float y, float radius, float fromDegrees, float toDegrees, int steps = 4) =>
         from step in Enumerable.Range(0, steps + 1)
         let angle = Maths.Lerp(fromDegrees, toDegrees, step / (float)steps) * Maths.DegreesToRadians

@@ -4,7 +4,7 @@ namespace Kestrune.Playtest;
 
 /// <summary>How a model is looked at.</summary>
 /// <param name="Yaw">Where the camera stands around it: at 0 it looks along +z, as in battle.</param>
-/// <param name="Eye">A fixed place for the camera; without one it is placed so that the model fills <paramref name="Zoom"/> of the view.</param>
+/// <param name="Eye">A fixed place for the camera; without one the model fills <paramref name="Zoom"/> of the view.</param>
 internal sealed record Viewpoint(float Yaw, float Pitch, float FieldOfView = 28f, float Zoom = 0.85f, Vector3? Eye = null)
 {
     /// <summary>The sides of a model whose front is +z.</summary>
@@ -22,7 +22,8 @@ internal sealed record Viewpoint(float Yaw, float Pitch, float FieldOfView = 28f
 /// <summary>Stands one template at a time on an empty stage, with a camera on it.</summary>
 internal static class PhotoStudio
 {
-    private static readonly Lighting backdrop = Lighting.Day with { HazeStrength = 0f, SkyTop = Color.Hex(0x5F8FC7), SkyHorizon = Color.Hex(0xB4CDE3) };
+    private static readonly Lighting backdrop =
+        Lighting.Day with { HazeStrength = 0f, SkyTop = Color.Hex(0x5F8FC7), SkyHorizon = Color.Hex(0xB4CDE3) };
 
     /// <param name="keepsBehaviour">Whether the game's own components run too; most need a battle around them.</param>
     public static void SetUp(Node model, Viewpoint viewpoint, int frames, bool keepsBehaviour)

@@ -58,7 +58,9 @@ internal static class PictureCommand
         : throw new LaunchException("A camera is six numbers: x, y, z, pitch, yaw and field of view.");
 
     private static float[] Numbers(string list) => Array.ConvertAll(list.Split(','), text =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new LaunchException($"\"{text}\" is no number."));
+        float.TryParse(text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new LaunchException($"\"{text}\" is no number."));
 
     private static List<string> Matching(string pattern) =>
         Catalog.Paths<Template>().Where(path => FileSystemName.MatchesSimpleExpression(pattern, path)).ToList() is [_, ..] found

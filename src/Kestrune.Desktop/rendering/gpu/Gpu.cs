@@ -32,19 +32,29 @@ internal enum DepthUse
 /// <summary>The drawing state. All colours on the graphics card are premultiplied, so one blend function serves for everything.</summary>
 internal static unsafe class Gpu
 {
+    private const int IndicesPerFlush = 8000 * 3;
+
+    private static int unflushedIndices;
+
     public static DrawTarget Target
     {
         get;
         set
         {
             field = value;
+            unflushedIndices = 0;
             Rlgl.EnableFramebuffer(value.Framebuffer);
             Rlgl.Viewport(value.Area.X, value.Area.Y, value.Area.Width, value.Area.Height);
             Rlgl.DisableScissorTest();
         }
     }
 
-    public static void Prepare() => Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    /// <remarks>The window library skips a blend mode that it believes is set, as it does of an earlier window's.</remarks>
+    public static void Prepare()
+    {
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
 
     public static void SetState(bool blend, DepthUse depth, bool cullBacks)
     {
@@ -76,8 +86,20 @@ internal static unsafe class Gpu
         Rlgl.DisableScissorTest();
     }
 
-    public static void DrawTriangles(int firstIndex, int indexCount) =>
-        Gl.DrawElements(Gl.Triangles, indexCount, Gl.UnsignedInt, firstIndex * sizeof(int));
+    /// <remarks>A software driver fills pixels on other cores only once it is flushed, so it is, while more triangles come.</remarks>
+    public static void DrawTriangles(int firstIndex, int indexCount)
+    {
+        for (var done = 0; done < indexCount; done += IndicesPerFlush)
+        {
+            var count = Math.Min(indexCount - done, IndicesPerFlush);
+            Gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, (firstIndex + done) * sizeof(int));
+            unflushedIndices += count;
+            if (unflushedIndices < IndicesPerFlush)
+                continue;
+            Gl.Flush();
+            unflushedIndices = 0;
+        }
+    }
 
     public static void DescribeAttribute(uint location, int components, int type, int stride, int offset)
     {
