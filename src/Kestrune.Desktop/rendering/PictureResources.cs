@@ -56,7 +56,10 @@ internal sealed class PictureResources : IDisposable
     public void Dispose()
     {
         IDisposable?[] all =
-            [Quads, Atlas, Sprites, SolidParticles, BlobShadows, RenderedSprites, Meshes, MeshShaders, SmoothingSurfaces, LayerSurfaces, shadows];
+        [
+            Quads, Atlas, Sprites, SolidParticles, BlobShadows, RenderedSprites,
+            Meshes, MeshShaders, SmoothingSurfaces, LayerSurfaces, shadows,
+        ];
         Array.ForEach(all, resource => resource?.Dispose());
     }
 }

@@ -12,10 +12,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly Compositor compositor;
     private readonly InputReader input = new();
+    private readonly bool waitsForMonitor;
+    private bool isClosing;
 
     /// <param name="waitsForMonitor">Off, pictures are shown as fast as they can be drawn.</param>
     public GameWindow(int width = 1280, int height = 720, bool waitsForMonitor = true)
     {
+        this.waitsForMonitor = waitsForMonitor;
         WindowLibraryLog.Listen();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(waitsForMonitor ? flags | ConfigFlags.VSyncHint : flags);
@@ -54,7 +57,7 @@ public sealed unsafe class GameWindow : IDisposable
                 FrameLoop.Step();
 
             // Without a new frame the picture would be the same again.
-            if (frames == 0)
+            if (frames == 0 && waitsForMonitor)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(pacer.SecondsToNextFrame));
                 continue;
@@ -71,7 +74,8 @@ public sealed unsafe class GameWindow : IDisposable
         input.Poll();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
-        return !Raylib.WindowShouldClose();
+        isClosing |= Raylib.WindowShouldClose();
+        return !isClosing;
     }
 
     /// <summary>Draws the stage as it is now, and shows it.</summary>
