@@ -11,7 +11,7 @@ internal readonly record struct Patch(GpuTexture Texture, Vector2 TopLeft, Vecto
     public Vector2 PointAt(Vector2 fraction) => TopLeft + (BottomRight - TopLeft) * new Vector2(fraction.X, 1f - fraction.Y);
 }
 
-/// <summary>One texture for all glyphs and small sprites, so that a canvas takes few draw calls. When it is full it starts afresh.</summary>
+/// <summary>One texture for all glyphs and small sprites, which saves draw calls. When it is full it starts afresh.</summary>
 internal sealed class Atlas(QuadBatch quads) : IDisposable
 {
     /// <summary>Larger pictures get a texture of their own.</summary>

@@ -6,6 +6,9 @@ internal sealed class CanvasPainter(PictureResources resources)
     private const float FaintestAlpha = 1f / 255f;
     private const float WorldDensitiesPerDoubling = 4f;
 
+    /// <summary>How far a picture may be magnified before it is drawn twice as fine.</summary>
+    private const float ToleratedDoublings = 0.35f;
+
     private readonly ImagePainter images = new(resources);
     private Camera? viewer;
     private bool isInWorld;
@@ -13,7 +16,9 @@ internal sealed class CanvasPainter(PictureResources resources)
 
     public void Paint(Canvas canvas, int screenWidthPixels)
     {
-        (viewer, isInWorld, pixelsPerScreenUnit) = (canvas.Viewer, canvas.Space == CanvasSpace.World, (float)screenWidthPixels / Screen.Width);
+        viewer = canvas.Viewer;
+        isInWorld = canvas.Space == CanvasSpace.World;
+        pixelsPerScreenUnit = (float)screenWidthPixels / Screen.Width;
         canvas.FitToView();
         if (viewer is null || viewer.WorldToScreen(canvas.Node.Position).Z > 0f)
             Paint(canvas.Node, viewer?.ScreenArea ?? new Rect(Vector2.Zero, Screen.Size), 1f);
@@ -90,7 +95,9 @@ internal sealed class CanvasPainter(PictureResources resources)
     {
         const float atRest = Screen.Width / Canvas.Width;
         var doublings = MathF.Log2(stamp.Scale / atRest);
-        doublings = isInWorld ? MathF.Round(doublings * WorldDensitiesPerDoubling) / WorldDensitiesPerDoubling : MathF.Ceiling(doublings - 0.35f);
+        doublings = isInWorld
+            ? MathF.Round(doublings * WorldDensitiesPerDoubling) / WorldDensitiesPerDoubling
+            : MathF.Ceiling(doublings - ToleratedDoublings);
         return atRest * pixelsPerScreenUnit * MathF.Pow(2f, Math.Clamp(doublings, isInWorld ? -4f : -1f, 2f));
     }
 }

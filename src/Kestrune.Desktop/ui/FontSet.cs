@@ -37,7 +37,8 @@ internal sealed class FontSet : IGlyphMetrics
         _ => [.. latin, .. chinese, .. japanese, .. korean],
     };
 
-    private static SKFont ToFont(SKTypeface typeface) => new(typeface, Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    private static SKFont ToFont(SKTypeface typeface) =>
+        new(typeface, Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
     private static Character Take(SKFont font, int codePoint, float weight)
     {
@@ -56,7 +57,8 @@ internal sealed class FontSet : IGlyphMetrics
         }
 
         // With no font for it at all, the character shows as the default font's empty box.
-        using var any = ToFont(SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [Typography.Language], codePoint) ?? SKTypeface.Default);
+        var match = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [Typography.Language], codePoint);
+        using var any = ToFont(match ?? SKTypeface.Default);
         return Take(any, codePoint, 0f);
     }
 

@@ -15,8 +15,10 @@ internal sealed class ImagePainter(PictureResources resources)
             return;
         stamp = stamp with { Style = new QuadStyle(Repeats: image.IsTiled, IsGrey: image.IsGrey) };
         Paint(image, area, stamp, color, pixelsPerUnit);
-        if (image.Brightness > 0f)
-            Paint(image, area, stamp with { Style = stamp.Style with { IsAdditive = true } }, color.WithAlpha(color.A * image.Brightness), pixelsPerUnit);
+        if (image.Brightness <= 0f)
+            return;
+        var light = stamp with { Style = stamp.Style with { IsAdditive = true } };
+        Paint(image, area, light, color.WithAlpha(color.A * image.Brightness), pixelsPerUnit);
     }
 
     private static Rect AreaOf(Image image)
@@ -24,11 +26,14 @@ internal sealed class ImagePainter(PictureResources resources)
         var area = image.Rect.Area;
         if (image.KeepsAspect)
         {
-            var size = image.Sprite is { Size: var natural } ? natural * MathF.Min(area.Width / natural.X, area.Height / natural.Y) : default;
+            if (image.Sprite is not { Size: var natural })
+                return default;
+            var size = natural * MathF.Min(area.Width / natural.X, area.Height / natural.Y);
             area = new Rect(area.Center - size / 2f, size);
         }
 
-        return image.Sprite is SvgSprite { Bleed: var bleed } ? new Rect(area.Min - bleed.Lower, area.Size + bleed.Lower + bleed.Upper) : area;
+        var bleed = (image.Sprite as SvgSprite)?.Bleed ?? default;
+        return new Rect(area.Min - bleed.Lower, area.Size + bleed.Lower + bleed.Upper);
     }
 
     private static Rect FilledPart(Image image, Rect area) => image.FillMode switch

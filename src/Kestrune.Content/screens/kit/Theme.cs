@@ -64,10 +64,11 @@ public static class Theme
         <stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient><circle cx="64" cy="64" r="64" fill="url(#g)"/>
         """);
 
-    public static readonly Sprite Pill = Svg(40, 40, "16", "0", Box(0, 0, 40, 40, 14, Ink) + Box(2, 2, 36, 36, 12, Steel) + Box(2, 4, 36, 34, 12, Navy));
+    public static readonly Sprite Pill = Svg(40, 40, "16", "0",
+        Box(0, 0, 40, 40, 14, Ink) + Box(2, 2, 36, 36, 12, Steel) + Box(2, 4, 36, 34, 12, Navy));
 
-    public static readonly Sprite Badge = Svg(26, 26, "12.5", "0",
-        Box(0, 0, 26, 26, 12.5f, Ink) + Box(2, 2, 22, 22, 10.5f, Color.White) + Box(3.5f, 3.5f, 19, 19, 9, Red));
+    public static readonly Sprite Badge = Svg(28, 28, "13.5", "0",
+        Box(0, 0, 28, 28, 13.5f, Ink) + Box(2, 2, 24, 24, 11.5f, Color.White) + Box(3.5f, 3.5f, 21, 21, 10, Red));
 
     public static readonly Sprite KeyCap = Svg(28, 28, "10", "0",
         Box(0, 0, 28, 28, 7, Ink) + Box(2, 2, 24, 24, 5, Mist.Darker(0.2f)) + Box(2, 2, 24, 20.5f, 5, Color.White));
@@ -141,7 +142,8 @@ public static class Theme
         <rect y="10" width="48" height="{42 - sink}" rx="12" opacity=".25"/>
         {Box(0, sink, 48, 48 - sink, 12, Ink)}{Box(2.5f, 2.5f + sink, 43, 43 - sink, 9.5f, Shade(color))}
         {Box(2.5f, 2.5f + sink, 43, 43 - ButtonLip, 9.5f, color.Lighter(0.55f))}
-        {Fade("f", color.Lighter(0.16f), color)}<rect x="2.5" y="{5 + sink}" width="43" height="{40.5f - ButtonLip}" rx="9.5" fill="url(#f)"/>
+        {Fade("f", color.Lighter(0.16f), color)}
+        <rect x="2.5" y="{5 + sink}" width="43" height="{40.5f - ButtonLip}" rx="9.5" fill="url(#f)"/>
         <rect x="7" y="{7.5f + sink}" width="7" height="3.5" rx="1.75" fill="#fff" opacity=".7"/>
         """));
 
@@ -155,13 +157,16 @@ public static class Theme
     private static string Box(float x, float y, float width, float height, float radius, Color color) =>
         FormattableString.Invariant($"""<rect x="{x}" y="{y}" width="{width}" height="{height}" rx="{radius}" fill="{Hex(color)}"/>""");
 
-    private static string Fade(string id, Color top, Color bottom) =>
-        $"""<linearGradient id="{id}" x2="0" y2="1"><stop stop-color="{Hex(top)}"/><stop offset="1" stop-color="{Hex(bottom)}"/></linearGradient>""";
+    private static string Fade(string id, Color top, Color bottom) => $"""
+        <linearGradient id="{id}" x2="0" y2="1">
+        <stop stop-color="{Hex(top)}"/><stop offset="1" stop-color="{Hex(bottom)}"/></linearGradient>
+        """;
 
     private static string Hex(Color color) => $"#{(int)(color.R * 255.5f):X2}{(int)(color.G * 255.5f):X2}{(int)(color.B * 255.5f):X2}";
 
-    private static SvgSprite Svg(int width, int height, string border, string bleed, string shapes) => new(
-        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" data-border="{border}" data-bleed="{bleed}">{shapes}</svg>""");
+    private static SvgSprite Svg(int width, int height, string border, string bleed, string shapes) => new($"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" data-border="{border}" data-bleed="{bleed}">{shapes}</svg>
+        """);
 }
 
 /// <summary>How a label is set. Vary one with <c>with</c>.</summary>

@@ -24,7 +24,7 @@ public static partial class Ui
     /// <summary>One tab, for a <see cref="ToggleGroup"/> that is laid out by hand.</summary>
     public static Toggle AddTab(this Node parent, Spot spot, string key)
     {
-        var face = parent.AddImage(spot, Theme.ButtonFace(Theme.Slate)).Named(key);
+        var face = parent.AddImage(spot, Theme.ButtonFace(Theme.Steel)).Named(key);
         var tab = face.Node.Add(new Toggle { Mark = face.Node.AddImage(At.Fill(), Theme.ButtonFace(Theme.Blue)).Node });
         var caption = face.Node.AddText(At.Fill(10, 2, 10, Theme.ButtonLip + 2), Theme.Normal, key);
         face.Node.Add(new ButtonLook { Control = tab, Face = face, Content = caption.Node });

@@ -13,7 +13,8 @@ public static partial class Ui
     // Popups pop in from scale zero; a dimmer this large still covers the screen while they do.
     private const float DimmerOverhang = 20_000f;
 
-    /// <summary>A centred sheet over a dimmer. Its body is 48 narrower and 96 lower than the sheet. A null key leaves the title to the game.</summary>
+    /// <summary>A centred sheet over a dimmer. Without a key, the game writes the title.</summary>
+    /// <remarks>The body is 48 units narrower and 96 lower than the sheet.</remarks>
     public static Frame AddPopup(this Node parent, string name, float width, float height, string? titleKey, Action? onClose = null)
     {
         var root = parent.AddBox(At.Fill(), name);
@@ -27,7 +28,8 @@ public static partial class Ui
         return new Frame(root, panel, body, title, close);
     }
 
-    /// <summary>A full screen under a title bar with a back button. Its body is 1031 by 502. Without the backdrop, the world shows behind it.</summary>
+    /// <summary>A full screen under a title bar with a back button. Without the backdrop, the world shows behind it.</summary>
+    /// <remarks>The body is 1031 by 502 units.</remarks>
     public static Frame AddScreen(this Node parent, string name, string? titleKey, Action? onBack, bool backdrop = true)
     {
         var root = parent.AddBox(At.Fill(), name);

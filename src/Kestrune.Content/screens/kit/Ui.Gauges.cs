@@ -12,7 +12,8 @@ public sealed record GaugeParts(Node Root, Image Back, Image Fill, Image Flash, 
     public Slider AsSlider() => Root.Add(new Slider { Fill = Fill.Rect });
 
     /// <summary>Puts the game's sliding gauge on the bar, bound to all its parts.</summary>
-    public MySlider AsMySlider() => Root.Add(new MySlider { m_fill = Fill.Rect, m_rectPreGage = ShowBack(), m_WhiteEff = Flash, m_txt = Text });
+    public MySlider AsMySlider() =>
+        Root.Add(new MySlider { m_fill = Fill.Rect, m_rectPreGage = ShowBack(), m_WhiteEff = Flash, m_txt = Text });
 
     /// <summary>Switches the back bar on, slid out to the left, and returns its rectangle.</summary>
     public UiRect ShowBack()
@@ -28,7 +29,7 @@ public static partial class Ui
     public static GaugeParts AddGauge(this Node parent, Spot spot, Color color)
     {
         var root = parent.AddBox(spot, "gauge");
-        var track = root.AddImage(At.Fill(2.5f), null, Theme.Ink.Lighter(0.08f)).Named("track").Node;
+        var track = root.AddImage(At.Fill(2.5f), null, Theme.Navy.Darker(0.15f)).Named("track").Node;
         track.Add(new Mask());
         var back = track.AddImage(At.Fill(), null, color.Lighter(0.7f)).Named("back").Hidden();
         var fill = track.AddImage(At.Fill(), Theme.GaugeFill, color).Named("fill");

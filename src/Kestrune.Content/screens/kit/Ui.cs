@@ -1,6 +1,6 @@
 namespace Kestrune.Content;
 
-/// <summary>The words in which screens are written. Each <c>Add</c> makes a child at a <see cref="Spot"/> and returns its working part.</summary>
+/// <summary>The words in which screens are written. Each <c>Add</c> makes a child and returns its working part.</summary>
 public static partial class Ui
 {
     /// <summary>The root of a screen canvas, 1063 by 598 units.</summary>
@@ -71,7 +71,7 @@ public static partial class Ui
 
     /// <summary>A red count on the parent's top right corner; returns its number. The badge is the label's parent.</summary>
     public static Label AddBadge(this Node parent, string text = "") =>
-        parent.AddImage(At.TopRight(-8, -8, 30, 30), Theme.Badge).Node.AddLabel(At.Fill(), Theme.Small, text);
+        parent.AddImage(At.TopRight(-8, -8, 28, 28), Theme.Badge).Node.AddLabel(At.Fill(), Theme.Small, text);
 
     /// <summary>A keyboard key with its name.</summary>
     public static Node AddKeyCap(this Node parent, Spot spot, string name)

@@ -128,7 +128,9 @@ public sealed class TextField : Control
         var accepted = new StringBuilder();
         foreach (var rune in typed.EnumerateRunes())
         {
-            var piece = Rune.IsControl(rune) ? "" : string.Concat(rune.ToString().Select(unit => Validator is null ? unit : Validator(unit)));
+            if (Rune.IsControl(rune))
+                continue;
+            var piece = Validator is null ? rune.ToString() : string.Concat(rune.ToString().Select(Validator));
             if (text.Length + accepted.Length + piece.Length > MaxLength)
                 break;
             accepted.Append(piece);

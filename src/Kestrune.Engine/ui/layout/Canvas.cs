@@ -27,7 +27,7 @@ public sealed class Canvas : UiComponent
 
     public static Vector2 Size => new(Width, Height);
 
-    public CanvasSpace Space { get; init; }
+    public CanvasSpace Space { get => Outer?.Space ?? field; init; }
 
     /// <summary>The camera of a camera canvas; with none it takes the main camera.</summary>
     public Camera? Camera { get; set; }
@@ -57,7 +57,7 @@ public sealed class Canvas : UiComponent
 
     public bool IsShown => IsRunning && (Outer?.IsShown ?? (Space == CanvasSpace.Screen || Viewer is { IsRunning: true }));
 
-    private Canvas? Outer => Node.Parent?.FindAbove<Canvas>();
+    private Canvas? Outer => Node?.Parent?.FindAbove<Canvas>();
 
     public static Vector2 ToScreen(Vector3 worldPoint, Camera? viewer) => (viewer?.WorldToScreen(worldPoint) ?? worldPoint).XY;
 
@@ -99,7 +99,8 @@ public sealed class Canvas : UiComponent
 
     protected internal override void OnAncestryChanged()
     {
-        if (Space == CanvasSpace.Screen && Outer is not null && Node.LocalScale.X == Screen.Width / Width)
+        // A screen canvas that is put under another gives up the pose that fitted it to the screen.
+        if (Outer is not null && Node.LocalScale.X == Screen.Width / Width)
             (Node.LocalScale, Rect.AnchoredPosition) = (Vector3.One, Vector2.Zero);
     }
 

@@ -107,7 +107,9 @@ internal static class UiEvents
     }
 
     private static Node? Pressable(Node? node) =>
-        node is null || Listens<IPointerDown>(node) || Listens<IPointerUp>(node) || Listens<IPointerClick>(node) ? node : Pressable(Outer(node));
+        node is null || Listens<IPointerDown>(node) || Listens<IPointerUp>(node) || Listens<IPointerClick>(node)
+            ? node
+            : Pressable(Outer(node));
 
     private static Node? Listener<T>(Node? node) => node is null || Listens<T>(node) ? node : Listener<T>(Outer(node));
 

@@ -22,7 +22,9 @@ public static class UiRay
         for (var i = Canvas.All.Count - 1; i >= 0; i--)
         {
             var canvas = Canvas.All[i];
-            if (canvas.Space != CanvasSpace.World && canvas.Viewer == viewer && canvas.IsShown && Search(canvas.Node, viewer, point) is { } hit)
+            if (canvas.Space == CanvasSpace.World || canvas.Viewer != viewer || !canvas.IsShown)
+                continue;
+            if (Search(canvas.Node, viewer, point) is { } hit)
                 return hit;
         }
 

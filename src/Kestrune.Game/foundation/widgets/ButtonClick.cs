@@ -15,6 +15,7 @@ public sealed class ButtonClick : MyAction, IPointerDown, IPointerUp
     public bool bDisableAnimation;
 
     private Vector3 m_scale = Vector3.One;
+    private bool m_bSqueezed;
 
     public void OnClickSound()
     {
@@ -28,6 +29,7 @@ public sealed class ButtonClick : MyAction, IPointerDown, IPointerUp
     {
         if (bDisableAnimation)
             return;
+        m_bSqueezed = true;
         Node.LocalScale = m_scale - new Vector3(MathF.CopySign(Squeeze, m_scale.X), Squeeze, Squeeze);
         ScaleTo(Node, m_scale, RecoverySeconds, easeType: EaseAct.EaseBackOut);
     }
@@ -36,8 +38,16 @@ public sealed class ButtonClick : MyAction, IPointerDown, IPointerUp
     {
         if (bDisableAnimation)
             return;
+        m_bSqueezed = false;
         StopAll();
         Node.LocalScale = m_scale;
+    }
+
+    /// <remarks>A button that is hidden while it is held never hears the release.</remarks>
+    protected override void OnDisable()
+    {
+        if (m_bSqueezed)
+            OnPointerUp(default);
     }
 
     protected override void OnFirstFrame()
