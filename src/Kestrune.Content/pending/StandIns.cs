@@ -39,7 +39,8 @@ internal static class StandIns
     private static Node Arena()
     {
         var arena = new Node("arena").Add(new NetObject()).Node;
-        var ground = arena.AddChild(new Node("Chunk") { Layer = Layers.Land, Tag = Tags.Land, LocalPosition = new(0f, -2f, GameMgr.PlaneZ) });
+        var ground = arena.AddChild("Chunk", new(0f, -2f, GameMgr.PlaneZ));
+        (ground.Layer, ground.Tag) = (Layers.Land, Tags.Land);
         ground.Add(new BoxCollider { Size = new(120f, 10f, 8f) });
         ground.Add(new MeshRenderer { Mesh = Shapes.Box(120f, 10f, 8f).Paint(0x8A6B45).ToMesh() });
         arena.AddChild("left limit", new(-55f, -4f, GameMgr.PlaneZ)).Tag = Tags.LimitCamStart;

@@ -63,6 +63,9 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Equal(Roster(bo), Roster(cy));
         Assert.Equal((6, 4), cy.Ask(() => (GameMgr.LiveTanks.Count(), GameMgr.LiveTanks.Count(tank => tank.m_bAI))));
         Assert.NotEqual(bo.Ask(() => GameMgr.MyTank!.m_bLeft), cy.Ask(() => GameMgr.MyTank!.m_bLeft));
+
+        bo.Dispose();
+        cy.Until(() => Network.IsMaster, seconds: 1);
     }
 
     [Fact]

@@ -8,6 +8,8 @@ internal static class WaitScreen
     private const float SeatGap = 16f;
     private const float TrackLength = LoadingGame.ArrowStep * (LoadingGame.ArrowPlaces - 1);
 
+    private static string OwnPortrait => $"TankImg/t_{GameInfo.current.iTankIndex + 1}";
+
     public static void AddTo(Node scene, LauncherBoxing launcher, Node passButton)
     {
         var canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Loading", Order));
@@ -54,7 +56,7 @@ internal static class WaitScreen
         {
             Emblem = emblem.AddPicture(At.Fill(20)),
             Title = card.AddLabel(At.TopRow(60, 44, margin: 24), Theme.Title.In(Theme.Yellow)),
-            Seats = [.. Enumerable.Range(0, Global.MAX_PLAYER).Select(_ => AddSeat(row))],
+            Seats = [.. Enumerable.Range(0, Global.MAX_PLAYER).Select(index => AddSeat(row, isOwn: index == 0))],
             Versus = row.AddText(At.Center(0, 0, 88, 56), Theme.Huge with { Size = 44f }, "MATCH_VERSUS").Node,
             SeatPitch = SeatSize + SeatGap,
         });
@@ -63,12 +65,12 @@ internal static class WaitScreen
         return (count, card.AddLabel(At.BottomRow(12, 28, margin: 24), Theme.Normal.In(Theme.Mist)), search);
     }
 
-    private static MatchCardLook.Seat AddSeat(Node row)
+    private static MatchCardLook.Seat AddSeat(Node row, bool isOwn)
     {
         var seat = row.AddImage(At.Center(0, 0, SeatSize, SeatSize), Theme.Rounded, Theme.Slate).Node;
         seat.AddIcon(At.Fill(24), "search").Alpha = 0.3f;
         var taken = seat.AddCard(At.Fill(), Theme.Blue).Hidden();
-        taken.Node.AddIcon(At.Fill(10), "person");
+        taken.Node.AddPicture(At.Fill(isOwn ? 4 : 10), isOwn ? OwnPortrait : "icon/person");
         return new MatchCardLook.Seat(seat.Rect!, taken);
     }
 
@@ -87,7 +89,7 @@ internal static class WaitScreen
         var splash = canvas.AddImage(At.Fill(), Theme.Backdrop).Named("splash").Hidden().Node;
         splash.Add(new UiGroup());
         splash.AddImage(At.Center(0, 72, 520, 520), Theme.Glow, Theme.Blue.Lighter(0.3f).WithAlpha(0.7f));
-        splash.AddIcon(At.Center(0, 104, 192, 192), "tank");
+        splash.AddPicture(At.Center(0, 120, 256, 256), OwnPortrait);
         splash.AddText(At.Center(0, -24, 800, 72), Theme.Huge.In(Theme.Yellow), "MATCH_GET_READY");
 
         var tip = splash.AddWell(At.Bottom(0, 64, 840, 88));

@@ -83,6 +83,9 @@ public sealed partial class LauncherBoxing : RoomWatcher
         PlayerProperties.Publish(m_strNickName, SelectedKind);
     }
 
+    /// <remarks>Saying goodbye spares the others the wait for the time-out.</remarks>
+    protected override void OnAppQuit() => DissConnect();
+
     protected override void OnDestroy()
     {
         if (Instance == this)
