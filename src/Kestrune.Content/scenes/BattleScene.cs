@@ -10,13 +10,13 @@ internal static class BattleScene
     private const float CameraFar = 600f;
     private const float CameraStartHeight = 12.5f;
 
-    /// <summary>Objects are created in this order, so each finds those before it.</summary>
     public static void Populate(Node scene)
     {
         SetLayerPairs();
         scene.AddChild("SoundMgr").Add(new SoundMgr());
         scene.AddChild("EffectMgr").Add(new EffectMgr());
 
+        // The manager comes before the HUD, which it switches off in the tutorial before any of that is created.
         var manager = scene.AddChild("GameMgr");
         var hud = new BattleHud(scene);
         var controls = new BattleControls(scene, hud.Canvas);
@@ -33,6 +33,7 @@ internal static class BattleScene
             m_imgRanker = hud.RankerCrest,
             m_txtRespawnTime = hud.RespawnCount,
             m_txtNetwork = hud.NetworkNotice,
+            m_Wifi = hud.BadConnection,
             m_btnExit = controls.Leave,
             m_btnJump = controls.Jump,
             m_btnSkill = controls.Skill,

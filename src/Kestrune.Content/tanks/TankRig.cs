@@ -28,10 +28,7 @@ internal static class TankRig
             root.AddChild("wheel", hub).Add(new Wheel { Radius = WheelRadius });
 
         // The sensor barely tops the head: each step it spends in the ground is another righting kick.
-        var roof = root.AddChild("roof", new Vector3(0f, 2.6f, 0f));
-        roof.Tag = Tags.Player;
-        roof.Add(new BoxCollider { Size = new Vector3(1.6f, 0.4f, 2f), IsTrigger = true });
-        roof.Add(new CheckHead());
+        root.AddChild("roof", Vector3.Up * 2.6f).Add(new CheckHead());
         return root;
     }
 

@@ -86,7 +86,9 @@ public class DamageTests
             Seat(0).EatGem();
             Assert.Equal(1.3f * Seat(0).tankinfo.fDamage, Seat(0).m_fTankPower, 0.01f);
         });
-        battle.Seconds(10.1f);
+        battle.Seconds(9f);
+        Assert.Equal(GroundY, battle[0].Ask(() => Seat(0).Node.Position.Y), 0.1f);
+        battle.Seconds(1.1f);
 
         battle[0].Do(() =>
         {

@@ -90,6 +90,20 @@ public class DeathTests
     }
 
     [Fact]
+    public void KillsInOneFrameGoThroughTheFeedOneByOne()
+    {
+        using var battle = Started(GameMode.Defence, new(0, -20f), new(3, 20f, IsComputer: true), new(4, 30f, IsComputer: true));
+        string Shown() => battle[0].Ask(() => KillInfo.Instance!.m_txtDier.Text);
+
+        battle[0].Do(() => Array.ForEach([3, 4], seat => Seat(seat).Damage(Deadly, 0, false, HitOption.Direct)));
+        battle.Seconds(1.5f);
+        Assert.Equal("seat 3", Shown());
+        battle.Seconds(0.5f);
+        Assert.Equal("seat 4", Shown());
+        Assert.Equal((2, 0), battle[0].Ask(() => (KillData.iCount, KillData.iUserKillBonus)));
+    }
+
+    [Fact]
     public void TheMasterNamesTheMostValuablePlayerToAll()
     {
         using var battle = Started(GameMode.ThreeVsThree, new(0, -20f), new(4, 20f));

@@ -50,6 +50,27 @@ public class FiringTests
         battle.Everywhere(() => Assert.True(Stage.Find<Missile>()!.m_bSkill));
     }
 
+    [Fact]
+    public void WithoutARoomPlacedTanksFightAtOnce() => Sandbox.Run(() =>
+    {
+        LoadScene(GameMode.Duel);
+        foreach (var seat in new[] { 0, 1 })
+        {
+            var node = Catalog.Template("prefab/tank1").Build();
+            node.LocalPosition = new Vector3(10f * seat, GroundY, GameMgr.PlaneZ);
+            (node.Get<Tank>().m_iIndex, node.Get<Tank>().m_bAI) = (seat, seat == 1);
+            Stage.Add(node);
+        }
+
+        GameMgr.Instance.m_RightJoyStick.direction = Vector3.Right;
+        Frames.Seconds(0.2f);
+        Seat(1).m_fHealth = Seat(0).tankinfo.fDamage;
+        Assert.True(GameMgr.Instance.m_bStartGame && Seat(0).Fire());
+        Frames.Seconds(0.8f);
+
+        Assert.Equal((true, Referee.Won, false), (GameMgr.Instance.m_bGameOver, Global.iWin, Global.bFire));
+    });
+
     [Theory]
     [InlineData(0)]
     [InlineData(300)]

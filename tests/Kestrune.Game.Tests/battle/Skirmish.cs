@@ -63,7 +63,8 @@ internal sealed class Skirmish : IDisposable
 
     public void Dispose() => clients.ForEach(client => client.Game.Dispose());
 
-    private static void LoadScene(int mode)
+    /// <summary>Loads the battle scene and lays the ground, inside a client.</summary>
+    public static void LoadScene(int mode)
     {
         (GameInfo.current.iGameMode, GameInfo.current.m_bTutorial) = (mode, false);
         Scenes.Load(SceneIndex.Battle);

@@ -3,7 +3,7 @@ namespace Kestrune.Content;
 /// <summary>What a battle tells the player over the arena. None of it takes the pointer, which belongs to the sticks.</summary>
 internal sealed class BattleHud
 {
-    /// <summary>The order of the canvas with the controls; the flash lies under it and the banners over it.</summary>
+    /// <summary>The order of the canvas with the controls; the flash lies under it and the cover over it.</summary>
     public const int Order = 1;
 
     /// <summary>The room that the side counts leave between them for the clock.</summary>
@@ -20,13 +20,13 @@ internal sealed class BattleHud
         SideCounts = [AddSideCount(-1, Theme.Blue), AddSideCount(1, Theme.Red)];
         TanksLeft = AddTanksLeft();
         KillFeed.Add(Canvas);
+        BadConnection = Canvas.AddIcon(At.TopLeft(16, 60, 40, 40), "wifi_bad").Hidden().Node;
 
-        var messages = Canvas.AddChild("messages");
-        At.Fill().Place(messages);
+        var messages = Canvas.AddBox(At.Fill(), "messages");
         RankerCrest = AddRankerCrest(messages);
         Banner = messages.AddLabel(At.Top(0, 85, 328, 72), Theme.Huge).Named("banner").Hidden();
         BannerName = messages.AddPlayerText(At.Top(0, 160, 320, 40), Theme.Title).Named("banner name").Hidden();
-        RespawnCount = messages.AddLabel(At.Center(0, 48, 160, 144), Theme.Huge with { Size = 112f }).Named("respawn count").Hidden();
+        RespawnCount = messages.AddLabel(At.Center(0, 16, 160, 144), Theme.Huge with { Size = 112f }).Named("respawn count").Hidden();
         NetworkNotice = AddNetworkNotice(scene);
 
         // The tutorial has no opening to lift a cover.
@@ -54,6 +54,8 @@ internal sealed class BattleHud
 
     public Label RespawnCount { get; }
 
+    public Node BadConnection { get; }
+
     public Node NetworkNotice { get; }
 
     private static Image AddRankerCrest(Node parent)
@@ -67,7 +69,7 @@ internal sealed class BattleHud
     private static Node AddNetworkNotice(Node scene)
     {
         var canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Network", Order + 3));
-        var notice = canvas.AddImage(At.Bottom(0, 128, 480, 64), Theme.Pill).Named("network notice").Node;
+        var notice = canvas.AddImage(At.Center(0, 32, 480, 64), Theme.Pill).Named("network notice").Node;
         notice.AddIcon(At.Left(16, 0, 40, 40), "wifi_bad");
         notice.AddText(At.Fill(64, 4, 16, 4), Theme.Heading, "BATTLE_CONNECTION_LOST");
         return notice.Hidden();

@@ -4,22 +4,22 @@ namespace Kestrune.Content;
 internal static class KillFeed
 {
     private const float Width = 204f;
-    private const float Height = 56f;
+    private const float Height = 62f;
 
     public static void Add(Node canvas)
     {
-        var plate = canvas.AddImage(At.TopRight(-KillInfo.HiddenX - Width / 2f, 4, Width, Height), Theme.Pill).Named("kill feed").Node;
-        var killer = plate.AddPicture(At.Left(4, 0, 48, 48));
-        var victim = plate.AddPicture(At.Right(4, 0, 48, 48));
+        var plate = canvas.AddImage(At.TopRight(-KillInfo.HiddenX - Width / 2f, 0, Width, Height), Theme.Pill).Named("kill feed").Node;
+        var killer = plate.AddPicture(At.TopLeft(4, -1, 40, 36));
+        var victim = plate.AddPicture(At.BottomRight(4, 0, 40, 36));
         victim.IsGrey = true;
-        plate.AddIcon(At.BottomRight(2, 2, 22, 22), "skull");
+        plate.AddIcon(At.BottomRight(0, -2, 20, 20), "skull");
 
         plate.Add(new KillInfo
         {
             m_imgKiller = killer,
             m_imgdie = victim,
-            m_txtKiller = plate.AddPlayerText(At.TopRow(6, 22, margin: 54), Theme.Small.In(Theme.Yellow).Left),
-            m_txtDier = plate.AddPlayerText(At.BottomRow(5, 22, margin: 54), Theme.Small.In(Theme.Mist).Right),
+            m_txtKiller = plate.AddPlayerText(At.TopLeft(46, 7, 152, 22), Theme.Small.In(Theme.Yellow).Left),
+            m_txtDier = plate.AddPlayerText(At.BottomLeft(6, 6, 152, 22), Theme.Small.In(Theme.Mist).Right),
         });
     }
 }

@@ -47,7 +47,7 @@ public sealed class KillInfo : MyAction
         (m_txtDier.Text, m_imgdie.Sprite) = (entry.strDier, Portrait(entry.iDieIndex));
 
         var y = GameMgr.Mode is GameMode.ThreeVsThree or GameMode.Defence ? LowerY : UpperY;
-        var hidden = Node.LocalPosition = new Vector3(HiddenX, y, 0f);
+        var hidden = Node.Rect!.AnchoredPosition3D = new Vector3(HiddenX, y, 0f);
         MoveTo(Node, hidden with { X = ShownX }, 0.5f, easeType: EaseAct.EaseBackOut, FuncComplete: Then(SlideOut));
 
         void SlideOut() => MoveTo(Node, hidden, 0.2f, HoldSeconds, easeType: EaseAct.EaseExponentialIn, FuncComplete: Then(NextInfo));

@@ -46,7 +46,7 @@ public sealed class TextDamage : MyAction
     private Steps Float(Label label, Vector2 rest)
     {
         var slot = label.Node;
-        (slot.LocalPosition, slot.LocalScale) = (new Vector3(rest.X, StartY, 0f), Vector3.Zero);
+        (label.Rect.AnchoredPosition, slot.LocalScale) = (rest with { Y = StartY }, Vector3.Zero);
         slot.SetActive(true);
         MoveTo(slot, rest.WithZ(), RiseSeconds, easeType: EaseAct.EaseSineOut);
         ScaleTo(slot, new Vector3(FullScale), RiseSeconds, easeType: EaseAct.EaseSineOut);

@@ -77,7 +77,7 @@ public sealed partial class GameMgr
         SoundMgr.PlaySndDelay(SND_BASE.RANKER_WIND, 0.1f);
 
         yield return Wait.Seconds(1f);
-        m_imgRanker.Node.LocalPosition = rankerGone;
+        m_imgRanker.Rect.AnchoredPosition3D = rankerGone;
         m_imgRanker.Node.SetActive(true);
         SoundMgr.PlaySnd(SND_BASE.RANKER);
         MoveTo(m_imgRanker.Node, rankerShown, 1f, easeType: EaseAct.EaseElasticOut);
@@ -120,7 +120,7 @@ public sealed partial class GameMgr
         HideBanner();
         (m_txtGoalText.Text, m_txtGoalText.Color) = (text, color);
         var banner = m_txtGoalText.Node;
-        (banner.LocalPosition, banner.LocalScale) = (new Vector3(x, BannerY, 0f), Vector3.Zero);
+        (m_txtGoalText.Rect.AnchoredPosition, banner.LocalScale) = (new Vector2(x, BannerY), Vector3.Zero);
         banner.SetActive(true);
         return banner;
     }

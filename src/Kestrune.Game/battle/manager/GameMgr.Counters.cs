@@ -20,6 +20,11 @@ public sealed partial class GameMgr
 
     public required Label m_txtRespawnTime;
 
+    /// <summary>The sign of a bad connection.</summary>
+    public required Node m_Wifi;
+
+    public void ShowWifiStat(bool bShow) => m_Wifi.SetActive(bShow);
+
     /// <summary>Flashes the screen red: briefly for a death, and longer for the last seconds of a capture.</summary>
     public void Blink(bool isLong = false)
     {

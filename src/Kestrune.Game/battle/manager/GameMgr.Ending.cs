@@ -72,7 +72,7 @@ public sealed partial class GameMgr
         m_bDisconnect = true;
         m_txtNetwork.SetActive(true);
         Global.bOutGame = true;
-        foreach (var computer in LiveTanks.Where(other => other.m_bAI))
+        foreach (var computer in LiveTanks.Where(other => other.m_bAI && Global.IsFriendRoom))
             computer.m_TankAI.DisCon();
         GameOver(m_iMyIndex);
     }

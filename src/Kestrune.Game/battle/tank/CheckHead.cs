@@ -1,20 +1,23 @@
 namespace Kestrune.Game;
 
-/// <summary>A trigger on a tank's roof, which kicks the tank up again when it lands on its back.</summary>
-public sealed class CheckHead : Component, ITriggerListener
+/// <summary>Sits on a tank's roof, and kicks the tank up again for as long as that lies on the ground.</summary>
+/// <remarks>It asks instead of being a trigger, which would stop shells and aims before they reach the tank.</remarks>
+public sealed class CheckHead : Component
 {
+    /// <summary>Under a low ledge an upright tank's roof touches land too, and a kick would only grind it against that.</summary>
     private const float UprightFrom = 0.5f;
+
+    private static readonly Vector3 halfSize = new(0.8f, 0.2f, 1f);
 
     private Tank m_tank = null!;
 
-    public void OnTriggerEnter(Collider other) => OnTriggerStay(other);
+    protected override void OnCreate() => m_tank = Node.FindAbove<Tank>()!;
 
-    public void OnTriggerStay(Collider other)
+    protected override void OnPhysicsStep()
     {
-        // Under a low ledge the roof touches land as well, and a kick would only grind the tank against it.
-        if (other.Node.Tag == Tags.Land && m_tank is { IsMine: true, m_bLive: true } && m_tank.Node.Up.Y < UprightFrom)
+        if (!m_tank.m_bLive || !m_tank.IsMine || Node.Up.Y >= UprightFrom)
+            return;
+        if (Physics.FirstInBox(Node.Position, halfSize, Node.Rotation, Layers.Mask(Layers.Land)) is not null)
             m_tank.Jump();
     }
-
-    protected override void OnCreate() => m_tank = Node.FindAbove<Tank>()!;
 }

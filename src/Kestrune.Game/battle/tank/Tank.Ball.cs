@@ -14,6 +14,15 @@ public partial class Tank
     private Node? m_Hand;
     private Renderer[] m_CannonMesh = [];
 
+    private static bool IsBallGame => GameMgr.Mode is GameMode.Ball or GameMode.RespawnTeams;
+
+    /// <summary>Puts a ball into a ball game that was started without one.</summary>
+    public static void SetMode()
+    {
+        if (IsBallGame)
+            LauncherBoxing.SpawnBall();
+    }
+
     /// <summary>Called on every client.</summary>
     public void TakeBall(BasetkBallCollider ball)
     {
@@ -32,7 +41,14 @@ public partial class Tank
     }
 
     /// <summary>Called on every client when the ball leaves the hand. The hand hides itself when its swing is over.</summary>
-    public void BasketballShoot() => m_Hand?.Find<ClipPlayer>()?.Trigger("shoot");
+    public void BasketballShoot()
+    {
+        m_Hand?.Find<ClipPlayer>()?.Trigger("shoot");
+
+        // The owner may have asked for a beam just as the master gave it the ball, and no beam will end to undo that.
+        FixTurret(false);
+        m_bShowLine = true;
+    }
 
     public void HideHand() => ShowHand(false);
 
@@ -63,7 +79,7 @@ public partial class Tank
 
     private void MakeHand()
     {
-        if (GameMgr.Mode is not (GameMode.Ball or GameMode.RespawnTeams))
+        if (!IsBallGame)
             return;
         var (position, replaces) = HandOf(m_iTankType);
         m_Hand = MakeEffect("Object/Hand/hand", Turret);

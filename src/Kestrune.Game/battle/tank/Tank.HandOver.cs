@@ -61,6 +61,8 @@ public partial class Tank
             m_TankAI.StopAI();
             SetDriver(isComputer: false);
             m_iDirect = 0;
+            if (IsLocalSeat)
+                EndHiding();
         }
     }
 

@@ -57,7 +57,7 @@ public partial class Tank
         if (m_bItemUse || !m_bLive)
             return;
         m_bItemUse = true;
-        Node.LocalScale = new Vector3(ItemScale);
+        Resize(ItemScale);
         SetExtraSpeed(ItemExtraSpeed);
         SetPowers(ItemPowerFactor);
         Run(TimeItem());
@@ -75,9 +75,17 @@ public partial class Tank
             return;
         Stop(nameof(TimeItem));
         m_bItemUse = false;
-        Node.LocalScale = Vector3.One;
+        Resize(1f);
         SetExtraSpeed(0f);
         SetPowers(1f + GemPowerShare * m_iGemCount);
+    }
+
+    /// <summary>A wheel's radius does not follow its node's scale.</summary>
+    private void Resize(float scale)
+    {
+        foreach (var wheel in m_wheel)
+            wheel.Radius *= scale / Node.LocalScale.X;
+        Node.LocalScale = new Vector3(scale);
     }
 
     /// <summary>Sets both powers to a multiple of the record's.</summary>

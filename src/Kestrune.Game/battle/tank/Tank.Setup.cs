@@ -34,8 +34,9 @@ public partial class Tank
     {
         if (!TakeIdentity())
         {
-            Log.Warn("Dropped a tank whose spawn record does not fit its sender or its seat.");
+            Log.Warn("Dropped a tank whose spawn record does not fit its sender, its kind or its seat.");
             Node.SetActive(false);
+            Node.Destroy();
             return;
         }
 
@@ -99,7 +100,7 @@ public partial class Tank
             return true;
         }
 
-        if (TankSpawn.Read(SpawnData) is not { } spawn || !MayTakeSeat(spawn))
+        if (TankSpawn.Read(SpawnData) is not { } spawn || spawn.Tank.iIndex != m_iTankType || !MayTakeSeat(spawn))
             return false;
         (m_iIndex, m_iActorNumber, m_strName, m_bAI) = (spawn.Seat, spawn.Actor, spawn.Name, spawn.IsComputer);
         TakeRecord(spawn.Tank);

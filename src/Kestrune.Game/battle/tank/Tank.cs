@@ -108,7 +108,7 @@ public partial class Tank : NetComponent
 
     protected override void OnLateFrame()
     {
-        if (m_bOnline && (m_bAI || !IsMine))
+        if (m_bOnline && !IsPlayers)
             CheckHide2();
         RotateObject();
         GetFillMissileGage();

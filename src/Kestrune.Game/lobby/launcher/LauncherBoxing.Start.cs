@@ -37,6 +37,13 @@ public sealed partial class LauncherBoxing
     /// <summary>Destroys the arena and every other networked object, on this client only.</summary>
     public void RemoveAll() => Network.DestroyAllLocally();
 
+    /// <summary>Creates the ball and the drone that holds it.</summary>
+    public static void SpawnBall()
+    {
+        Network.SpawnForRoom("Object/Basketball/basketball", new Vector3(0, 20, PlaneZ), Quaternion.Identity);
+        Network.SpawnForRoom("Object/Dron/Dron_ball", new Vector3(6, 20, PlaneZ), Quaternion.FromEuler(0, 180, 0), BallDroneType);
+    }
+
     private static Vector3[] DrawSpawnPoints(int background)
     {
         var markers = Catalog.Template($"respawn/respawn{background}").Build().Children;
@@ -52,8 +59,7 @@ public sealed partial class LauncherBoxing
         switch (Mode)
         {
             case GameMode.Ball:
-                Network.SpawnForRoom("Object/Basketball/basketball", new Vector3(0, 20, PlaneZ), Quaternion.Identity);
-                Network.SpawnForRoom("Object/Dron/Dron_ball", new Vector3(6, 20, PlaneZ), Quaternion.FromEuler(0, 180, 0), BallDroneType);
+                SpawnBall();
                 break;
             case GameMode.Capture:
                 for (var index = 0; index < 3; index++)
