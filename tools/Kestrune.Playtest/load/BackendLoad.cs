@@ -11,7 +11,7 @@ internal static class BackendLoad
     private const int TopScore = 5000;
     private const int FriendsEach = 5;
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
     private static readonly string[] Regions = ["US", "KR", "JP", "ES", "CN", "DE"];
 
     /// <summary>Each path with its share of the requests: a fifth are rankings and a quarter write.</summary>
@@ -37,7 +37,7 @@ internal static class BackendLoad
                 _ = ListenAsync(open[^1]);
             }
 
-            await SendAsync(clients, perSecond / 4, WarmUp);
+            await SendAsync(clients, perSecond / 2, WarmUp);
             var watch = Stopwatch.StartNew();
             var results = await SendAsync(clients, perSecond, duration);
             var delays = results.Select(result => result.Ms).Order().ToArray();
@@ -67,7 +67,10 @@ internal static class BackendLoad
                 db.ChangeTracker.AutoDetectChangesEnabled = false;
                 var players = batch.Select(number => AddPlayer(db, number, random)).ToList();
                 clients.AddRange(players.Select(player => new LightClient(server.Address, player.Id, AccountKey.Issue(db, player.Id))));
-                db.Friendships.AddRange(players.Chunk(FriendsEach + 1).SelectMany(Befriend));
+
+                // The first batch are the ones online, whose friends the channel has to tell.
+                if (batch[0] == 0)
+                    db.Friendships.AddRange(players.Chunk(FriendsEach + 1).SelectMany(Befriend));
                 db.ChangeTracker.AutoDetectChangesEnabled = true;
             });
         }
