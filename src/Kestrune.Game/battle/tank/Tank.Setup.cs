@@ -96,7 +96,7 @@ public partial class Tank
         if (!m_bOnline)
         {
             TakeRecord(TankInfo.current.tank[m_iTankType]);
-            m_strName = m_bAI ? OfflineName : Device.Store.Get(LauncherBoxing.PlayerNameKey, OfflineName);
+            m_strName = m_bAI ? OfflineName : Device.Store.Get(DataClient.PlayerNameKey, OfflineName);
             return true;
         }
 

@@ -3,9 +3,7 @@ namespace Kestrune.Game;
 /// <summary>The battle scene's link to the room service: it finds a room, follows what happens there and starts the battle.</summary>
 public sealed partial class LauncherBoxing : RoomWatcher
 {
-    public const string PlayerNameKey = "playername";
 
-    private const string GuestName = "Guest";
     private const string FriendRoomPrefix = "FR-";
     private const int MaxRejoins = 5;
     private const float RejoinSeconds = 2f;
@@ -14,7 +12,7 @@ public sealed partial class LauncherBoxing : RoomWatcher
     public static readonly IReadOnlyList<string> m_server = [Protocol.AutoRegion, .. Protocol.Regions];
 
     public int maxPlayersPerRoom;
-    public string m_strNickName = GuestName;
+    public string m_strNickName = DataClient.GuestName;
 
     /// <summary>Only an attempt of this launcher's goes on from the server into a room.</summary>
     private bool isConnecting;
@@ -59,7 +57,7 @@ public sealed partial class LauncherBoxing : RoomWatcher
     public void ChangePlayerName(TextField field)
     {
         if (field.Text.Length > 0)
-            Device.Store.Set(PlayerNameKey, field.Text);
+            Device.Store.Set(DataClient.PlayerNameKey, field.Text);
     }
 
     /// <summary>Closes the room to new players.</summary>
@@ -77,9 +75,9 @@ public sealed partial class LauncherBoxing : RoomWatcher
 
     protected override void OnFirstFrame()
     {
-        if (!Device.Store.Contains(PlayerNameKey))
-            Device.Store.Set(PlayerNameKey, GuestName);
-        m_strNickName = Device.Store.Get(PlayerNameKey);
+        if (!Device.Store.Contains(DataClient.PlayerNameKey))
+            Device.Store.Set(DataClient.PlayerNameKey, DataClient.GuestName);
+        m_strNickName = Device.Store.Get(DataClient.PlayerNameKey);
         PlayerProperties.Publish(m_strNickName, SelectedKind);
     }
 
