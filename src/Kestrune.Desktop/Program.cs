@@ -43,6 +43,8 @@ internal static class Program
         using var window = new GameWindow();
         using var audio = new AudioOutput();
         GameContent.Register();
+        if (!OperatingSystem.IsMacOS() && Catalog.Load<Sprite>("icon/tank") is SvgSprite icon)
+            window.SetIcon(icon);
 
         var local = starting?.GetAwaiter().GetResult();
         Device.Server = options.Server ?? local!.Address;

@@ -9,6 +9,7 @@ namespace Kestrune.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const int MinimisedPollMilliseconds = 50;
+    private const int IconPixels = 128;
 
     private readonly Compositor compositor;
     private readonly InputReader input = new();
@@ -19,10 +20,9 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(int width = 1280, int height = 720, bool waitsForMonitor = true)
     {
         this.waitsForMonitor = waitsForMonitor;
-        WindowLibraryLog.Listen();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(waitsForMonitor ? flags | ConfigFlags.VSyncHint : flags);
-        Raylib.InitWindow(width, height, "Kestrune");
+        WindowLibraryLog.Watch(() => Raylib.InitWindow(width, height, "Kestrune"));
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         compositor = new();
@@ -65,6 +65,17 @@ public sealed unsafe class GameWindow : IDisposable
 
             Draw();
             PictureShown?.Invoke();
+        }
+    }
+
+    /// <summary>Gives the window its picture in the title bar and the task bar, where the system shows one.</summary>
+    public void SetIcon(SvgSprite sprite)
+    {
+        using var icon = SvgRasteriser.Draw(sprite, IconPixels, IconPixels);
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var format = PixelFormat.UncompressedR8G8B8A8;
+            Raylib.SetWindowIcon(new() { Data = pixels, Width = IconPixels, Height = IconPixels, Mipmaps = 1, Format = format });
         }
     }
 

@@ -8,23 +8,41 @@ namespace Kestrune.Desktop;
 /// <remarks>The library crashes just after it fails to open a window, so the program has to end from within that warning.</remarks>
 internal static unsafe class WindowLibraryLog
 {
+    private const string NoDisplay = "Kestrune needs a display to open its window on, and found none.";
+    private const string NoOpenGl = "Kestrune needs OpenGL 3.3, which this machine's graphics driver does not offer.";
+
+    /// <summary>The numbers are those of the errors "no such interface", "no such version" and "no such pixel format".</summary>
     private static readonly (string Warning, string Explanation)[] refusals =
     [
-        ("Failed to initialize GLFW", "Kestrune needs a display to open its window on, and found none."),
-        ("Failed to initialize Window", "Kestrune needs OpenGL 3.3, which this machine's graphics driver does not offer."),
+        ("Failed to initialize GLFW", NoDisplay),
+        ("Failed to initialize Window", NoOpenGl),
+        ("Error: 65542", NoOpenGl),
+        ("Error: 65543", NoOpenGl),
+        ("Error: 65545", NoOpenGl),
     ];
 
-    public static void Listen()
+    private static bool isOpening;
+
+    public static void Watch(Action openWindow)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
+        isOpening = true;
+        openWindow();
+        isOpening = false;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
-        Log.Warn(message);
+        if (!isOpening)
+        {
+            Log.Warn(message);
+            return;
+        }
+
+        Log.Info(message);
         foreach (var (_, explanation) in refusals.Where(refusal => message.Contains(refusal.Warning)))
         {
             Console.Error.WriteLine(explanation);
