@@ -3,7 +3,6 @@ namespace Kestrune.Game;
 /// <summary>The battle scene's link to the room service: it finds a room, follows what happens there and starts the battle.</summary>
 public sealed partial class LauncherBoxing : RoomWatcher
 {
-
     private const string FriendRoomPrefix = "FR-";
     private const int MaxRejoins = 5;
     private const float RejoinSeconds = 2f;
