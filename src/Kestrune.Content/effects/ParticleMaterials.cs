@@ -8,6 +8,8 @@ internal static class ParticleMaterials
 
     public static Material Glow => field ??= Picture("glow");
 
+    public static Material Puff => field ??= Picture("puff");
+
     public static Material Ring => field ??= Picture("ring");
 
     public static Material Star => field ??= Picture("star");

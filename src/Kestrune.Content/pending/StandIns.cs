@@ -3,9 +3,11 @@ namespace Kestrune.Content;
 /// <summary>Bare templates for what a battle asks for and nothing has registered yet. To be deleted with the last of them.</summary>
 internal static class StandIns
 {
+    private static readonly string[] blasts = ["Effect/Hit03", "Effect/Hit04", "Effect/Hit05"];
+
     private static readonly string[] effects =
     [
-        "EffectNew/HitEffect01", "Effect/FireEffect", "Object/Pit/Pit", "Effect/Hit03", "Effect/Hit04", "Effect/Hit05",
+        "EffectNew/HitEffect01", "Effect/FireEffect", "Object/Pit/Pit", "Effect/missile4_wakeup_eff",
         "Effect/Stun_Effect", "Effect/Bubble_Bomb_Eff", "Effect/Jump_Eff", "Effect/SkillStart", "Effect/Bubble_Prison",
         "Effect/Speeddown_Eff", "Effect/Fire_Lock_Eff", "Effect/poison_damage", "Object/Hand/hand", "Object/Gem/Gem",
         "Object/LaserRobot/LazerRobot", "Object/Basketball/basketball", "Object/Dron/Dron_ball", "Object/Dron/Dron_train",
@@ -15,6 +17,8 @@ internal static class StandIns
     {
         foreach (var mode in GameMode.Offered.Append(GameMode.TwoVsTwo))
             OfferArenas(mode);
+        foreach (var path in blasts)
+            Offer(path, () => new Node(path).Add(new Emitter()).Node.Add(new ParticleAutoDestruct { OnlyDeactivate = true }).Node);
         foreach (var path in effects)
             Offer(path, () => new Node(path).Add(new NetObject()).Node);
         Offer("prefab/Tank_EnergyInfo", () => new Node("bar").Add(new TankEnergyInfo()).Node);

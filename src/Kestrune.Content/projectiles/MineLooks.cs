@@ -26,7 +26,7 @@ internal static class MineLooks
     private static (Node Body, Node Lamp) Build(Func<Shape> shape, float lampHeight, float glowSize)
     {
         var body = ShellBody.Of(shape)
-            .Trailing(0f, Trails.Puffs(0.5f, 0x8A5A32, perUnit: 1.5f, gravity: 9f))
+            .Trailing(0f, Trails.Drops(0.55f, 0xB07A45, Material.Standard))
             .With(MissileMgr.SecondShineName, 0f, Trails.Halo(glowSize, 0xFFFFFF, 1f));
         var lamp = body.AddModel("lamp", ShellBody.MeshOf(ShellShapes.MineLamp), Vector3.Up * lampHeight);
         lamp.Add(new ParInit());

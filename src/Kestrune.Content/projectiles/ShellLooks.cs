@@ -13,7 +13,8 @@ internal static class ShellLooks
     private const int Spark = 0xFFE92E;
     private const int Shade = 0x6B45D9;
 
-    public static Node Standard() => ShellBody.Of(ShellShapes.Round).Trailing(0.8f, Puffs(0.7f, Smoke, perUnit: 1.2f), Flames(0.5f, 0.05f));
+    public static Node Standard() =>
+        ShellBody.Of(ShellShapes.Round).Trailing(0.8f, Puffs(0.85f, Smoke, perUnit: 1.1f), Flames(0.5f, 0.05f));
 
     public static Node StandardSkill() => ShellBody.Of(ShellShapes.HotRound)
         .Trailing(0f, Flames(0.9f))
@@ -34,7 +35,7 @@ internal static class ShellLooks
         .With(MissileMgr.SecondShineName, 1f, Halo(1.4f, Smoke, 1f));
 
     public static Node Homing() =>
-        ShellBody.Of(ShellShapes.Seeker).Trailing(1f, Flames(0.55f), Puffs(0.6f, 0xE3E8F0, perUnit: 2.4f, seconds: 0.8f));
+        ShellBody.Of(ShellShapes.Seeker).Trailing(1f, Flames(0.55f), Puffs(0.75f, 0xE3E8F0, perUnit: 2.6f, seconds: 0.8f));
 
     public static Node HomingSkill() => ShellBody.Of(ShellShapes.HeavySeeker)
         .Trailing(1.4f, Flames(1.05f, 0.16f), Puffs(1.2f, 0xE3E8F0, seconds: 1f))
@@ -43,7 +44,8 @@ internal static class ShellLooks
     public static Node Speed() =>
         ShellBody.Of(ShellShapes.Tracer).Trailing(0.3f, Ribbon(0.5f, 0xFFB400, 0.32f, 1f), Ribbon(0.2f, 0xFFFBD0, 0.2f, 1f));
 
-    public static Node Power() => ShellBody.Of(ShellShapes.HeavyShell).Trailing(0.9f, Puffs(1.3f, 0xA39A92, perUnit: 1.1f), Flames(0.8f, 0.05f));
+    public static Node Power() =>
+        ShellBody.Of(ShellShapes.HeavyShell).Trailing(0.9f, Puffs(1.3f, 0xA39A92, perUnit: 1.1f), Flames(0.8f, 0.05f));
 
     public static Node PowerSkill() => ShellBody.Of(ShellShapes.Ram)
         .Trailing(1.3f, Flames(1.5f, 0.14f), Puffs(1.8f, 0x857A73, perUnit: 0.8f), Ripples(4.2f, 0xFFD9A0, perUnit: 0.28f));
@@ -53,10 +55,10 @@ internal static class ShellLooks
     public static Node Shield() => ShellBody.Of(ShellShapes.Carapace).Trailing(0f, Ripples(1.9f, 0x17C99A, perUnit: 0.6f));
 
     public static Node Poison() =>
-        ShellBody.Of(ShellShapes.Flask).Trailing(0.9f, Puffs(0.55f, Venom, perUnit: 2f, seconds: 0.6f, gravity: 12f));
+        ShellBody.Of(ShellShapes.Flask).Trailing(0.9f, Drops(0.55f, Venom, Bright));
 
     public static Node PoisonSkill() => ShellBody.Of(ShellShapes.Toadstool)
-        .Trailing(0f, Puffs(1.2f, Spore, perUnit: 1.2f), Puffs(0.55f, Venom, gravity: 12f))
+        .Trailing(0f, Puffs(1.2f, Spore, perUnit: 1.2f), Drops(0.55f, Venom, Bright))
         .Shining(PoisonCloud());
 
     public static Node Stun() => ShellBody.Of(ShellShapes.Charge)
@@ -71,7 +73,8 @@ internal static class ShellLooks
     public static Node Stealth() => ShellBody.Of(ShellShapes.Dart).Trailing(0.4f, Ribbon(0.55f, Shade, 0.4f, 0.5f));
 
     /// <summary>Nothing of it is particles: the cloak has to cover it all.</summary>
-    public static Node StealthSkill() => ShellBody.Of(ShellShapes.GhostDart).Trailing(0.6f, Ribbon(0.9f, Shade, 0.3f, 0.7f)).Shining(Unveiling());
+    public static Node StealthSkill() =>
+        ShellBody.Of(ShellShapes.GhostDart).Trailing(0.6f, Ribbon(0.9f, Shade, 0.3f, 0.7f)).Shining(Unveiling());
 
     public static Node Laser() => ShellBody.Of(ShellShapes.Crystal)
         .Trailing(0f, Ribbon(0.7f, 0xFF2FB4, 0.22f), Specks(Star, 0.8f, 0xFFD6F3, perUnit: 0.7f))
@@ -84,7 +87,7 @@ internal static class ShellLooks
         .Shining(Halo(4.2f, 0xFF9BE8, 0.5f), Film(3f));
 
     public static Node Flame() => ShellBody.Of(ShellShapes.Fireball)
-        .Trailing(0.2f, Flames(1.15f, 0.3f), Puffs(0.5f, Soot, perUnit: 0.7f, seconds: 0.8f, gravity: -5f))
+        .Trailing(0.2f, Flames(1.15f, 0.3f), Specks(Star, 0.7f, 0xFF7A1A, seconds: 0.7f))
         .Shining(Halo(2.8f, 0xFF7A1A, 0.7f));
 
     public static Node Jump() =>
@@ -112,16 +115,17 @@ internal static class ShellLooks
     /// <summary>Fills the ground that a planted toadstool poisons, 4.5 units each way.</summary>
     private static Emitter PoisonCloud() => new()
     {
-        Material = Glow,
+        Material = Puff,
         Loops = true,
         Capacity = 32,
         PerSecond = 22f,
         Shape = EmitterShape.Cone(Vector3.Forward, 88f, 3.4f),
         Lifetime = (0.8f, 1.2f),
         Speed = (0.3f, 0.9f),
-        Size = (2.6f, 3.8f),
+        Size = (2f, 3f),
         SizeOverLife = [0.5f, 1f, 1.1f],
-        AlphaOverLife = [0f, 0.75f, 0.6f, 0f],
+        AlphaOverLife = [0f, 0.55f, 0.45f, 0f],
+        Angle = (-60f, 60f),
         Colors = [Color.Hex(Venom), Color.Hex(0x56C21C), Color.Hex(Spore)],
     };
 

@@ -37,7 +37,8 @@ internal static class ShellShapes
         + Gem(0.2f).Paint(0x6BFFB0).Glowing().At(0f, 0f, 1.4f);
 
     public static Shape Tracer() =>
-        Lathe([(0f, -1.2f), (0.26f, 0.35f), (0f, 1f)], 6).Paint(Ember, 0xFFF04A).Glowing().AlongZ() + Fins(2, 0.48f, 0.6f, -0.5f).Paint(Iron);
+        Lathe([(0f, -1.2f), (0.26f, 0.35f), (0f, 1f)], 6).Paint(Ember, 0xFFF04A).Glowing().AlongZ()
+        + Fins(2, 0.48f, 0.6f, -0.5f).Paint(Iron);
 
     public static Shape HeavyShell() => Bullet(0.56f, 1.8f, Steel, Iron, Copper) + Band(0.6f, 0.16f, -0.1f).Paint(Copper);
 
@@ -81,7 +82,8 @@ internal static class ShellShapes
         Cone(0.22f, 0.7f, sides: 5).Paint(0xFFEB3B).Glowing().At(0f, 0.95f)).AlongZ();
 
     public static Shape Dart() =>
-        Lathe([(0f, -0.5f), (0.26f, -0.2f), (0f, 1.1f)], 4).Paint(0xB48CFF).Glowing().AlongZ() + Fins(3, 0.66f, 1.5f, -0.8f).Paint(0x2B2150);
+        Lathe([(0f, -0.5f), (0.26f, -0.2f), (0f, 1.1f)], 4).Paint(0xB48CFF).Glowing().AlongZ()
+        + Fins(3, 0.66f, 1.5f, -0.8f).Paint(0x2B2150);
 
     public static Shape GhostDart() => Dart().Scale(1.35f) + Band(0.42f, 0.14f, -0.1f).Paint(0x7DFFF0).Glowing();
 
@@ -107,7 +109,8 @@ internal static class ShellShapes
 
     /// <summary>Swept fins around the axis, whose tips are at <paramref name="tail"/>.</summary>
     private static Shape Fins(int count, float span, float length, float tail) =>
-        Extrude([(0f, tail + length * 0.15f), (span, tail), (span, tail + length * 0.3f), (0f, tail + length)], 0.1f).Around(count).AlongZ();
+        Extrude([(0f, tail + length * 0.15f), (span, tail), (span, tail + length * 0.3f), (0f, tail + length)], 0.1f)
+            .Around(count).AlongZ();
 
     /// <summary>Six spikes, one each way.</summary>
     private static Shape Spikes(float reach, float radius, float length)

@@ -1,6 +1,6 @@
 namespace Kestrune.Game;
 
-/// <summary>Three ammo cells that refill one after another. The full ones always come first, and only the next one is partly filled.</summary>
+/// <summary>Three ammo cells that refill one after another. The full ones come first, and only the next is partly filled.</summary>
 public abstract class AmmoGauge : MyAction
 {
     public const int CellCount = 3;

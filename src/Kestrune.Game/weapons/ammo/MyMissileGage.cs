@@ -16,7 +16,7 @@ public sealed class MyMissileGage : AmmoGauge
     private float m_fFillGage = 1f;
     private int m_iFillCount = CellCount;
 
-    /// <summary>The number of full cells. For a moment after a shot it still counts the spent one, which the multi tank relies on.</summary>
+    /// <summary>The number of full cells. Just after a shot it still counts the spent one; the multi tank relies on that.</summary>
     public int GetFillCount() => m_iFillCount;
 
     /// <summary>All three cells together, from 0 to 0.99.</summary>

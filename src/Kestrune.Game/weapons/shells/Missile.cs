@@ -55,8 +55,8 @@ public abstract partial class Missile : NetComponent
     protected virtual int ShellLayer => Layers.Missile(GameMgr.Mode, m_iIndex, m_bLeft);
 
     /// <summary>The layers on which a shell finds something to burst on.</summary>
-    private int ObstacleMask =>
-        Layers.AllBut(Layers.Effect, Layers.FrontEffect, Layers.Waste, Layers.Gem, Layers.Bush, Layers.ObjectWithTank, OwnerLayer, ShellLayer);
+    private int ObstacleMask => Layers.AllBut(
+        Layers.Effect, Layers.FrontEffect, Layers.Waste, Layers.Gem, Layers.Bush, Layers.ObjectWithTank, OwnerLayer, ShellLayer);
 
     protected override void OnCreate()
     {

@@ -1,6 +1,6 @@
 namespace Kestrune.Game;
 
-/// <summary>The beacon by which everybody sees a tank's skill: it pops up when that is full, rises when armed and sinks when spent.</summary>
+/// <summary>The beacon that shows a tank's skill: it pops up when that is full, rises when armed and sinks when spent.</summary>
 public abstract class SirenBase : MyAction
 {
     private const float MoveSeconds = 0.2f;

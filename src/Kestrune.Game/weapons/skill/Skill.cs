@@ -1,6 +1,6 @@
 namespace Kestrune.Game;
 
-/// <summary>The local player's skill gauge. It fills with time and hits, offers its button when full, and is spent by the next shot.</summary>
+/// <summary>The local player's skill gauge. It fills with time and hits, and offers its button when full.</summary>
 public sealed class Skill : Component
 {
     private const float IconDegreesPerSecond = -150f;

@@ -39,8 +39,9 @@ public sealed partial class Missile8
         for (var elapsed = 0f; elapsed < FadeSeconds;)
         {
             elapsed += Clock.FrameSeconds;
+            var alpha = Maths.Lerp(1f, target, elapsed / FadeSeconds);
             foreach (var material in materials)
-                (material.Blending, material.Color) = (Blending.Fade, material.Color.WithAlpha(Maths.Lerp(1f, target, elapsed / FadeSeconds)));
+                (material.Blending, material.Color) = (Blending.Fade, material.Color.WithAlpha(alpha));
             yield return Wait.Frame;
         }
 

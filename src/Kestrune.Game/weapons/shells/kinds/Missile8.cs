@@ -102,6 +102,7 @@ public sealed partial class Missile8 : Missile
 
     private void CheckSetOff(Node obj)
     {
+        // The call runs here at once and disarms the mine, so a tank's further colliders find it gone.
         if (obj.Tag == Tags.Player && obj.FindAbove<Tank>() is { } tank)
             Network.Call(To.All, StepMine, tank.m_iIndex, Node.Position, BlastRotation, m_fDamagePower, m_iIndex, m_bSkill);
         else if (obj.Tag == Tags.Bullet && (Network.IsConnected || obj.Find<Missile>() is { m_bAlive: true }))
