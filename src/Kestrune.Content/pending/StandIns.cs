@@ -22,12 +22,6 @@ internal static class StandIns
         foreach (var path in effects)
             Offer(path, () => new Node(path).Add(new NetObject()).Node);
         Offer("prefab/Tank_EnergyInfo", () => new Node("bar").Add(new TankEnergyInfo()).Node);
-        for (var number = 1; number <= Global.MAX_TANK; number++)
-        {
-            Offer($"prefab/tankmesh_{number}", Model);
-            if (!Catalog.Paths<Sprite>().Contains($"TankImg/t_{number}"))
-                Catalog.Add($"TankImg/t_{number}", () => Theme.Icon("tank")!);
-        }
     }
 
     private static void OfferArenas(int mode)
@@ -66,24 +60,5 @@ internal static class StandIns
     {
         if (!Catalog.Paths<Template>().Contains(path))
             Catalog.AddTemplate(path, build);
-    }
-
-    private static Node Model()
-    {
-        var model = new Node("tankmesh");
-        Part(model, "tank_body", 0, new(0f, 0.9f, 0f), new(2.6f, 1.4f, 3.8f));
-        var head = Part(model, "head", 1, new(0f, 2.1f, 0f), new(1.8f, 1f, 1.8f));
-        var turret = Part(head, "turret", 2, new(0f, 0f, 0.4f), new(0.9f, 0.9f, 1.2f));
-        var cannon = Part(turret, "cannon", 3, new(0f, 0f, 1.2f), new(0.5f, 0.5f, 1.8f));
-        cannon.AddChild("hole", new(0f, 0f, 1f));
-        return model;
-    }
-
-    private static Node Part(Node parent, string name, int index, Vector3 place, Vector3 size)
-    {
-        var part = parent.AddChild(name, place);
-        part.Add(new MeshRenderer { Mesh = Shapes.Box(size.X, size.Y, size.Z, 0.12f).Paint(0x6FA04A).ToMesh() });
-        part.Add(new TankPart { iIndex = index });
-        return part;
     }
 }

@@ -1,14 +1,31 @@
 namespace Kestrune.Content;
 
-/// <summary>Registers the tanks, their models and the white in which things flash when they are hit.</summary>
+/// <summary>Registers the tanks, their models and portraits, and the white in which things flash when they are hit.</summary>
 internal static class TankCatalog
 {
+    private static readonly Vector2 portraitSize = new(256f, 192f);
+
+    /// <summary>In the order of the kinds.</summary>
+    private static readonly Func<TankDesign>[] designs =
+    [
+        .. Enumerable.Repeat(Terrier.Design, Global.MAX_TANK),
+    ];
+
     public static void Register()
     {
-        foreach (var kind in Enumerable.Range(0, Global.MAX_TANK))
-            Catalog.AddTemplate($"prefab/tank{kind + 1}", () => TankRig.Build(kind));
+        foreach (var (kind, design) in designs.Index())
+            Register(kind, new Lazy<TankDesign>(design));
         Catalog.Add("Mat_Hit", () => White("Mat_Hit"));
         Catalog.Add("Mat_Damage", () => White("Mat_Damage"));
+    }
+
+    private static void Register(int kind, Lazy<TankDesign> design)
+    {
+        var number = kind + 1;
+        Catalog.AddTemplate($"prefab/tank{number}", () => TankRig.Build(kind));
+        Catalog.AddTemplate($"prefab/tankmesh_{number}", () => TankModel.ForBattle(design.Value, kind));
+        Catalog.AddTemplate($"prefab/tank{number}-1", () => TankModel.ForMenu(design.Value));
+        Catalog.Add<Sprite>($"TankImg/t_{number}", () => new ModelSprite(portraitSize, () => TankModel.ForPortrait(design.Value)));
     }
 
     private static Material White(string name) => new(name) { Glow = new Color(0.8f, 0.8f, 0.8f) };
