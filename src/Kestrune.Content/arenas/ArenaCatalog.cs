@@ -1,9 +1,10 @@
 namespace Kestrune.Content;
 
-/// <summary>Registers the arenas and their spawn points.</summary>
+/// <summary>Registers the arenas, their scenery and their spawn points.</summary>
 internal static class ArenaCatalog
 {
     public static void Register()
     {
+        new Meadow().Register();
     }
 }

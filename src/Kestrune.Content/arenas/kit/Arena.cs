@@ -1,0 +1,110 @@
+namespace Kestrune.Content;
+
+/// <summary>The description of one arena: its light, its spawn points, the strip that is fought on and the scenery behind it.</summary>
+/// <remarks>
+/// Arenas are centred on x = 0. The camera never changes its height: from y = 19 and z = -85 it sees the strip from y = -4 to 30.
+/// Their meshes are made anew for each battle, behind the wait screen, so that only one arena takes up memory.
+/// </remarks>
+/// <param name="number">The background number that the start of a battle draws.</param>
+/// <param name="halfWidth">How far the view reaches to each side. Tanks get as far as <see cref="WallInset"/> less.</param>
+internal abstract class Arena(int number, float halfWidth)
+{
+    public const float WallInset = 2f;
+
+    /// <summary>How far the ground must run on past the half width for its end never to be seen.</summary>
+    public const float Overhang = 10f;
+
+    private const float ViewBottom = -4f;
+
+    /// <summary>The camera stops this much beyond the right marker, but exactly at the left one.</summary>
+    private const float RightMarkerInset = 3f;
+
+    /// <summary>Tanks appear a little above the ground and settle.</summary>
+    private const float SpawnLift = 0.4f;
+
+    private static readonly Vector3 wallSize = new(6f, 200f, 10f);
+
+    /// <summary>A sun that stands far enough in front to light the faces that the camera sees, and haze that spares the strip.</summary>
+    protected static Lighting Daylight { get; } = Lighting.Day with
+    {
+        SunDirection = new(0.42f, -0.6f, 0.7f),
+        Sun = new(0.62f, 0.56f, 0.42f),
+        GroundFill = new(0.58f, 0.57f, 0.62f),
+        HazeStart = 66f,
+        HazeEnd = 440f,
+        HazeStrength = 0.8f,
+        HorizonHeight = 0.55f,
+    };
+
+    protected abstract Lighting Lighting { get; }
+
+    /// <summary>The ground under the six seats' tanks, the left side's three first.</summary>
+    protected abstract IEnumerable<Vector2> Spawns { get; }
+
+    /// <summary>In a mode with respawns, the ground where the right side's tanks return. The left side's is its mirror image.</summary>
+    protected virtual Vector2? Respawn => null;
+
+    public virtual void Register()
+    {
+        Catalog.AddTemplate($"BG/bg{number}", Build);
+        Catalog.AddTemplate($"respawn/respawn{number}", BuildSpawnPoints);
+        RegisterScenery();
+    }
+
+    /// <summary>The right side's three points and their mirror images, in the order of the seats.</summary>
+    protected static IEnumerable<Vector2> BothSides(params Vector2[] right) => [.. right.Select(point => point with { X = -point.X }), .. right];
+
+    protected static Vector3 Above(Vector2 ground) => new(ground.X, ground.Y + SpawnLift, GameMgr.PlaneZ);
+
+    /// <summary>Adds all that can be hit, stood on or driven through.</summary>
+    protected abstract void AddPlayStrip(Node arena);
+
+    /// <summary>Adds all that is only looked at.</summary>
+    protected abstract void AddScenery(Node scenery);
+
+    protected void RegisterScenery() => Catalog.AddTemplate($"BG/BG_Obj{number}", () =>
+    {
+        var scenery = new Node($"scenery{number}");
+        AddScenery(scenery);
+        return scenery;
+    });
+
+    protected Node Build()
+    {
+        var arena = new Node($"bg{number}");
+        arena.Add(new NetObject());
+        arena.Add(new SceneLighting(Lighting));
+        arena.Add(new SetBackGround { m_iBackgroundIndex = number });
+        AddLimits(arena);
+        if (Respawn is { } right)
+        {
+            arena.AddChild("left respawn", Above(right with { X = -right.X })).Tag = Tags.RespawnLeft;
+            arena.AddChild("right respawn", Above(right)).Tag = Tags.RespawnRight;
+        }
+
+        AddPlayStrip(arena);
+        return arena;
+    }
+
+    private void AddLimits(Node arena)
+    {
+        arena.AddChild("left limit", new(-halfWidth, ViewBottom, GameMgr.PlaneZ)).Tag = Tags.LimitCamStart;
+        arena.AddChild("right limit", new(halfWidth - RightMarkerInset, ViewBottom, GameMgr.PlaneZ)).Tag = Tags.LimitCamEnd;
+
+        // No jump carries a tank out of view, while shells fly on.
+        foreach (var side in PlayStrip.Sides)
+        {
+            var wall = arena.AddChild("end wall", new(side * (halfWidth - WallInset + wallSize.X / 2f), 0f, GameMgr.PlaneZ));
+            wall.Layer = Layers.ObjectWithTank;
+            wall.Add(new BoxCollider { Size = wallSize, Friction = 0f });
+        }
+    }
+
+    private Node BuildSpawnPoints()
+    {
+        var points = new Node($"respawn{number}");
+        foreach (var ground in Spawns)
+            points.AddChild("point", Above(ground));
+        return points;
+    }
+}

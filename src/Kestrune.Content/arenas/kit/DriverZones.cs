@@ -1,0 +1,57 @@
+namespace Kestrune.Content;
+
+/// <summary>Places the zones that get computer drivers, who find no paths, over an arena. Each stands on a point of the ground.</summary>
+internal static class DriverZones
+{
+    private const float Height = 3f;
+    private const float Depth = 6f;
+    private const float TripWidth = 0.1f;
+
+    /// <summary>A driver takes one zone's hint only one time in three, so a gap needs a row of them.</summary>
+    private const int TripsAtGap = 6;
+
+    private const float TripSpacing = 0.3f;
+
+    /// <summary>A jump from here clears the ledge instead of scraping up its face.</summary>
+    private const float LedgeRunUp = 2.5f;
+
+    /// <param name="onlyLeft">True or false for the drivers of one side alone.</param>
+    public static void AddJumpZone(this Node arena, float x, float y, bool? onlyLeft = null) => AddZone(arena, x, y, TripWidth,
+        new() { m_bJump = true, m_bLimitDirect = onlyLeft is not null, m_bLeftZoneAvailable = onlyLeft is true });
+
+    /// <summary>Drivers stand still in it, and stay so until something else moves them.</summary>
+    public static void AddStopZone(this Node arena, float x, float y, float width) => AddZone(arena, x, y, width, new() { m_bStop = true });
+
+    /// <summary>Drivers may linger here: a good spot to shoot from, or a jump pad that takes a moment.</summary>
+    public static void AddPauseZone(this Node arena, float x, float y, float seconds) =>
+        AddZone(arena, x, y, TripWidth, new() { m_bStopRun = true, m_fStopRunDelay = seconds });
+
+    /// <summary>Has drivers jump at both brinks of a gap.</summary>
+    public static void AddGapZones(this Node arena, Vector2 leftBrink, Vector2 rightBrink)
+    {
+        for (var trip = 0; trip < TripsAtGap; trip++)
+        {
+            arena.AddJumpZone(leftBrink.X + trip * TripSpacing, leftBrink.Y);
+            arena.AddJumpZone(rightBrink.X - trip * TripSpacing, rightBrink.Y);
+        }
+    }
+
+    /// <summary>Has drivers jump at the foot of each cliff of a line that is low enough to be jumped.</summary>
+    public static void AddLedgeZones(this Node arena, GroundLine line, float highest = 6f)
+    {
+        foreach (var (from, to) in line.Segments.Where(part => GroundLine.IsCliff(part.From, part.To)))
+        {
+            var x = from.Y < to.Y ? from.X - LedgeRunUp : to.X + LedgeRunUp;
+            if (MathF.Abs(to.Y - from.Y) <= highest)
+                arena.AddJumpZone(x, line.HeightAt(x));
+        }
+    }
+
+    private static void AddZone(Node arena, float x, float y, float width, AI_ColliginSystem rule)
+    {
+        var zone = arena.AddChild("driver zone", new(x, y + Height / 2f, GameMgr.PlaneZ));
+        zone.Layer = Layers.ObjectWithTank;
+        zone.Add(new BoxCollider { Size = new(width, Height, Depth), IsTrigger = true });
+        zone.Add(rule);
+    }
+}
