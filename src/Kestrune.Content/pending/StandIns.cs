@@ -9,7 +9,7 @@ internal static class StandIns
     [
         "EffectNew/HitEffect01", "Effect/FireEffect", "Object/Pit/Pit", "Effect/missile4_wakeup_eff",
         "Effect/Stun_Effect", "Effect/Bubble_Bomb_Eff", "Effect/Jump_Eff", "Effect/SkillStart", "Effect/Bubble_Prison",
-        "Effect/Speeddown_Eff", "Effect/Fire_Lock_Eff", "Effect/poison_damage", "Object/Hand/hand", "Object/Gem/Gem",
+        "Effect/Speeddown_Eff", "Effect/Fire_Lock_Eff", "Effect/poison_damage", "Object/Hand/hand",
         "Object/LaserRobot/LazerRobot", "Object/Basketball/basketball", "Object/Dron/Dron_ball", "Object/Dron/Dron_train",
     ];
 
@@ -21,7 +21,6 @@ internal static class StandIns
             Offer(path, () => new Node(path).Add(new Emitter()).Node.Add(new ParticleAutoDestruct { OnlyDeactivate = true }).Node);
         foreach (var path in effects)
             Offer(path, () => new Node(path).Add(new NetObject()).Node);
-        Offer("prefab/Tank_EnergyInfo", () => new Node("bar").Add(new TankEnergyInfo()).Node);
     }
 
     private static void OfferArenas(int mode)

@@ -5,5 +5,6 @@ internal static class PropCatalog
 {
     public static void Register()
     {
+        Catalog.AddTemplate(GemMgr.Path, Gems.Build);
     }
 }

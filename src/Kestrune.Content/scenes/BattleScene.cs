@@ -21,6 +21,7 @@ internal static class BattleScene
         var hud = new BattleHud(scene);
         var controls = new BattleControls(scene, hud.Canvas);
         AddCamera(scene, hud.Cover);
+        Clocks.AddTo(scene, hud.Canvas);
 
         manager.Add(new GameMgr
         {
@@ -37,8 +38,8 @@ internal static class BattleScene
             m_btnExit = controls.Leave,
             m_btnJump = controls.Jump,
             m_btnSkill = controls.Skill,
-            m_joystick = controls.DriveStick,
-            m_RightJoyStick = controls.AimStick,
+            m_joystick = controls.Sticks.Drive.Node,
+            m_RightJoyStick = controls.Sticks.Aim,
             m_ArrowLine = controls.AimLine,
             m_DefenceSlider = [],
             m_result = scene.AddChild("result").Add(new ResultGame()).Hidden(),
@@ -55,7 +56,7 @@ internal static class BattleScene
         var pitch = Quaternion.FromEuler(CameraPitch, 0f, 0f);
         var eye = shake.AddChild("Main Camera", pitch * Vector3.Back * CameraDistance);
         (eye.LocalRotation, eye.Tag) = (pitch, Tags.MainCamera);
-        var camera = eye.Add(new Camera { FieldOfView = FieldOfView, Near = 5f, Far = CameraFar });
+        var camera = eye.Add(new Camera { FieldOfView = FieldOfView, Near = 5f, Far = CameraFar, LayerMask = Layers.AllBut(Layers.Sticks) });
         follow.Add(new FollowCamera { m_Camera = camera, m_Black = cover });
     }
 
@@ -67,9 +68,10 @@ internal static class BattleScene
             var (tanks, shells) = (Layers.TankOfSeat(seat), Layers.MissileOfSeat(seat));
             Separate(shells, tanks, shells, Layers.Bush, Layers.Gem, Layers.ObjectWithTank);
             Separate(shells, Layers.Effect, Layers.FrontEffect, Layers.Waste);
-            Separate(tanks, Layers.Effect, Layers.FrontEffect, Layers.Waste);
+            Separate(tanks, Layers.Gem, Layers.Effect, Layers.FrontEffect, Layers.Waste);
         }
 
+        Separate(Layers.Gem, Layers.Gem, Layers.Bush, Layers.ObjectWithTank);
         Separate(Layers.Waste, Layers.Waste, Layers.Bush, Layers.Gem, Layers.ObjectWithTank);
     }
 

@@ -37,9 +37,3 @@ public partial class BallDirection : Component
 {
     public static BallDirection? Instance { get; }
 }
-
-public partial class LaserCannon
-{
-    public void SetLaser(bool bLeft) { }
-    public void SetCapTureLaser() { }
-}

@@ -7,11 +7,6 @@ public partial class BaseCamp
     public MissileMgr GetMissilePooling(bool bSKill, bool bSub) => new ShellPool("missile/m_basecamp", Attacker.Nobody).Take();
 }
 
-public partial class ItemBoxCollider : Component
-{
-    public void Hit(float fDamage) { }
-}
-
 public partial class Tank11 : Tank
 {
     public Material mat1 = Material.Light;

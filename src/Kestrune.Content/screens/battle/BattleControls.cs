@@ -3,9 +3,7 @@ namespace Kestrune.Content;
 /// <summary>What the player works a battle with: the sticks, the aim line and the buttons.</summary>
 internal sealed class BattleControls(Node scene, Node canvas)
 {
-    public Node DriveStick { get; } = scene.AddChild("drive stick");
-
-    public Joystick AimStick { get; } = scene.AddChild("aim stick").Add(new Joystick());
+    public Sticks Sticks { get; } = new(scene);
 
     public ArrowLine AimLine { get; } = AddAimLine(scene);
 
@@ -28,6 +26,8 @@ internal sealed class BattleControls(Node scene, Node canvas)
     private static ArrowLine AddAimLine(Node scene)
     {
         var line = scene.AddChild("aim line").Hidden();
-        return line.Add(new ArrowLine { lineRenderer = line.Add(new LineRenderer()) });
+        var dots = new Material("aim line") { Blending = Blending.Fade, IsLit = false, Texture = Catalog.Load<Sprite>("battle/aim_line") };
+        var ribbon = line.Add(new LineRenderer { Material = dots, StartWidth = 0.8f, EndWidth = 0.8f, TextureLength = 1.2f });
+        return line.Add(new ArrowLine { lineRenderer = ribbon });
     }
 }

@@ -64,7 +64,7 @@ public partial class Tank
     private void FillEnergyMulti(float fFillEnergy)
     {
         m_fHealth = MathF.Min(m_fMaxHealth, m_fHealth + fFillEnergy);
-        m_Energy.ShowFillGage(fFillEnergy);
+        m_Energy.ShowFillGage();
     }
 
     [RemoteCall]

@@ -10,7 +10,6 @@ public partial class Tank
     private const float KillHealShare = 0.3f;
     private const float KillScoreShare = 0.5f;
     private const float DeathVolume = 1.3f;
-    private const int TutorialWonStep = 9;
 
     /// <summary>Raised on every client for each death, after it has been credited.</summary>
     public static event Action<Tank, DeathKind>? Died;
@@ -131,7 +130,7 @@ public partial class Tank
         if (killer.IsLocalSeat)
             KillData.Kill(m_iIndex, m_iTankType, m_strName, m_iLevel, m_iRanking, m_bAI);
         if (killer.IsLocalSeat && GameMgr.IsTutorial)
-            Tutorial.Instance?.SetTutorialIndex(TutorialWonStep);
+            Tutorial.Instance?.SetTutorialIndex(TutorialStep.Won);
     }
 
     private bool ComesBackFrom(DeathKind iType)

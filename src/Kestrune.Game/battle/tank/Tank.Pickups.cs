@@ -47,7 +47,7 @@ public partial class Tank
         m_Energy.EatGem();
         m_Energy.SetMaxHealthFromGem(m_fMaxHealth);
         m_Energy.SetHealth(m_fHealth);
-        m_Energy.ShowFillGage(heal);
+        m_Energy.ShowFillGage();
         SetJumsu(m_iIndex, GemScore);
     }
 
@@ -101,5 +101,5 @@ public partial class Tank
     private void CreateGem(Vector3 v) => Network.Call(To.Master, CreateGemFromMaster, v);
 
     [RemoteCall(From.Owner | From.Master)]
-    private void CreateGemFromMaster(Vector3 v) => Network.SpawnForRoom("Object/Gem/Gem", v, Quaternion.FromEuler(90f, 0f, 0f));
+    private void CreateGemFromMaster(Vector3 v) => GemMgr.Create(v);
 }

@@ -4,6 +4,9 @@ namespace Kestrune.Game;
 public static class Layers
 {
     public const int Default = 0;
+
+    /// <summary>The sticks, which have a camera to themselves.</summary>
+    public const int Sticks = 5;
     public const int Land = 8;
     public const int Object = 9;
 

@@ -121,8 +121,8 @@ public sealed partial class LauncherBoxing
             return;
         }
 
-        robots[0]?.SetLaser(false);
-        robots[1]?.SetLaser(false);
+        robots[0]?.SetLaser();
+        robots[1]?.SetLaser();
         SoundMgr.PlaySnd(SND_BASE.LASERROBOT, RobotVolume);
     }
 }

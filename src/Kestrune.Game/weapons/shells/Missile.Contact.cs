@@ -88,7 +88,7 @@ public abstract partial class Missile : ITriggerListener
     /// <summary>On the master, damages an object that can be damaged.</summary>
     protected void HitObject(Node obj)
     {
-        if (!Network.IsMaster || obj.Find<IHit>() is not { } target)
+        if (!Network.IsMasterOrOffline || obj.Find<IHit>() is not { } target)
             return;
         var isAtCamp = GameMgr.Mode == GameMode.Defence && obj.Tag == Tags.BaseCamp && m_iIndex != Attacker.Nobody;
         m_bColliginObject = true;
@@ -108,6 +108,8 @@ public abstract partial class Missile : ITriggerListener
     {
         if (obj.Tag == Tags.Player)
             HitTank(obj, m_fDamagePower);
+        else if (obj.Tag == Tags.ItemBox && !m_bColliginObject)
+            HitObject(obj);
         PlayLandingSound();
     }
 
