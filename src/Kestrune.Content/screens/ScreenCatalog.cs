@@ -8,5 +8,6 @@ internal static class ScreenCatalog
         Catalog.AddTemplate(DamageNumbers.Path, DamageNumbers.Build);
         Catalog.AddTemplate("prefab/Tank_EnergyInfo", FloatingBars.BuildForTank);
         Catalog.AddTemplate("prefab/EnergyInfo", FloatingBars.BuildPlain);
+        Catalog.AddTemplate("BG/Canvas_Tutorial", TutorialCanvas.Build);
     }
 }

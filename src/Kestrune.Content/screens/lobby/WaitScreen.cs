@@ -84,7 +84,8 @@ internal static class WaitScreen
         return (track, track.AddIcon(At.BottomLeft(-28, 10, 56, 56), "tank"));
     }
 
-    private static Node AddSplash(Node canvas)
+    /// <summary>The splash with its tip, switched off.</summary>
+    public static Node AddSplash(Node canvas)
     {
         var splash = canvas.AddImage(At.Fill(), Theme.Backdrop).Named("splash").Hidden().Node;
         splash.Add(new UiGroup());
