@@ -42,7 +42,7 @@ internal static class BattleScene
             m_RightJoyStick = controls.Sticks.Aim,
             m_ArrowLine = controls.AimLine,
             m_DefenceSlider = [],
-            m_result = scene.AddChild("result").Add(new ResultGame()).Hidden(),
+            m_result = GameOverBanner.AddTo(scene),
         });
         WaitScreen.AddTo(scene, scene.AddChild("Launcher").Add(new NetObject()).Node.Add(new LauncherBoxing()), controls.Pass);
     }

@@ -6,5 +6,6 @@ internal static class SceneCatalog
     public static void Register()
     {
         Scenes.Add(SceneIndex.Battle, new Scene(BattleScene.Populate));
+        Scenes.Add(SceneIndex.Results, new Scene(ResultsScene.Populate));
     }
 }

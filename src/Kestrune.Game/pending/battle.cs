@@ -2,11 +2,6 @@
 #pragma warning disable CA1822, IDE0060
 namespace Kestrune.Game;
 
-public partial class ResultGame : Component
-{
-    public void Win(int iWin) { }
-}
-
 public partial class DefenceEnergy : Component;
 
 public partial class BaseCamp : Component

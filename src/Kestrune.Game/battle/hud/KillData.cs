@@ -50,4 +50,6 @@ public record struct tagKill()
     public bool bAI;
     public int iRanking;
     public int iKillCount;
+
+    public readonly bool IsTopTen => iRanking is >= 1 and <= 10;
 }

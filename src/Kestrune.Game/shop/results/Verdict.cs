@@ -1,0 +1,9 @@
+namespace Kestrune.Game;
+
+/// <summary>The mood in which a battle's end is announced.</summary>
+public enum Verdict
+{
+    Victory,
+    Draw,
+    Defeat,
+}
