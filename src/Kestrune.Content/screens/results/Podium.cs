@@ -21,9 +21,9 @@ internal sealed class Podium
 
     private static readonly Lighting dusk = day with
     {
-        Sun = new(0.5f, 0.36f, 0.3f),
-        SkyFill = new(0.42f, 0.45f, 0.66f),
-        GroundFill = new(0.36f, 0.35f, 0.5f),
+        Sun = new(0.66f, 0.5f, 0.4f),
+        SkyFill = new(0.52f, 0.54f, 0.76f),
+        GroundFill = new(0.46f, 0.44f, 0.6f),
         Haze = Color.Hex(0x8577B0),
         SkyHorizon = Color.Hex(0xE59A96),
         SkyTop = Color.Hex(0x27306E),
@@ -34,8 +34,8 @@ internal sealed class Podium
 
     public Podium(Node scene)
     {
-        var eye = scene.AddChild("Main Camera", new Vector3(3.5f, 3.2f, -20f));
-        (eye.LocalEuler, eye.Tag) = (new Vector3(9f, 0f, 0f), Tags.MainCamera);
+        var eye = scene.AddChild("Main Camera", new Vector3(3.9f, 2.95f, -22.5f));
+        (eye.LocalEuler, eye.Tag) = (new Vector3(8.2f, 0f, 0f), Tags.MainCamera);
         camera = eye.Add(new Camera { FieldOfView = 25f, Near = 2f, Far = 300f, Lighting = Global.iWin == Referee.Lost ? dusk : day });
         scene.AddModel("parade ground", Grounds, new Vector3(0f, GroundY, 0f));
 

@@ -108,8 +108,9 @@ internal sealed class RewardSheet
         var heading = list.AddBox(cells[0], "heading");
         heading.AddIcon(At.Left(8, 0, 40, 40), "skull");
         heading.AddText(At.Fill(60, 0, 4, 0), Theme.Normal.Left, "RESULT_KILLS");
-        if (KillData.iCount == 0 || Global.IsFriendRoom && !GameMgr.IsTutorial)
-            list.AddText(At.Fill(16, 56, 16, 16), Theme.Body.In(Theme.Mist), KillData.iCount == 0 ? "RESULT_NO_KILLS" : "RESULT_NOT_COUNTED");
+        var isFriendly = Global.IsFriendRoom && !GameMgr.IsTutorial;
+        if (isFriendly || KillData.iCount == 0)
+            list.AddText(At.Fill(16, 56, 16, 16), Theme.Body.In(Theme.Mist), isFriendly ? "RESULT_NOT_COUNTED" : "RESULT_NO_KILLS");
         return list.Add(new ResultKill { m_kill = [.. cells[1..].Select(cell => AddKill(list, cell))] });
     }
 }
