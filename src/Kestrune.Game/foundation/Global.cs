@@ -72,8 +72,11 @@ public static class Global
     public static bool IsFriendRoom => bCreateRoom || bSearchRoom;
 
     /// <summary>Switches cast shadows on for the menus (<paramref name="bRestore"/>), or as the player has chosen for a battle.</summary>
-    public static void SetResolution(bool bRestore) =>
+    public static void SetResolution(bool bRestore)
+    {
         Graphics.CastShadows = bRestore || GameSetting.current.bShadow || GameInfo.current.m_bTutorial;
+        Graphics.HighQuality = GameSetting.current.bHighQuality;
+    }
 
     public static bool CheckNetWork() => Device.IsNetworkReachable;
 }

@@ -6,6 +6,8 @@ public partial class AccountPage : Component
     public void ShowCodePage(string strEmail, int iType, int idx) { }
 
     public void CompleteSigned() { }
+
+    public void IsActivePage() => Node.SetActive(false);
 }
 
 public partial class LoginPage : Component
@@ -78,23 +80,4 @@ public partial class RankingMain : Component
     public void SetUserInfo() { }
 
     public void FailUerInfo() { }
-}
-
-public partial class CheckRankNoti : Component
-{
-    public void CheckNoti() { }
-}
-
-public partial class CoinGem : Component
-{
-    public void SetCoin() { }
-
-    public void SetGem() { }
-}
-
-public partial class MenuMgr : Component
-{
-    public static MenuMgr? Instance { get; set; }
-
-    public void ShowLoginUser(string strName) { }
 }

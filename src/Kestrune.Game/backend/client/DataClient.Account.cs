@@ -80,10 +80,11 @@ public sealed partial class DataClient
         }));
     }
 
-    public void SetNickName(string nickname) => Run(EnumSetNickName(nickname));
-
-    public Steps EnumSetNickName(string nickname) => Send(() => Post("/nickname_update", [.. Identity, ("nickname", nickname)]), reply =>
+    /// <param name="accepted">Called only when the back-end has taken the name; a refusal is toasted.</param>
+    public Steps EnumSetNickName(string nickname, Action accepted)
     {
+        var reply = Post("/nickname_update", [.. Identity, ("nickname", nickname)]);
+        yield return reply.Finished;
         switch (reply.Read(rows => rows.FirstHas("error") ? rows.First.Int("error") : -1))
         {
             case null:
@@ -94,17 +95,19 @@ public sealed partial class DataClient
                 break;
             case 1:
                 m_iNicknameCount = 1;
+                accepted();
                 break;
             case 2:
                 m_iNicknameCount = 2;
                 Toast("SUCCESS_CHANGE_NAME");
+                accepted();
                 break;
             case > 2:
                 m_iNicknameCount++;
                 Toast("CANT_CHANGE_NAME");
                 break;
         }
-    });
+    }
 
     private static Steps EnumSendEmail(string email, int flow, int idx)
     {

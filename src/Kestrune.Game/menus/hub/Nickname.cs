@@ -1,0 +1,26 @@
+namespace Kestrune.Game;
+
+/// <summary>The rules for a player's name.</summary>
+public static class Nickname
+{
+    public const int MaxLength = 14;
+
+    /// <summary>What may pass for the "AI" that computer players' names begin with.</summary>
+    private static readonly string[] computerStems = ["AI", "AL", "A!", "A1", "A|", "AJ"];
+
+    public static bool MimicsComputer(string name) =>
+        name is [_, _, '_' or '-' or ' ', ..] && computerStems.Contains(name[..2], StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Empties a field and gives the name that was in it, or tells the player why it will not do and gives null.</summary>
+    public static string? TakeFrom(TextField field)
+    {
+        var name = field.Text.Trim();
+        field.Text = "";
+        if (name != "" && !MimicsComputer(name))
+            return name;
+
+        TextErrorContents.ShowError(name == "" ? "INPUT_WORD" : "INVALID_WORD", SNDUI.ERROR2);
+        field.Focus();
+        return null;
+    }
+}
