@@ -14,6 +14,6 @@ internal sealed record SocialScreens(Node FriendsCanvas, Node RankingCanvas, Nod
         return page;
     }
 
-    /// <summary>Adds the game service and the hidden login canvas to the title, and binds the two buttons of the login choice.</summary>
-    public static Node AddToTitle(Node scene, Button logIn, Button playAsGuest) => scene.AddChild("Canvas_Login").Hidden();
+    /// <summary>Adds the game service and the hidden login canvas to the title, and binds the button that opens it.</summary>
+    public static Node AddToTitle(Node scene, Button logIn) => scene.AddChild("Canvas_Login").Hidden();
 }

@@ -19,7 +19,7 @@ internal static class TitleScene
             m_slider = screen.Progress,
             m_txt = screen.Status,
             m_btn = [screen.LogIn.Node, screen.PlayAsGuest.Node],
-            m_CanvasLogin = SocialScreens.AddToTitle(scene, screen.LogIn, screen.PlayAsGuest),
+            m_CanvasLogin = SocialScreens.AddToTitle(scene, screen.LogIn),
             m_notice = screen.Dialog,
         });
     }

@@ -12,7 +12,7 @@ public class PlayGateTests
         ada.Tap(Key.Enter);
         ada.Until(() => Scenes.Current == SceneIndex.Battle);
         Assert.Equal("Ada", party.Server.ReadAccount(ada.AccountId)!.Nickname);
-        Assert.Empty(party.Errors.Where(e => !e.Contains("BG/")));
+        Assert.DoesNotContain(party.Errors, e => !e.Contains("BG/"));
     }
 
     [Fact]

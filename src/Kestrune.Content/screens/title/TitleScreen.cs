@@ -15,7 +15,7 @@ internal sealed class TitleScreen
 
         var choices = At.Bottom(0, 40, 576, 64).Columns(2, 16);
         LogIn = canvas.AddButton(choices[0], Theme.Yellow, "LOGIN_SIGN", icon: "mail").Hidden();
-        PlayAsGuest = canvas.AddButton(choices[1], Theme.Blue, "PLAY_AS_GUEST", icon: "person").Hidden();
+        PlayAsGuest = canvas.AddButton(choices[1], Theme.Blue, "PLAY_AS_GUEST", Title.ClearAndNewStart, icon: "person").Hidden();
         Dialog = AddDialog(canvas);
 
         // The title has no sounds of the menus.
