@@ -7,11 +7,11 @@ internal static class StandIns
 
     private static readonly string[] effects =
     [
-        "EffectNew/HitEffect01", "Effect/FireEffect", "Object/Pit/Pit", "Effect/missile4_wakeup_eff",
+        "EffectNew/HitEffect01", "Effect/FireEffect", "Effect/missile4_wakeup_eff",
         "Effect/cannon_fire", "Effect/FireEffect_Laser",
         "Effect/Stun_Effect", "Effect/Bubble_Bomb_Eff", "Effect/Jump_Eff", "Effect/SkillStart", "Effect/Bubble_Prison",
-        "Effect/Speeddown_Eff", "Effect/Fire_Lock_Eff", "Effect/poison_damage", "Object/Hand/hand",
-        "Effect/Hit06", "Object/Basketball/basketball", "Object/Dron/Dron_ball", "Object/Dron/Dron_train",
+        "Effect/Speeddown_Eff", "Effect/Fire_Lock_Eff", "Effect/poison_damage",
+        "Effect/Hit06",
     ];
 
     public static void Register()

@@ -5,6 +5,7 @@ internal static class PropCatalog
 {
     public static void Register()
     {
+        ModeCatalog.Register();
         Catalog.AddTemplate(GemMgr.Path, Gems.Build);
         Catalog.AddTemplate("Object/Box01/box_piece", Crates.BuildPiece);
         Catalog.AddTemplate("Object/LaserRobot/LazerRobot", LaserRobots.Build);

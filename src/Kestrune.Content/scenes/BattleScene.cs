@@ -22,6 +22,7 @@ internal static class BattleScene
         var controls = new BattleControls(scene, hud.Canvas);
         AddCamera(scene, hud.Cover);
         Clocks.AddTo(scene, hud.Canvas);
+        ModeHud.AddBallArrow(hud.Canvas);
 
         manager.Add(new GameMgr
         {
@@ -41,7 +42,7 @@ internal static class BattleScene
             m_joystick = controls.Sticks.Drive.Node,
             m_RightJoyStick = controls.Sticks.Aim,
             m_ArrowLine = controls.AimLine,
-            m_DefenceSlider = [],
+            m_DefenceSlider = ModeHud.AddCampBars(hud.Canvas),
             m_result = GameOverBanner.AddTo(scene),
         });
         WaitScreen.AddTo(scene, scene.AddChild("Launcher").Add(new NetObject()).Node.Add(new LauncherBoxing()), controls.Pass);
@@ -71,6 +72,7 @@ internal static class BattleScene
             Separate(tanks, Layers.Gem, Layers.Effect, Layers.FrontEffect, Layers.Waste);
         }
 
+        Separate(Layers.Ball, Layers.Waste, Layers.Gem, Layers.Effect, Layers.FrontEffect);
         Separate(Layers.Gem, Layers.Gem, Layers.Bush, Layers.ObjectWithTank);
         Separate(Layers.Waste, Layers.Waste, Layers.Bush, Layers.Gem, Layers.ObjectWithTank);
     }

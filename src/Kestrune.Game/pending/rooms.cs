@@ -32,8 +32,3 @@ public partial class AISelectMgr : Component
     public bool m_bEnter;
     public int m_iTankSelect;
 }
-
-public partial class BallDirection : Component
-{
-    public static BallDirection? Instance { get; }
-}

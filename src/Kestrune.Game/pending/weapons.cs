@@ -2,11 +2,6 @@
 #pragma warning disable CA1822, IDE0060
 namespace Kestrune.Game;
 
-public partial class BaseCamp
-{
-    public MissileMgr GetMissilePooling(bool bSKill, bool bSub) => new ShellPool("missile/m_basecamp", Attacker.Nobody).Take();
-}
-
 public partial class Tank11 : Tank
 {
     public Material mat1 = Material.Light;

@@ -13,7 +13,8 @@ internal sealed class BattleControls(Node scene, Node canvas)
 
     /// <summary>Shown in the ball game.</summary>
     public Node Pass { get; } = canvas
-        .AddIconButton(At.BottomRight(128, 32, 88, 80), Theme.Blue, "ball").Silent().WithKey(Key.Q).Named("Pass").Hidden().Node;
+        .AddIconButton(At.BottomRight(128, 32, 88, 80), Theme.Blue, "ball", PassButton.ClickPassBtn)
+        .Silent().WithKey(Key.Q).Named("Pass").Hidden().Node;
 
     /// <summary>Shown to a player who is out of a battle that goes on.</summary>
     public Node Leave { get; } = canvas

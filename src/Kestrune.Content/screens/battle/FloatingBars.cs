@@ -82,6 +82,7 @@ internal static class FloatingBars
         bar.m_arrow = root.AddPicture(At.Center(0, ArrowMove.LowY, 48, 48), "battle/marker").Node.Add(new ArrowMove());
 
         bar.m_pass = root.AddPicture(At.Center(104, 116, 88, 88), "battle/balloon").Named("pass").Hidden().Node;
+        bar.m_pass.Add(new PassBalloon());
         bar.m_pass.AddIcon(At.Center(2, 7, 52, 52), "ball");
 
         Node AddMark(Spot spot, string icon) => root.AddIcon(spot, icon).Hidden().Node;

@@ -43,11 +43,19 @@ public partial class Tank
     /// <summary>Called on every client when the ball leaves the hand. The hand hides itself when its swing is over.</summary>
     public void BasketballShoot()
     {
+        ForgetBall();
         m_Hand?.Find<ClipPlayer>()?.Trigger("shoot");
 
         // The owner may have asked for a beam just as the master gave it the ball, and no beam will end to undo that.
         FixTurret(false);
         m_bShowLine = true;
+    }
+
+    /// <summary>The ball has gone elsewhere without a throw or a fumble.</summary>
+    public void LoseBall()
+    {
+        HideHand();
+        ForgetBall();
     }
 
     public void HideHand() => ShowHand(false);
@@ -111,8 +119,7 @@ public partial class Tank
             return;
         if (m_basketball.Exists())
             m_basketball.DropBall(new Vector3(m_hole.Forward.X * fumbleSpeed.X, fumbleSpeed.Y, 0f));
-        HideHand();
-        ForgetBall();
+        LoseBall();
     }
 
     private void ForgetBall() => (m_bTakeBall, m_basketball) = (false, null);

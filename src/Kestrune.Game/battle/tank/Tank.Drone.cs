@@ -7,7 +7,7 @@ public partial class Tank
 
     private DronTrain? m_dron;
 
-    private bool IsCarried => Node.Parent is not null && Node.Parent == m_dron?.Node;
+    public bool IsCarried => Node.Parent is not null && Node.Parent == m_dron?.Node;
 
     /// <summary>Play begins: the drone sets off.</summary>
     public void TakeOff()

@@ -8,6 +8,11 @@ public sealed class FollowCamera : MyAction
     private const float RightMarginPixels = 90f;
     private const float OpeningSeconds = 0.3f;
 
+    /// <summary>How much higher the camera looks while a drone carries the followed tank, which flies above the usual view.</summary>
+    private const float FlightLift = 6f;
+
+    private const float LiftSpeed = 8f;
+
     /// <summary>The left and the right limit marker.</summary>
     public readonly Node?[] m_trPos = new Node?[2];
 
@@ -18,6 +23,7 @@ public sealed class FollowCamera : MyAction
 
     private int m_iIndex;
     private bool m_bMove;
+    private float m_fLift;
 
     /// <summary>The opening: the camera leans the other way while the cover fades.</summary>
     private bool m_bSearch;
@@ -70,6 +76,7 @@ public sealed class FollowCamera : MyAction
         if (!m_bMove || GameMgr.TankAt(m_iIndex) is not { m_bLive: true } followed || m_trPos is not [{ } leftMarker, { } rightMarker])
             return;
 
+        m_fLift = Maths.MoveTowards(m_fLift, followed.IsCarried ? FlightLift : 0f, LiftSpeed * Clock.FrameSeconds);
         var left = OnSteadyScreen(leftMarker);
         var rightmost = OnSteadyScreen(rightMarker).X - Screen.Width + RightMarginPixels;
         var x = followed.Node.Position.X + LeadOf(followed);
@@ -81,7 +88,8 @@ public sealed class FollowCamera : MyAction
     }
 
     /// <summary>Where a marker would be seen without the shake, which the follow must not work against.</summary>
-    private Vector3 OnSteadyScreen(Node marker) => m_Camera.WorldToScreen(marker.Position + CameraShaking.Instance.Offset);
+    private Vector3 OnSteadyScreen(Node marker) =>
+        m_Camera.WorldToScreen(marker.Position + Vector3.Up * m_fLift + CameraShaking.Instance.Offset);
 
     private float LeadOf(Tank followed)
     {

@@ -7,6 +7,7 @@ public static class Layers
 
     /// <summary>The sticks, which have a camera to themselves.</summary>
     public const int Sticks = 5;
+    public const int Ball = 7;
     public const int Land = 8;
     public const int Object = 9;
 

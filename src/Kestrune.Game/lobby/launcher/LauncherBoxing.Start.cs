@@ -6,7 +6,6 @@ public sealed partial class LauncherBoxing
     private const float PlaneZ = GameMgr.PlaneZ;
     private const float SplashSeconds = 0.5f;
     private const float RobotVolume = 0.2f;
-    private const int BallDroneType = 100;
     private const string RobotPath = "Object/LaserRobot/LazerRobot";
 
     /// <summary>The start has been triggered, so empty seats go to the computer.</summary>
@@ -41,7 +40,7 @@ public sealed partial class LauncherBoxing
     public static void SpawnBall()
     {
         Network.SpawnForRoom("Object/Basketball/basketball", new Vector3(0, 20, PlaneZ), Quaternion.Identity);
-        Network.SpawnForRoom("Object/Dron/Dron_ball", new Vector3(6, 20, PlaneZ), Quaternion.FromEuler(0, 180, 0), BallDroneType);
+        Network.SpawnForRoom("Object/Dron/Dron_ball", new Vector3(6, 20, PlaneZ), Quaternion.FromEuler(0, 180, 0), DronMgr.BallType);
     }
 
     private static Vector3[] DrawSpawnPoints(int background)

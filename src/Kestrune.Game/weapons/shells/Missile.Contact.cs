@@ -15,6 +15,15 @@ public abstract partial class Missile : ITriggerListener
     private int m_iEnergy;
     private int m_iLimitEnergy;
 
+    /// <summary>For an object that notices a contact by itself: the shell that it is, now counted, unless it was so already.</summary>
+    public static Missile? Count(Node touching)
+    {
+        if (touching.Find<Missile>() is not { m_bColliginObject: false } shell)
+            return null;
+        shell.m_bColliginObject = true;
+        return shell;
+    }
+
     public void OnTriggerEnter(Collider other)
     {
         if (HasStarted)

@@ -9,7 +9,7 @@ public sealed class Missile_Basecamp : Missile
 
     protected override MissileMgr? BorrowBody() =>
         m_iIndex == Attacker.Nobody
-            ? GameMgr.Instance?.m_BaseCamp[m_iTankType == ShellSpawn.LeftCamp ? 0 : 1]?.GetMissilePooling(m_bSkill, m_bSubMissile)
+            ? GameMgr.Instance?.m_BaseCamp[m_iTankType == ShellSpawn.LeftCamp ? 0 : 1]?.GetMissilePooling()
             : null;
 
     protected override void EffectLayerSetting()

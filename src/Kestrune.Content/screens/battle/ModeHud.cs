@@ -1,0 +1,27 @@
+namespace Kestrune.Content;
+
+/// <summary>What the ball game and the defence game add to the HUD.</summary>
+internal static class ModeHud
+{
+    private const float CampBarWidth = 216f;
+
+    /// <summary>The two camps' bars, on either side of the clock. They drain toward it.</summary>
+    public static DefenceEnergy[] AddCampBars(Node canvas) => [AddCampBar(canvas, -1f, Theme.Blue), AddCampBar(canvas, 1f, Theme.Red)];
+
+    /// <summary>The arrow's node is its tip. It points right until it is turned.</summary>
+    public static void AddBallArrow(Node canvas)
+    {
+        var arrow = canvas.AddBox(At.Center(0, 0, 0, 0), "ball arrow");
+        arrow.AddIcon(At.Center(-16, 0, 32, 32), "arrow_right").Color = Theme.Yellow;
+        arrow.AddIcon(At.Center(-52, 0, 44, 44), "ball");
+        arrow.Add(new BallDirection { m_txt = arrow.AddLabel(At.Center(-106, 0, 64, 28), Theme.Normal), m_gapx = 8f });
+    }
+
+    private static DefenceEnergy AddCampBar(Node canvas, float side, Color color)
+    {
+        var gauge = canvas.AddGauge(At.Top(side * (BattleHud.ClockWidth / 2f + 8f + CampBarWidth / 2f), 16, CampBarWidth, 32), color);
+        gauge.Root.AddImage(At.Center(side * (CampBarWidth / 2f + 8f), 0, 48, 48), Theme.ModeIcon(GameMode.Defence));
+        gauge.Text.FontSize = Theme.Normal.Size;
+        return gauge.Root.Add(new DefenceEnergy { m_slider = gauge.AsSlider(), m_txtEnergy = gauge.Text, m_imgEff = gauge.Flash }).Named("camp bar");
+    }
+}
