@@ -7,7 +7,7 @@ internal static class StandIns
 
     private static readonly string[] effects =
     [
-        "EffectNew/HitEffect01", "Effect/FireEffect", "Effect/missile4_wakeup_eff",
+        "EffectNew/HitEffect01", "Effect/FireEffect", "Object/Pit/Pit", "Effect/missile4_wakeup_eff",
         "Effect/cannon_fire", "Effect/FireEffect_Laser",
         "Effect/Stun_Effect", "Effect/Bubble_Bomb_Eff", "Effect/Jump_Eff", "Effect/SkillStart", "Effect/Bubble_Prison",
         "Effect/Speeddown_Eff", "Effect/Fire_Lock_Eff", "Effect/poison_damage",

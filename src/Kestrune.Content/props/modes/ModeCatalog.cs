@@ -10,7 +10,6 @@ internal static class ModeCatalog
         Catalog.AddTemplate("Object/Dron/Dron_ball", Drones.BuildBallDrone);
         Catalog.AddTemplate("Object/Dron/Dron_train", Drones.BuildCarrier);
         Catalog.AddTemplate("Object/DefenceTower/basecamp_mesh", BaseCamps.BuildMesh);
-        Catalog.AddTemplate("Object/Pit/Pit", ScorchMark.Build);
         CaptureStand.Register();
         BuildingShapes.Register();
     }
