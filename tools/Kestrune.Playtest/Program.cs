@@ -7,6 +7,8 @@ internal static class Program
 {
     private static readonly Command[] commands =
     [
+        new("journey", JourneyCommand.Usage, JourneyCommand.Run),
+        new("battle", BattleCommand.Usage, BattleCommand.Run),
         new("load", LoadCommand.Usage, LoadCommand.Run),
         new("picture", PictureCommand.Usage, PictureCommand.Run),
     ];

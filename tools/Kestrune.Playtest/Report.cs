@@ -9,10 +9,13 @@ internal sealed class Report
 
     private readonly List<string> errors = [];
     private readonly Dictionary<string, object> figures = [];
+    private readonly List<Party> parties = [];
 
     public bool Finished { get; set; }
 
-    public bool Passed => Finished && errors.Count == 0;
+    public bool Passed => Finished && !Errors.Any();
+
+    private IEnumerable<string> Errors => parties.SelectMany(party => party.Errors).Concat(errors);
 
     public object this[string figure]
     {
@@ -21,12 +24,19 @@ internal sealed class Report
 
     public void AddErrors(IEnumerable<string> messages) => errors.AddRange(messages);
 
+    /// <summary>Counts whatever a party's players log, up to its very end, among the errors.</summary>
+    public Party Watch(Party party)
+    {
+        parties.Add(party);
+        return party;
+    }
+
     public void Print()
     {
-        foreach (var (message, count) in errors.CountBy(message => message).Take(MostErrorsShown))
+        foreach (var (message, count) in Errors.CountBy(message => message).Take(MostErrorsShown))
             Console.Error.WriteLine($"{count} x {message}");
 
-        Dictionary<string, object> outcome = new() { ["finished"] = Finished, ["errors"] = errors.Count };
+        Dictionary<string, object> outcome = new() { ["finished"] = Finished, ["errors"] = Errors.Count() };
         Console.WriteLine(JsonSerializer.Serialize(outcome.Concat(figures).ToDictionary()));
     }
 }

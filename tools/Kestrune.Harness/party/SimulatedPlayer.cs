@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Kestrune.Rooms;
 
@@ -21,6 +22,9 @@ public sealed partial class SimulatedPlayer : Sandbox
 
     /// <summary>This player's line to the rooms, which counts bytes and can be unplugged.</summary>
     public MemoryTransport Wire { get; }
+
+    /// <summary>What this player's latest frame cost.</summary>
+    public (TimeSpan Time, long AllocatedBytes) LastFrame { get; private set; }
 
     /// <summary>Steps the whole party until a condition holds inside this player's game.</summary>
     public void Until(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
@@ -84,7 +88,9 @@ public sealed partial class SimulatedPlayer : Sandbox
 
     internal void StepFrame()
     {
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         step();
+        LastFrame = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
         ThrowOnErrors();
     }
 

@@ -12,10 +12,12 @@ public sealed partial class LauncherBoxing
     /// <summary>The spawn point of each seat.</summary>
     public Vector3[] m_Respawn = new Vector3[Global.MAX_PLAYER];
 
-    // A friend room's seats without a player, and by seat whether the host put the computer there and in which tank (kind + 1; 0 any).
+    /// <summary>By seat, the tank that was chosen for the computer: its kind + 1, or 0 for any.</summary>
+    public readonly int[] m_iAiTankSelect = new int[Global.MAX_PLAYER];
+
+    // A friend room's seats without a player, and by seat whether the host put the computer there.
     private readonly Queue<int> m_SpaceSeat = new();
     private readonly bool[] m_bAiJoinGame = new bool[Global.MAX_PLAYER];
-    private readonly int[] m_iAiTankSelect = new int[Global.MAX_PLAYER];
 
     /// <summary>The seats of a random room's players in the order of the player list, and after them those of the computer.</summary>
     private int[] m_iRandomSeat = [];
