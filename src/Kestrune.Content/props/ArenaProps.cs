@@ -1,7 +1,7 @@
 namespace Kestrune.Content;
 
 /// <summary>Places props in an arena, each in one line. They stand in the battle plane, and y is the ground under them.</summary>
-internal static class ArenaProps
+public static class ArenaProps
 {
     /// <summary>A crate that leaves a gem when it is shot to pieces.</summary>
     public static Node AddCrate(this Node arena, float x, float y, int wood = Crates.Pine, float health = Crates.UsualHealth) =>

@@ -6,11 +6,12 @@ namespace Kestrune.Content;
 internal static class HidingPlaces
 {
     private const float BushHeight = 4f;
+    private const float RowOffset = 2.4f;
     private const float ContainerHeight = 4.8f;
     private const float ContainerDepth = 5f;
     private const float Sheet = 0.3f;
 
-    public static Material SeeThrough() => new("see-through") { Blending = Blending.Fade, Color = Color.White.WithAlpha(0.3f) };
+    public static Material SeeThrough() => new("see-through") { Blending = Blending.Fade, Color = Color.White.WithAlpha(0.22f) };
 
     public static Node Bush(float width, Color leaves, int blossoms, int seed)
     {
@@ -19,8 +20,9 @@ internal static class HidingPlaces
 
         // Only the front row turns see-through, so a hiding tank still sits in leaves.
         var sway = bush.AddChild("leaves");
-        sway.AddModel("front", Hedge(width, BushHeight - 0.3f, leaves, blossoms, seed).At(0f, 0f, -2f).ToMesh(0.4f));
-        sway.AddModel("back", Hedge(width + 0.8f, BushHeight + 0.7f, leaves.Darker(0.18f), blossoms, seed + 50).At(0f, 0f, 2f).ToMesh(0.4f));
+        AddFront(sway, Hedge(width, BushHeight - 0.3f, leaves, blossoms, seed).ToMesh(0.4f), RowOffset);
+        var back = Hedge(width + 0.8f, BushHeight + 0.7f, leaves.Darker(0.25f), blossoms, seed + 50);
+        sway.AddModel("back", back.ToMesh(0.6f), Vector3.Forward * RowOffset);
 
         var shake = new Clip("shake", 0.5f) { Next = "still" }.Scale(sway,
             (0f, Vector3.One), (0.1f, new Vector3(1.07f, 0.9f, 1f)), (0.23f, new Vector3(0.96f, 1.08f, 1f)),
@@ -32,10 +34,8 @@ internal static class HidingPlaces
     public static Node Container(float width, Color paint)
     {
         var container = Volume("container", width, ContainerHeight - 1f);
-        var wall = ContainerWall(width, paint);
-        var front = container.AddModel("front", wall.At(0f, 0f, -ContainerDepth / 2f).ToMesh());
-        container.AddModel("back", ContainerWall(width, paint.Darker(0.45f)).At(0f, 0f, ContainerDepth / 2f).ToMesh());
-        container.Add(new ColliderHide { m_render = front.Get<MeshRenderer>() });
+        container.Add(new ColliderHide { m_render = AddFront(container, ContainerWall(width, paint).ToMesh(), ContainerDepth / 2f) });
+        container.AddModel("back", ContainerWall(width, paint.Darker(0.45f)).ToMesh(), Vector3.Forward * ContainerDepth / 2f);
 
         var lid = Box(width + 0.2f, Sheet, ContainerDepth + 0.6f, 0.08f).Paint(paint.Lighter(0.15f)).ToMesh(0f);
         var roof = container.AddModel("roof", lid, Vector3.Up * (ContainerHeight + Sheet / 2f));
@@ -43,6 +43,10 @@ internal static class HidingPlaces
         roof.Add(BoxCollider.Filling(lid.Bounds));
         return container;
     }
+
+    /// <summary>The side that turns see-through. It is drawn after the fading tank behind it, which it would otherwise mask.</summary>
+    private static MeshRenderer AddFront(Node place, Mesh mesh, float distance) =>
+        place.AddChild("front", Vector3.Back * distance).Add(new MeshRenderer { Mesh = mesh, SortingOrder = 1 });
 
     /// <summary>Narrower than it looks, so that a tank vanishes only when most of it is inside.</summary>
     private static Node Volume(string name, float width, float height)

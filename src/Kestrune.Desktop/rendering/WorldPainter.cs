@@ -129,13 +129,15 @@ internal sealed class WorldPainter
         }
     }
 
+    private static bool IsOneModel(in Item a, in Item b) => a.Order == b.Order && MathF.Abs(a.Depth - b.Depth) < GhostDepth;
+
     /// <summary>Lays down the depth of a fading model, so that only its nearest faces show and not a jumble of its insides.</summary>
     /// <returns>The first veil beyond the model.</returns>
     private int MaskGhosts(int first)
     {
         resources.Quads.Flush();
         var next = first;
-        for (; next < veils.Count && MathF.Abs(veils[next].Depth - veils[first].Depth) < GhostDepth; next++)
+        for (; next < veils.Count && IsOneModel(veils[first], veils[next]); next++)
         {
             if (veils[next].IsGhost)
                 meshes.DrawDepth(veils[next].Part);

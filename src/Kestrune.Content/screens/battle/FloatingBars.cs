@@ -18,7 +18,7 @@ internal static class FloatingBars
     public static Node BuildPlain()
     {
         var root = Ui.WorldCanvas("EnergyInfo", WorldUnits);
-        return AddBar(root, root.AddGauge(At.Center(0, 0, 108, 26), Theme.Yellow)).Node;
+        return AddBar(root, root.AddGauge(At.Center(0, 0, 120, 30), Theme.Yellow)).Node;
     }
 
     public static Node BuildForTank()

@@ -26,10 +26,8 @@ public sealed partial class TimeCount
     public void InitCaptureTime(bool bLeft)
     {
         (m_bCpatureTime, m_bCaptureLeft, m_fCaptureTime) = (true, bLeft, CaptureSeconds);
-        m_CaptureTime.Color = Color.White;
         ShowCaptureTime();
-        ShowRobotGlow(false);
-        m_sndMain?.Stop();
+        EndWarning();
     }
 
     private void LoadSound() => m_sndMain ??= Node.Add(new Speaker { Clip = Catalog.Load<SoundClip>("sound/capture/alram2") });
@@ -52,6 +50,10 @@ public sealed partial class TimeCount
         {
             Warn((int)m_fCaptureTime);
         }
+        else
+        {
+            EndWarning();
+        }
     }
 
     private void ShowCaptureTime() => Write(m_CaptureTime, $"{(int)m_fCaptureTime % 60:D2}:{(int)(m_fCaptureTime * 100f % 100f):D2}");
@@ -59,8 +61,7 @@ public sealed partial class TimeCount
     /// <summary>The side that is about to win hears the seconds beep; the other gets the alarm and a red screen.</summary>
     private void Warn(int second)
     {
-        if (!m_bShowLaserEffect)
-            ShowRobotGlow(true);
+        ShowRobotGlow(true);
         m_CaptureTime.Color = warningColor;
 
         var isLosing = Seats.IsLeftHalf(GameMgr.m_iMyIndex) != m_bCaptureLeft;
@@ -75,22 +76,25 @@ public sealed partial class TimeCount
         if (second == m_iOldSec)
             return;
         m_iOldSec = second;
-        Pulse(m_CaptureTime, Color.Red, MyAction.Then(CompletedRed));
+        Pulse(m_CaptureTime, Color.Red);
         if (isLosing)
             GameMgr.Instance.Blink(isLong: true);
         else
             SoundMgr.PlaySnd(SND_BASE.BEEP);
     }
 
-    /// <summary>A pulse that was under way when the point changed hands must not leave the new count red.</summary>
-    private void CompletedRed()
+    /// <remarks>Repeated every frame, since a pulse or a record from before the point changed hands may still turn up.</remarks>
+    private void EndWarning()
     {
-        if (m_fCaptureTime > WarningSeconds)
-            m_CaptureTime.Color = Color.White;
+        m_CaptureTime.Color = Color.White;
+        ShowRobotGlow(false);
+        m_sndMain?.Stop();
     }
 
     private void ShowRobotGlow(bool show)
     {
+        if (show == m_bShowLaserEffect)
+            return;
         m_bShowLaserEffect = show;
         foreach (var robot in GameMgr.Instance.m_LaserRobot)
             robot?.ShowEffect(show);

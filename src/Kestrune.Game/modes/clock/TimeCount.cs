@@ -74,13 +74,13 @@ public sealed partial class TimeCount : NetComponent, IStreamed
     }
 
     /// <summary>Swells a label and turns it orange for a moment, after which it settles into a colour.</summary>
-    private static void Pulse(Label label, Color settled, MyAction.onCompleteDele? then = null)
+    private static void Pulse(Label label, Color settled)
     {
         var (tweens, node) = (GameMgr.Instance, label.Node);
         tweens.ScaleTo(node, new Vector3(PulseScale), PulseSeconds, easeType: EaseAct.EaseSineOut);
         tweens.ScaleTo(node, Vector3.One, PulseSeconds, PulseHoldSeconds, easeType: EaseAct.EaseSineOut);
         tweens.TintTo(node, pulseColor, PulseSeconds, easeType: EaseAct.EaseSineOut);
-        tweens.TintTo(node, settled, PulseSeconds, PulseHoldSeconds, easeType: EaseAct.EaseSineOut, FuncComplete: then);
+        tweens.TintTo(node, settled, PulseSeconds, PulseHoldSeconds, easeType: EaseAct.EaseSineOut);
     }
 
     private static void Write(Label label, string text)
