@@ -8,7 +8,8 @@ public static class ArenaProps
         arena.Put(Crates.Build(health, wood), x, y + Crates.Size / 2f);
 
     /// <summary>A power-up box on a rope. The arena shows what the hook is fixed to.</summary>
-    public static Node AddHangingBox(this Node arena, float x, float hookY, float rope = 5f) => arena.Put(HangingBoxes.Build(rope), x, hookY);
+    public static Node AddHangingBox(this Node arena, float x, float hookY, float rope = 5f) =>
+        arena.Put(HangingBoxes.Build(rope), x, hookY);
 
     public static Node AddBush(this Node arena, float x, float y, float width = 8f, int leaves = 0x3FAE49, int blossoms = 0xFFE066) =>
         arena.Put(HidingPlaces.Bush(width, Color.Hex(leaves), blossoms, seed: (int)x), x, y);

@@ -48,7 +48,8 @@ internal static class Crates
         const float face = -Size / 2f;
         var boards = Box(Size - 0.3f, 0.56f, Size - 0.3f, 0.05f).Row(4, y: 0.6f).Paint(wood.Darker(0.16f)).Speckle(0.05f);
         var rail = Box(Size - 0.1f, Batten, Batten).At(0f, edge, -edge);
-        var frame = (rail + rail.At(0f, -2f * edge) + Box(Batten, Size - 0.1f, Batten).At(edge, 0f, -edge)).Around(4).Paint(wood.Lighter(0.12f));
+        var frame = (rail + rail.At(0f, -2f * edge) + Box(Batten, Size - 0.1f, Batten).At(edge, 0f, -edge))
+            .Around(4).Paint(wood.Lighter(0.12f));
         var brace = Box(Size * 1.1f, Batten, 0.2f).Turn(z: 45f).At(0f, 0f, face + 0.14f).Paint(wood).Around(4);
         var corner = Box(0.62f, 0.62f, 0.62f, 0.1f).At(edge - 0.06f, 0f, 0.06f - edge).Row(2, y: 2f * edge - 0.12f).Paint(Iron).Around(4);
         var plaque = Cylinder(0.72f, 0.16f, sides: 10).AlongZ().At(0f, 0f, face + 0.04f).Paint(0x2B2350);

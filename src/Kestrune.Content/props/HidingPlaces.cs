@@ -76,9 +76,11 @@ internal static class HidingPlaces
 
     private static Shape ContainerWall(float width, Color paint)
     {
-        var ribs = Box(0.4f, ContainerHeight - 0.8f, 0.2f).Row((int)(width / 0.85f) - 1, x: 0.85f).Paint(paint.Lighter(0.12f)).At(0f, 0f, -0.15f);
+        var ribs = Box(0.4f, ContainerHeight - 0.8f, 0.2f).Row((int)(width / 0.85f) - 1, x: 0.85f)
+            .Paint(paint.Lighter(0.12f)).At(0f, 0f, -0.15f);
         var posts = Box(0.45f, ContainerHeight, 0.55f, 0.06f).Row(2, x: width - 0.45f);
         var rails = Box(width - 0.2f, 0.4f, 0.5f).Row(2, y: ContainerHeight - 0.4f);
-        return (Box(width - 0.2f, ContainerHeight - 0.1f, 0.16f).Paint(paint) + ribs + (posts + rails).Paint(paint.Darker(0.25f))).Standing();
+        var sheet = Box(width - 0.2f, ContainerHeight - 0.1f, 0.16f).Paint(paint);
+        return (sheet + ribs + (posts + rails).Paint(paint.Darker(0.25f))).Standing();
     }
 }

@@ -69,9 +69,11 @@ internal static class LaserRobots
         var mast = Cylinder(0.45f, 2.4f, 8).Paint(Trim).At(0f, -1f);
         var body = Lathe([(1.1f, -5.1f), (2.1f, -4.4f), (2.35f, -3.7f), (2.1f, -2.9f), (1.2f, -2.3f)], sides: 12).Paint(Shell);
         var visor = Box(2.7f, 1.1f, 0.9f, 0.25f).Paint(Trim).At(0f, -3.7f, -1.95f);
-        var eyes = Extrude([(0.2f, -0.3f), (1f, -0.2f), (1.05f, 0.32f), (0.2f, 0f)], 0.2f).Paint(Hot).Glowing().At(0f, -3.7f, -2.38f).MirrorX();
+        var eyes = Extrude([(0.2f, -0.3f), (1f, -0.2f), (1.05f, 0.32f), (0.2f, 0f)], 0.2f)
+            .Paint(Hot).Glowing().At(0f, -3.7f, -2.38f).MirrorX();
         var pods = (Cylinder(0.75f, 0.7f, 8, 0.12f).Paint(Hot) + Cylinder(0.4f, 1f, 8).Paint(Trim)).AlongX().At(2.45f, -3.7f).MirrorX();
-        var nozzle = Lathe([(0.35f, -6.5f), (0.6f, -6.3f), (0.85f, -5.4f)]).Paint(Shell) + Sphere(0.36f, 8).Paint(Hot).Glowing().At(0f, -6.5f);
+        var nozzle = Lathe([(0.35f, -6.5f), (0.6f, -6.3f), (0.85f, -5.4f)]).Paint(Shell)
+            + Sphere(0.36f, 8).Paint(Hot).Glowing().At(0f, -6.5f);
         return mast + body + visor + eyes + pods + nozzle;
     }
 

@@ -8,7 +8,7 @@ internal static class TutorialMarks
     private const float PadRadius = 2.4f;
     private const float BobHeight = 1f;
 
-    /// <summary>How far over the ground each arrow's tip hovers: clear of the zone, the crate's bar, the bush and the opponent's bar.</summary>
+    /// <summary>The height of each arrow's tip: clear of the zone, the crate's bar, the bush and the opponent's bar.</summary>
     private static readonly float[] clearances = [3.5f, 5.4f, 5.4f, 7.4f];
 
     private static Mesh Arrow => field ??= Extrude(

@@ -1,6 +1,6 @@
 namespace Kestrune.Content;
 
-/// <summary>The tutorial's canvas: an instruction for each step, pictures of the keys and the mouse, and the buttons that it teaches.</summary>
+/// <summary>The tutorial's canvas: an instruction for each step, with drawn keys and mouse, and the buttons that it teaches.</summary>
 internal static class TutorialCanvas
 {
     private const float CapSize = 44f;
@@ -17,7 +17,8 @@ internal static class TutorialCanvas
             m_tutorial = [.. Enum.GetValues<TutorialStep>().Select(step => AddLesson(canvas, step))],
             m_btnSkill = canvas.AddSkillDial(),
             m_btnJump = BattleControls.AddJumpButton(canvas, () => Tutorial.Instance?.ClickJump()).Hidden(),
-            m_btnExit = canvas.AddButton(At.TopRight(16, 24, 144, 48), Theme.Red, "TUTORIAL_SKIP", () => Tutorial.Instance?.FinishTutorial())
+            m_btnExit = canvas
+                .AddButton(At.TopRight(16, 24, 144, 48), Theme.Red, "TUTORIAL_SKIP", () => Tutorial.Instance?.FinishTutorial())
                 .Named("Skip").Hidden().Node,
             logo = splash.Get<LogoDesc>(),
         });
@@ -32,7 +33,8 @@ internal static class TutorialCanvas
         // An image, since a panel would keep the pointer from the sticks.
         var sheet = lesson.AddImage(At.Top(0, 16, 688, 104), Theme.Panel).Node;
         Illustrate(sheet.AddWell(At.LeftColumn(12, 128, margin: 12)), step);
-        sheet.AddText(At.Fill(156, 10, 20, 26), Theme.Heading.Left with { Wraps = true }, $"TUTORIAL_{(int)step}").Node.Add(new TutorialText());
+        sheet.AddText(At.Fill(156, 10, 20, 26), Theme.Heading.Left with { Wraps = true }, $"TUTORIAL_{(int)step}")
+            .Node.Add(new TutorialText());
         for (var lamp = 0; lamp < (int)TutorialStep.Won; lamp++)
             sheet.AddImage(At.BottomLeft(156 + 32 * lamp, 14, 26, 8), Theme.Capsule, LampColor(lamp - (int)step));
 

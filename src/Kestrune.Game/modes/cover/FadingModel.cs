@@ -1,6 +1,6 @@
 namespace Kestrune.Game;
 
-/// <summary>Gives the meshes on and below its object materials of their own, so that they can fade without others that look alike.</summary>
+/// <summary>Gives the meshes on and below its object materials of their own, so that they fade without their look-alikes.</summary>
 public abstract class FadingModel : Component
 {
     /// <summary>Each material, and how it was at first.</summary>
