@@ -8,7 +8,9 @@ internal static class TankCatalog
     /// <summary>In the order of the kinds.</summary>
     private static readonly Func<TankDesign>[] designs =
     [
-        .. Enumerable.Repeat(Terrier.Design, Global.MAX_TANK),
+        Terrier.Design, Thumper.Design, Hailstorm.Design, Harrier.Design, Whippet.Design,
+        Mammoth.Design, Tortoise.Design, Mole.Design, Toadstool.Design, Jolt.Design,
+        Wisp.Design, Prism.Design, Suds.Design, Cinder.Design, Cricket.Design,
     ];
 
     public static void Register()

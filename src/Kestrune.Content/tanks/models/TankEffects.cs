@@ -28,6 +28,54 @@ internal static partial class TankEffects
         exhaust.Add(new ParticleAutoDestruct { OnlyDeactivate = true });
     }
 
+    /// <summary>Small lightning around the stun tank's coil.</summary>
+    public static void AddCrackle(Node head, Vector3 place, int rgb) => head.AddChild("Effect", place).Add(new Emitter
+    {
+        Material = ParticleMaterials.Bolt,
+        IsLocal = true,
+        Loops = true,
+        Capacity = 4,
+        PerSecond = 12f,
+        Shape = EmitterShape.Sphere(0.75f),
+        Lifetime = (0.1f, 0.2f),
+        Speed = 1.5f,
+        Size = (0.6f, 0.95f),
+        Angle = (0f, 360f),
+        Colors = [Color.Hex(rgb), Color.White],
+    });
+
+    public static void AddBubbles(Node parent, Vector3 place) => parent.AddChild("bubbles", place).Add(new Emitter
+    {
+        Material = ParticleMaterials.Bubble,
+        IsLocal = true,
+        Loops = true,
+        Capacity = 4,
+        PerSecond = 2.2f,
+        Shape = EmitterShape.Box(new(2f, 0.2f, 1f), Vector3.Up),
+        Lifetime = (1f, 1.6f),
+        Speed = (0.7f, 1.1f),
+        Size = (0.3f, 0.6f),
+        SizeOverLife = [0.3f, 0.9f, 1f, 1f],
+    });
+
+    public static void AddEmbers(Node parent, Vector3 place) => parent.AddChild("embers", place).Add(new Emitter
+    {
+        Look = ParticleLook.Solid,
+        Mesh = puff,
+        Material = ParticleMaterials.Bright,
+        IsLocal = true,
+        Loops = true,
+        Capacity = 8,
+        PerSecond = 12f,
+        Shape = EmitterShape.Box(new(0.4f, 0.1f, 0.4f), Vector3.Up),
+        Lifetime = (0.35f, 0.55f),
+        Speed = (1.2f, 2f),
+        Size = (0.4f, 0.6f),
+        SizeOverLife = [1f, 0.7f, 0f],
+        Spin = (-200f, 200f),
+        ColorOverLife = fire,
+    });
+
     /// <summary>A child that waits, switched off, for its moment.</summary>
     private static Node AddDormant(Node parent, string name, Vector3 place = default)
     {

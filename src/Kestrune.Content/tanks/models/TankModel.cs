@@ -39,6 +39,9 @@ internal sealed class TankModel
 
     public TankForm Form { get; }
 
+    /// <summary>The piece on which the clips of the gun are looked for.</summary>
+    public Node GunAnimator => this[Form == TankForm.Battle ? Cannon : Turret];
+
     /// <summary>A piece by the name that it has in battle.</summary>
     public Node this[string name] => pieces[name];
 

@@ -11,4 +11,6 @@ internal static class TankPaint
     public const int White = 0xF7F9FC;
     public const int Lamplight = 0xFFF1A8;
     public const int TailLight = 0xFF4D3A;
+
+    public static Material Glass { get; } = new("Glass") { Blending = Blending.Fade, Color = Color.White.WithAlpha(0.4f) };
 }

@@ -1,0 +1,67 @@
+using static Kestrune.Content.Shapes;
+using static Kestrune.Content.TankKit;
+using static Kestrune.Content.TankPaint;
+
+namespace Kestrune.Content;
+
+/// <summary>The power tank: a shaggy hulk with a high brow, flapping ears, a trunk for a gun and two more guns over each tusk.</summary>
+internal static class Mammoth
+{
+    private const int Fur = 0xA85A32;
+    private const int DarkFur = 0x6E3826;
+    private const int Ivory = 0xFFF4D6;
+    private const int Pink = 0xF29B85;
+
+    public static TankDesign Design() => new()
+    {
+        Gear = new(Steel, Fur, new TrackLoop((-1.35f, 0.58f), (0f, 0.58f), (1.35f, 0.58f))),
+        Hull = new(Hull()),
+        Head = new(Head(), y: 1.8f, z: -0.15f),
+        Turret = new(Sphere(0.62f, 8).Paint(Fur), y: 0.75f, z: 0.8f),
+        Cannon = new(Trunk()),
+        Muzzle = new(0f, 0f, 2.15f),
+        Beacon = new(0f, 2f, -0.2f),
+        Fittings = [.. SideGun("left", -1f), .. SideGun("right", 1f), Ear("HeadWing_L", -1f), Ear("HeadWing_R", 1f)],
+    };
+
+    private static Shape Hull() => Merge(
+        Belly(3.2f),
+        Profile([(-2f, 0.8f), (-2.1f, 1.5f), (-1.6f, 1.85f), (1.3f, 1.8f), (2.05f, 1.3f), (1.8f, 0.6f)], 1.7f, 0.12f).Paint(Fur),
+        Profile([(2.1f, 1.35f), (1.6f, 1.75f), (-1.7f, 1.8f), (-2.2f, 1.35f), .. Fringe()], 0.9f).Paint(DarkFur).At(1.12f, 0f).MirrorX(),
+        Rod([(-2f, 1.6f), (-2.35f, 1.55f), (-2.5f, 1.1f)], 0.08f).Paint(Fur),
+        Cone(0.18f, 0.4f, sides: 5).Turn(x: 190f).Paint(DarkFur).At(0f, 0.95f, -2.52f),
+        Lamp(0.19f).At(0.45f, 1.2f, 2.1f).MirrorX());
+
+    private static IEnumerable<(float Z, float Y)> Fringe() =>
+        Enumerable.Range(0, 13).Select(i => (-2.15f + i * 0.35f, i % 2 == 0 ? 1.02f : 1.34f));
+
+    private static Shape Head() => Merge(
+        Lathe([(0.95f, 0f), (1.15f, 0.45f), (1.1f, 1.05f), (0.85f, 1.6f), (0.4f, 1.9f)]).Scale(0.95f, 1f, 1.1f).Paint(Fur).Speckle(0.04f),
+        Lathe([(0.82f, 1.5f), (0.75f, 1.85f), (0.3f, 2.08f)], 7).Roughen(0.09f).Paint(DarkFur),
+        Cone(0.24f, 0.7f, sides: 4).Turn(x: 55f).Paint(DarkFur).At(0f, 2f, 0.55f).Row(3, x: 0.3f),
+        Eye(0.28f, DarkFur, frown: 20f).Turn(y: 45f).At(0.58f, 1.32f, 0.68f).MirrorX());
+
+    private static Shape Trunk() => Merge(
+        Barrel([(0.55f, 0.2f), (0.5f, 0.75f), (0.43f, 0.8f), (0.47f, 1.2f), (0.39f, 1.25f), (0.43f, 1.7f)]).Paint(Fur),
+        Mouth([(0.42f, 1.65f), (0.56f, 1.8f), (0.56f, 2.15f)], 0.36f, Iron));
+
+    private static Fitting[] SideGun(string side, float sign) =>
+    [
+        new($"gun_{side}", TankModel.Head, new(Tusk(), sign * 1.05f, 0.5f, 0.5f)) { BreaksOff = true },
+        new($"hole_{side}_1", $"gun_{side}", Piece.Point(0f, 0.3f, 0.9f)),
+        new($"hole_{side}_2", $"gun_{side}", Piece.Point(0f, 0f, 0.9f)),
+    ];
+
+    private static Shape Tusk() => Merge(
+        Box(0.5f, 0.9f, 0.7f, 0.1f).Paint(Iron),
+        Mouth([(0.14f, 0.3f), (0.14f, 0.9f)], 0.09f, Steel, 6).Row(2, y: 0.3f).At(0f, 0.15f),
+        Rod([(0.2f, -0.25f), (0.9f, -0.55f), (1.6f, -0.55f), (2.2f, -0.2f), (2.6f, 0.45f), (2.65f, 1.15f)], 0.27f, 0.04f, 6).Paint(Ivory));
+
+    private static Fitting Ear(string name, float sign)
+    {
+        var flap = Profile([(0.3f, 0f), (0.35f, 0.9f), (-0.3f, 1.3f), (-1.05f, 1.05f), (-1.25f, 0.35f), (-0.6f, -0.3f)], 0.2f, 0.06f);
+        var lining = Decal([(0.1f, 0.15f), (0.12f, 0.78f), (-0.33f, 1.05f), (-0.86f, 0.87f), (-1f, 0.4f), (-0.55f, -0.02f)], 0.11f);
+        var ear = (flap.Paint(DarkFur) + lining.Paint(Pink)).Turn(y: sign * -20f);
+        return new(name, TankModel.Head, new(ear, sign * 1.12f, 0.6f, -0.35f));
+    }
+}
