@@ -5,6 +5,13 @@ internal static class ArenaCatalog
 {
     public static void Register()
     {
+        new TrainingCamp().Register();
         new Meadow().Register();
+        new Canyon().Register();
+        new MoonBase().Register();
+        new GullHarbour().Register();
+        new FrostpinePass().Register();
+        new MossyRuins().Register();
+        new EmberPeak().Register();
     }
 }

@@ -52,6 +52,21 @@ internal static class Buildings
         })).Without(face => face.Normal.Y < -0.9f) + Box(width - 0.3f, height - 0.2f, depth - 0.4f).Paint(stone.Color * new Color(0.5f, 0.5f, 0.55f)).Standing();
     }
 
+    /// <summary>A sagging string of pennants.</summary>
+    public static Shape Bunting(Vector2 from, Vector2 to)
+    {
+        int[] colors = [0xF0452F, 0xFFC62E, 0x2E8BFF, 0xFFFFFF];
+        var count = (int)(Vector2.Distance(from, to) / 1.1f);
+        return Many(count, i =>
+        {
+            var (left, right) = (Knot(i), Knot(i + 1));
+            var tip = (left + right) / 2f - Vector2.UnitY * 1.1f;
+            return Plate([(left.X, left.Y), (right.X, right.Y), (tip.X, tip.Y)]).Paint(colors[i % colors.Length]).Glowing();
+        });
+
+        Vector2 Knot(int i) => Vector2.Lerp(from, to, i / (float)count) - Vector2.UnitY * 1.6f * MathF.Sin(MathF.PI * i / count);
+    }
+
     private static Shape Window(Pigment glass) =>
         Plate(1.3f, 1.5f).Paint(0xFFF8EA) + Plate(0.42f, 1.15f).Row(2, x: 0.54f).Paint(glass).Glowing().At(0f, 0f, -0.05f);
 }

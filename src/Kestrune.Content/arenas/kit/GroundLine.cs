@@ -31,6 +31,9 @@ internal sealed class GroundLine(params IEnumerable<(float X, float Y)> points)
     /// <summary>Its mirror image across x = 0.</summary>
     public GroundLine Mirrored() => Through(Enumerable.Reverse(Points).Select(point => point with { X = -point.X }));
 
+    /// <summary>A line of the right half itself, or for a negative side its twin in the left half.</summary>
+    public GroundLine On(int side) => side < 0 ? Mirrored() : this;
+
     /// <summary>The whole line of which this is the right half.</summary>
     public GroundLine Symmetric() => Through(Mirrored().Points.Concat(Points).Distinct());
 
