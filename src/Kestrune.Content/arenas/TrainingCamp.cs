@@ -55,15 +55,14 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
         arena.AddTrim(Merge(new[] { -57f, -30f, 7f, 36f, 57f }.Select(x => Sandbags().At(x, ground.HeightAt(x), 3.5f)))
             + Merge(new[] { -46f, -26f, -9f, 19f, 39f }.Select(x => TrafficCone().At(x, ground.HeightAt(x), 3.2f))));
 
-        //P arena.AddTutorialZone(ZoneX, ground.HeightAt(ZoneX));
-        //P arena.AddCrate(CrateX, ground.HeightAt(CrateX), health: 300f);
-        //P arena.AddBush(BushX, ground.HeightAt(BushX));
-        //P arena.AddTutorialArrows(ground.At(ZoneX), ground.At(CrateX), ground.At(BushX), ground.At(OpponentX));
+        arena.AddTutorialZone(ZoneX, ground.HeightAt(ZoneX));
+        arena.AddCrate(CrateX, ground.HeightAt(CrateX), health: 300f);
+        arena.AddBush(BushX, ground.HeightAt(BushX));
+        arena.AddTutorialArrows(ground.At(ZoneX), ground.At(CrateX), ground.At(BushX), ground.At(OpponentX));
         arena.AddStopZone(OpponentX, ground.HeightAt(OpponentX), width: 14f);
         foreach (var (seat, spawn) in Spawns.Index())
         {
             var tank = TankRig.BuildSeated(TankKind.Standard, seat, isComputer: seat > 0, Above(spawn));
-            tank.LocalEuler = new(0f, seat == 0 ? 90f : -90f, 0f);
             tank.SetParent(arena);
         }
     }

@@ -49,13 +49,13 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
             arena.AddGround(inner.On(side), redRock);
             arena.AddGround(outer.On(side), redRock);
             arena.AddDeck(bridge.On(side), 0.6f, RopeBridge(bridge.On(side)));
-            //P arena.AddBush(side * 32.3f, outer.HeightAt(32.3f) - 0.3f, width: 7f, leaves: 0x8FA83C, blossoms: 0xFFD84D);
+            arena.AddBush(side * 32.3f, outer.HeightAt(32.3f) - 0.3f, width: 7f, leaves: 0x8FA83C, blossoms: 0xFFD84D);
         }
 
         arena.AddGapZones(inner.Mirrored().At(-inner.Left), inner.At(inner.Left));
         arena.AddTrim(WarningSign().At(3.8f, 5f, 3.4f).MirrorX() + Cactus(3).At(27f, 4f, 3.6f) + Cactus(8).At(-40f, 4f, 3.6f));
-        //M arena.AddPlatform(0f, 11.5f, 9f, paint: Timber, trim: 0x6E4528);
-        //M arena.AddBarrel(0f, 11.5f, paint: 0xD93B2B);
+        arena.AddPlatform(0f, 11.5f, 9f, paint: Timber, trim: 0x6E4528);
+        arena.AddBarrel(0f, 11.5f, paint: 0xD93B2B);
     }
 
     protected override void AddScenery(Node scenery)

@@ -38,11 +38,11 @@ internal sealed class Meadow() : Arena(101, HalfWidth)
     {
         arena.AddDeck(bridge, 1f, Bridge());
         arena.AddTrim((PlayStrip.Fence(right, 21f, 27f, 0xFFF6E2) + PlayStrip.Fence(right, 34f, 41f, 0xFFF6E2)).MirrorX());
-        //P arena.AddCrate(0f, bridge.HeightAt(0f));
+        arena.AddCrate(0f, bridge.HeightAt(0f));
         foreach (var side in PlayStrip.Sides)
         {
             arena.AddGround(right.On(side), turf);
-            //P arena.AddBush(side * 30.5f, right.HeightAt(30.5f), blossoms: 0xFFE14D);
+            arena.AddBush(side * 30.5f, right.HeightAt(30.5f), blossoms: 0xFFE14D);
             arena.AddPauseZone(side * 16f, right.HeightAt(16f), seconds: 2f);
         }
     }

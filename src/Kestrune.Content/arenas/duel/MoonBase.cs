@@ -46,10 +46,10 @@ internal sealed class MoonBase() : Arena(103, HalfWidth)
         arena.AddGround(ground, regolith);
         var legs = (Box(0.5f, 11f, 0.5f).At(5f, 6f) + Beam(new(-5f, 4f, 0f), new(5f, 10.5f, 0f), 0.25f)).MirrorX().At(0f, 0f, 3.6f);
         arena.AddTrim(legs.Paint(Steel) + Merge(new[] { 11.5f, 26f, 42f }.Select(x => Beacon().At(x, ground.HeightAt(x), 3.6f))).MirrorX());
-        //M arena.AddPlatform(0f, 11.5f, 12f, paint: Hull, trim: Signal);
-        //M arena.AddJumpPad(0f, ground.HeightAt(0f), launchX: 3f, launchY: 25f, paint: Signal);
-        //M foreach (var side in PlayStrip.Sides)
-        //M     arena.AddRisingWall(side * 34f, ground.HeightAt(34f), height: 4.5f, paint: Signal);
+        arena.AddPlatform(0f, 11.5f, 12f, paint: Hull, trim: Signal);
+        arena.AddJumpPad(0f, ground.HeightAt(0f), launchX: 3f, launchY: 25f, paint: Signal);
+        foreach (var side in PlayStrip.Sides)
+            arena.AddRisingWall(side * 34f, ground.HeightAt(34f), height: 4.5f, paint: Signal);
     }
 
     protected override void AddScenery(Node scenery)

@@ -54,12 +54,12 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
             arena.AddGapZones(new(side * RiftX - 2.5f, Brink), new(side * RiftX + 2.5f, Brink));
 
             // It also catches the tanks that a carrier lets go over the rift.
-            //M arena.AddPlatform(side * RiftX, Grating, 10f, paint: 0x77708A, trim: 0xFFB52E);
-            //M arena.AddBarrel(side * RiftX, Grating, paint: 0xD93B2B);
-            //P arena.AddCrate(side * 9f, island.HeightAt(9f) + 0.2f, wood: 0xB9773F);
+            arena.AddPlatform(side * RiftX, Grating, 10f, paint: 0x77708A, trim: 0xFFB52E);
+            arena.AddBarrel(side * RiftX, Grating, paint: 0xD93B2B);
+            arena.AddCrate(side * 9f, island.HeightAt(9f) + 0.2f, wood: 0xB9773F);
         }
 
-        //M arena.AddRisingWall(0f, island.HeightAt(0f), paint: 0x77708A);
+        arena.AddRisingWall(0f, island.HeightAt(0f), paint: 0x77708A);
         var trestle = (Box(0.45f, Grating - Brink, 0.45f).Standing().At(4.2f, Brink) + Beam(new(4.2f, 8f, 0f), new(1.5f, Grating - 0.5f, 0f), 0.3f));
         arena.AddTrim((trestle.MirrorX().Paint(0x5A546E).At(RiftX, 0f, 3.4f) + DeadTree(4).At(47f, 4f, 3.8f)).MirrorX());
     }

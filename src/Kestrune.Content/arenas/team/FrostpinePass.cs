@@ -52,12 +52,12 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
             var span = bridge.On(side);
             arena.AddGround(foot.On(side), glacier);
             arena.AddDeck(span, 0.8f, PlayStrip.Planks(span, Logs) + PlayStrip.Fence(span, span.Left, span.Right, Logs, z: 3f));
-            //P arena.AddBush(side * 20.5f, summit.HeightAt(20.5f), leaves: 0x2F8574, blossoms: Snow);
-            //P arena.AddCrate(side * 57f, foot.HeightAt(57f));
-            //M arena.AddBarrier(side * 39f, foot.HeightAt(39f) - 0.3f, paint: 0x9FDDF5);
+            arena.AddBush(side * 20.5f, summit.HeightAt(20.5f), leaves: 0x2F8574, blossoms: Snow);
+            arena.AddCrate(side * 57f, foot.HeightAt(57f));
+            arena.AddBarrier(side * 39f, foot.HeightAt(39f) - 0.3f, paint: 0x9FDDF5);
         }
 
-        //M arena.AddHouse(0f, Saddle, walls: Logs, roof: Snow, storeys: 1);
+        arena.AddHouse(0f, Saddle, walls: Logs, roof: Snow, storeys: 1);
         arena.AddTrim(Icicles(summit) + Icicles(foot).MirrorX() + Snowman().At(49f, 2.4f, 3.6f).MirrorX());
     }
 

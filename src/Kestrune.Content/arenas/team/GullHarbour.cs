@@ -43,12 +43,12 @@ internal sealed class GullHarbour() : Arena(301, HalfWidth)
         {
             arena.AddGround(quay.On(side), stonework);
             arena.AddDeck(pier.On(side), 0.8f, Pier(pier.On(side)));
-            //P arena.AddHideout(side * 47f, quay.HeightAt(47f), paint: side < 0 ? 0x2E8BFF : 0xF0503C);
-            //P arena.AddHangingBox(side * CraneX, CraneHeight, rope: 4f);
+            arena.AddHideout(side * 47f, quay.HeightAt(47f), paint: side < 0 ? 0x2E8BFF : 0xF0503C);
+            arena.AddHangingBox(side * CraneX, CraneHeight, rope: 4f);
             arena.AddPauseZone(side * 12f, ShipDeck, seconds: 2f);
         }
 
-        //M arena.AddContainer(0f, ShipDeck, paint: 0x2FB59A);
+        arena.AddContainer(0f, ShipDeck, paint: 0x2FB59A);
         arena.AddTrim((Crane().At(CraneX, 0f) + Quayside()).MirrorX());
     }
 

@@ -51,12 +51,12 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
         arena.AddLedgeZones(ground);
         foreach (var side in PlayStrip.Sides)
         {
-            //M arena.AddPlatform(side * 12f, Gallery, 9f, paint: Stone, trim: Moss);
-            //P arena.AddBush(side * 28f, Terrace, leaves: 0x2F9E4A, blossoms: 0xFF5C8A);
-            //P arena.AddHangingBox(side * 37f, 19f, rope: 3.5f);
+            arena.AddPlatform(side * 12f, Gallery, 9f, paint: Stone, trim: Moss);
+            arena.AddBush(side * 28f, Terrace, leaves: 0x2F9E4A, blossoms: 0xFF5C8A);
+            arena.AddHangingBox(side * 37f, 19f, rope: 3.5f);
         }
 
-        //M arena.AddTower(0f, Court, stone: Stone, roof: Moss);
+        arena.AddTower(0f, Court, stone: Stone, roof: Moss);
         var columns = Column(Gallery - Court - 0.6f, 1).Row(2, x: 6.4f).At(12f, Court, 3.4f) + Column(3.5f, 2).At(22f, Terrace, 3.6f);
         arena.AddTrim((columns + GiantTree().At(47f, 0f, 8f)).MirrorX() + Vines());
     }
