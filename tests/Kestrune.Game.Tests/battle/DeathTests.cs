@@ -57,6 +57,8 @@ public class DeathTests
 
         foreach (var killer in new[] { 1, 0 })
         {
+            // Away from where it comes back, or it would eat the gem that it dropped.
+            battle[1].Do(() => Seat(3).Node.Position = new Vector3(20f, GroundY, GameMgr.PlaneZ));
             battle[1].Do(() => Seat(3).Damage(Deadly, killer, false, HitOption.Direct));
             battle.Seconds(9f);
             battle.Everywhere(() =>

@@ -13,12 +13,12 @@ internal sealed class BattleControls(Node scene, Node canvas)
 
     /// <summary>Shown in the ball game.</summary>
     public Node Pass { get; } = canvas
-        .AddIconButton(At.BottomRight(128, 32, 88, 80), Theme.Blue, "ball", PassButton.ClickPassBtn)
+        .AddIconButton(At.BottomRight(248, 32, 88, 80), Theme.Blue, "ball", PassButton.ClickPassBtn)
         .Silent().WithKey(Key.Q).Named("Pass").Hidden().Node;
 
     /// <summary>Shown to a player who is out of a battle that goes on.</summary>
     public Node Leave { get; } = canvas
-        .AddButton(At.Bottom(0, 32, 208, 64), Theme.Red, "BATTLE_LEAVE", () => GameMgr.Instance.ClickExit(), "exit")
+        .AddButton(At.Bottom(0, 32, 176, 64), Theme.Red, "BATTLE_LEAVE", () => GameMgr.Instance.ClickExit(), "exit")
         .Named("Leave").Hidden().Node;
 
     public static Node AddJumpButton(Node canvas, Action onClick) =>

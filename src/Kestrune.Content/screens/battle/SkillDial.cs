@@ -11,7 +11,7 @@ internal static class SkillDial
 
     public static Node AddSkillDial(this Node canvas)
     {
-        var dial = canvas.AddImage(At.BottomRight(24, 152, 88, 88), Theme.Disc, Theme.Ink).Named("skill dial").Node;
+        var dial = canvas.AddImage(At.BottomRight(136, 32, 88, 88), Theme.Disc, Theme.Ink).Named("skill dial").Node;
         dial.AddImage(At.Fill(3), Theme.Disc, Theme.Steel);
         var gauge = dial.AddImage(At.Fill(3), Theme.Disc, Theme.Yellow);
         gauge.FillMode = FillMode.Clockwise;

@@ -14,7 +14,7 @@ internal sealed class Sticks
 
     // Screen points under the arenas' ground line, clear of the buttons.
     private static readonly Vector2 driveHome = new(200f, 118f);
-    private static readonly Vector2 aimHome = new(1400f, 118f);
+    private static readonly Vector2 aimHome = new(1210f, 118f);
 
     private readonly Camera camera;
 

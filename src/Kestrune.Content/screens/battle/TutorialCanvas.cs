@@ -86,9 +86,9 @@ internal static class TutorialCanvas
         if (step == TutorialStep.Fire)
             ShowDrag(lesson.AddBox(At.BottomRight(300, 200, 0, 0), "drag"));
         else if (step == TutorialStep.Skill)
-            AddArrow(At.BottomRight(40, 252, 56, 56));
+            AddArrow(At.BottomRight(152, 128, 56, 56));
         else if (step == TutorialStep.Jump)
-            AddArrow(At.BottomRight(40, 104, 56, 56));
+            AddArrow(At.BottomRight(40, 112, 56, 56));
 
         void AddArrow(Spot spot) => lesson.AddPicture(spot, "battle/marker").Node.Add(new Tutorial_Arrow());
     }
