@@ -3,25 +3,10 @@ namespace Kestrune.Content;
 /// <summary>Bare templates for what a battle asks for and nothing has registered yet. To be deleted with the last of them.</summary>
 internal static class StandIns
 {
-    private static readonly string[] blasts = ["Effect/Hit03", "Effect/Hit04", "Effect/Hit05"];
-
-    private static readonly string[] effects =
-    [
-        "EffectNew/HitEffect01", "Effect/FireEffect", "Object/Pit/Pit", "Effect/missile4_wakeup_eff",
-        "Effect/cannon_fire", "Effect/FireEffect_Laser",
-        "Effect/Stun_Effect", "Effect/Bubble_Bomb_Eff", "Effect/Jump_Eff", "Effect/SkillStart", "Effect/Bubble_Prison",
-        "Effect/Speeddown_Eff", "Effect/Fire_Lock_Eff", "Effect/poison_damage",
-        "Effect/Hit06",
-    ];
-
     public static void Register()
     {
         foreach (var mode in GameMode.Offered.Append(GameMode.TwoVsTwo))
             OfferArenas(mode);
-        foreach (var path in blasts)
-            Offer(path, () => new Node(path).Add(new Emitter()).Node.Add(new ParticleAutoDestruct { OnlyDeactivate = true }).Node);
-        foreach (var path in effects)
-            Offer(path, () => new Node(path).Add(new NetObject()).Node);
     }
 
     private static void OfferArenas(int mode)

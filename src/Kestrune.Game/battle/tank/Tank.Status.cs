@@ -3,7 +3,8 @@ namespace Kestrune.Game;
 // What some kinds' hits leave behind. Each state runs on every client, and a new hit starts it afresh.
 public partial class Tank
 {
-    private const float StunSeconds = 3f;
+    public const float StunSeconds = 3f;
+
     private const float SlowSeconds = 1f;
     private const float SlowShare = 0.9f;
     private const float FireLockSeconds = 1f;
