@@ -5,6 +5,17 @@ internal static class ModeScreen
 {
     private const float CaptionHeight = 76f;
 
+    /// <summary>The tanks that stand in each mode's picture, from the back to the front. All face the middle.</summary>
+    private static readonly Dictionary<int, (int Kind, float X, float Y, float Width)[]> casts = new()
+    {
+        [GameMode.Duel] = [(0, -92, 6, 136), (5, 92, 6, 136)],
+        [GameMode.ThreeVsThree] = [(1, -108, 42, 76), (3, 108, 42, 76), (2, -120, 2, 88), (13, 120, 2, 88), (0, -50, 2, 96), (5, 50, 2, 96)],
+        [GameMode.FreeForAll] = [(9, -108, 64, 56), (8, 86, 82, 44), (7, -100, 2, 88), (12, 100, 2, 88), (11, 0, 48, 100)],
+        [GameMode.Ball] = [(6, 44, 2, 88), (14, -76, 24, 128)],
+        [GameMode.Capture] = [(4, -100, 4, 112), (9, 100, 4, 112)],
+        [GameMode.Defence] = [(1, -8, 4, 124)],
+    };
+
     public static Node Add(Node scene)
     {
         var canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Mode", MenuOrder.Screen)).Hidden();
@@ -25,13 +36,13 @@ internal static class ModeScreen
     {
         var back = body.AddImage(cell, null).Named($"mode {mode}");
         var card = back.AsButton().Silent().Content;
-        card.AddImage(At.Fill(7, 7, 7, CaptionHeight + 4), Catalog.Load<Sprite>($"mode/art_{mode}"));
+        AddPicture(card, mode);
         var title = card.AddLabel(At.BottomRow(38, 40, margin: 16), Theme.Title);
         card.AddText(At.BottomRow(14, 24, margin: 12), Theme.Small.In(Theme.Navy), $"MODE_GOAL_{mode}").Plain();
         var coins = card.AddCounter(At.TopRight(16, 16, 64, 32), "coin");
         coins.Text = $"+{TodayModeReward.DailyCoins}";
 
-        var cover = card.AddImage(At.Fill(2), Theme.Rounded, Theme.Ink.WithAlpha(0.62f)).Named("lock").Node;
+        var cover = card.AddImage(At.Fill(2), Theme.Rounded, Theme.Ink.WithAlpha(0.5f)).Named("lock").Node;
         cover.AddIcon(At.Top(0, 24, 72, 72), "lock");
         return back.Node.Add(new ModeLock
         {
@@ -45,11 +56,21 @@ internal static class ModeScreen
         });
     }
 
-    /// <remarks>The game puts the marker's origin near a card's left edge, so it is drawn to the right of that.</remarks>
+    private static void AddPicture(Node card, int mode)
+    {
+        var picture = card.AddImage(At.Fill(7, 7, 7, CaptionHeight + 4), Catalog.Load<Sprite>($"mode/art_{mode}")).Node;
+        foreach (var (kind, x, y, width) in casts[mode])
+        {
+            var tank = picture.AddPicture(At.Bottom(x, y, width, width * 0.75f), $"TankImg/t_{kind + 1}").Node;
+            tank.LocalScale = new Vector3(x > 0f ? -1f : 1f, 1f, 1f);
+        }
+    }
+
+    /// <remarks>The game puts the marker's origin near a card's left edge, so it is drawn from there up into the picture's corner.</remarks>
     private static ModeRewaardPos AddBonusMarker(Node body, ModeLock[] cards)
     {
         var marker = body.AddBox(At.Center(0, 0, 0, 0), "bonus").Hidden();
-        var pill = marker.AddImage(At.Left(-20, 8, 176, 36), Theme.Pill).Node;
+        var pill = marker.AddImage(At.Left(-16, 108, 168, 36), Theme.Pill).Node;
         pill.AddIcon(At.Left(-6, 0, 44, 44), "key");
         pill.AddLabel(At.Left(36, 0, 40, 32), Theme.Heading.In(Theme.Yellow), "x2");
         return marker.Add(new ModeRewaardPos { m_txtTime = pill.AddLabel(At.Right(8, 0, 92, 28), Theme.Small), m_cards = cards });
