@@ -9,7 +9,7 @@ internal static class TutorialMarks
     private const float BobHeight = 1f;
 
     /// <summary>The height of each arrow's tip: clear of the zone, the crate's bar, the bush and the opponent's bar.</summary>
-    private static readonly float[] clearances = [3.5f, 5.4f, 5.4f, 7.4f];
+    private static readonly float[] clearances = [3.5f, 5.4f, 5.4f, 7.6f];
 
     private static Mesh Arrow => field ??= Extrude(
         [(0f, 0f), (1.4f, 1.6f), (0.6f, 1.6f), (0.6f, 3f), (-0.6f, 3f), (-0.6f, 1.6f), (-1.4f, 1.6f)], 0.7f, 0.12f)

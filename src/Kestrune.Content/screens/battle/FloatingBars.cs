@@ -10,7 +10,7 @@ internal static class FloatingBars
     private const float GemRowY = 100f;
 
     /// <summary>From the turret's pivot to the ammo cells, which clear a raised barrel.</summary>
-    private const float HeightOverTurret = 2.6f;
+    private const float HeightOverTurret = 3.1f;
 
     private static readonly TextStyle text = Theme.Heading with { Size = 26f };
 
