@@ -28,6 +28,9 @@ internal sealed class BattleControls(Node scene, Node canvas)
     {
         var line = scene.AddChild("aim line").Hidden();
         var dots = new Material("aim line") { Blending = Blending.Fade, IsLit = false, Texture = Catalog.Load<Sprite>("battle/aim_line") };
+
+        // More than opaque, so that the faint red of an armed skill still shows against scenery.
+        dots.Color = Color.White.WithAlpha(4.5f);
         var ribbon = line.Add(new LineRenderer { Material = dots, StartWidth = 0.8f, EndWidth = 0.8f, TextureLength = 1.2f });
         return line.Add(new ArrowLine { lineRenderer = ribbon });
     }

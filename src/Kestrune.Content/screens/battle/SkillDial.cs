@@ -9,6 +9,11 @@ internal static class SkillDial
         </g></svg>
         """);
 
+    private static readonly Sprite sparks = new SvgSprite("""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-41 -41 82 82">
+        <circle r="36.5" fill="none" stroke="#fff" stroke-width="6" stroke-linecap="round" stroke-dasharray="22 54.4"/></svg>
+        """);
+
     public static Node AddSkillDial(this Node canvas)
     {
         var dial = canvas.AddImage(At.BottomRight(136, 32, 88, 88), Theme.Disc, Theme.Ink).Named("skill dial").Node;
@@ -16,15 +21,26 @@ internal static class SkillDial
         var gauge = dial.AddImage(At.Fill(3), Theme.Disc, Theme.Yellow);
         gauge.FillMode = FillMode.Clockwise;
         dial.AddImage(At.Fill(12), Theme.Disc, Theme.Ink);
-        dial.AddImage(At.Fill(14), Theme.Disc, Theme.Slate);
-        dial.AddIcon(At.Fill(22), "skill").IsGrey = true;
+        var face = dial.AddImage(At.Fill(14), Theme.Disc);
+        var bolt = dial.AddIcon(At.Fill(19), "skill");
 
         var button = dial.AddImage(At.Fill(-20), rays).Named("Skill").Node.Add(new Button { Shortcut = Key.E });
-        var icon = dial.AddIcon(At.Fill(14), "skill");
+        var chaser = dial.AddImage(At.Fill(3), sparks);
         dial.AddKeyCap(At.Bottom(0, -16, 28, 28), nameof(Key.E));
 
-        var skill = dial.Add(new Skill { m_gage = gauge, m_SkillBtn = button.Node, m_imgSkill = icon });
+        var skill = dial.Add(new Skill { m_gage = gauge, m_SkillBtn = button.Node, m_imgSkill = chaser });
+        dial.Add(new Look(skill, face, bolt));
         button.Clicked += skill.ClickSkill;
         return dial;
+    }
+
+    /// <summary>Grey while the gauge fills, bright when the skill is ready, and red like the aim line once it is armed.</summary>
+    private sealed class Look(Skill skill, Image face, Image bolt) : Component
+    {
+        protected override void OnLateFrame()
+        {
+            bolt.IsGrey = !skill.m_bAvailableSkill;
+            face.Color = skill.m_bDownBtn ? Theme.Red : skill.m_bAvailableSkill ? Theme.Blue : Theme.Slate;
+        }
     }
 }
