@@ -7,7 +7,7 @@ namespace Kestrune.Content;
 /// <summary>The flame tank: a furnace with a blazing funnel, two stacked nozzles, a plough in front and a fuel drum behind.</summary>
 internal static class Cinder
 {
-    private const int Coal = 0x3B3644;
+    private const int Coal = 0x524A5E;
     private const int Ember = 0xF04A1E;
     private const int Brass = 0xF2B134;
     private const int Blaze = 0xFFE24A;
@@ -16,7 +16,7 @@ internal static class Cinder
 
     public static TankDesign Design() => new()
     {
-        Gear = new(Ember, Brass, new TrackLoop((-1.2f, 0.54f), (-0.05f, 0.54f), (0.85f, 0.3f), (1.5f, 0.3f))),
+        Gear = new(Brass, Ember, new TrackLoop((-1.2f, 0.54f), (-0.05f, 0.54f), (0.85f, 0.3f), (1.5f, 0.3f))),
         Hull = new(Hull()),
         Head = new(Furnace() + Funnel().At(0f, 1.2f, -0.3f), y: 1.55f, z: 0.15f),
         Turret = new(Axle(0.6f, 0.8f, 0.1f).Paint(Ember), y: 0.72f, z: 0.6f),
@@ -41,8 +41,8 @@ internal static class Cinder
     private static Shape Hull() => Merge(
         Belly(3.1f),
         Profile([(-2f, 0.8f), (-2f, 1.55f), (1.1f, 1.55f), (1.8f, 1.2f), (1.8f, 0.5f)], 1.6f, 0.1f).Paint(Coal),
-        Fenders([(-2f, 1.58f), (0.4f, 1.58f), (1f, 1.25f), (1.85f, 1.12f)], 0.18f).Paint(Coal),
-        Many(5, i => Slat(0.25f - MathF.Abs(i - 2) * 0.14f).At((i - 2) * 0.5f, 0f)).Paint(Ember),
+        Fenders([(-2f, 1.58f), (0.4f, 1.58f), (1f, 1.25f), (1.85f, 1.12f)], 0.2f).Paint(Ember),
+        Many(5, i => Slat(0.25f - MathF.Abs(i - 2) * 0.14f).At((i - 2) * 0.5f, 0f)).Paint(Steel),
         Lamp(0.2f, Blaze).At(0.5f, 1.38f, 1.75f).MirrorX());
 
     private static Shape Slat(float reach) => Profile([(1.8f, 1.1f), (2f, 1.1f), (2.5f + reach, 0.25f), (2.05f, 0.25f)], 0.34f);
@@ -60,7 +60,7 @@ internal static class Cinder
         Lathe([(0.8f, 0f), (1f, 0.2f), (1f, 0.85f), (0.8f, 1.22f), (0.4f, 1.38f)]).Paint(Coal),
         Cylinder(1.04f, 0.12f).Paint(Brass).At(0f, 0.18f),
         Many(3, i => Box(0.15f, 0.42f, 0.2f).Paint(Ember, Blaze).Glowing().At(0f, 0.55f, 0.9f).Turn(y: 82f + i * 17f)).MirrorX(),
-        Eye(0.29f, Ember, frown: 32f, open: 24f).Turn(y: 50f).At(0.62f, 1.05f, 0.48f).MirrorX());
+        Eye(0.33f, Ember, frown: 32f, open: 28f).Turn(y: 55f).At(0.68f, 1.08f, 0.44f).MirrorX());
 
     private static Shape Funnel() => Merge(
         Lathe([(0.3f, 0f), (0.26f, 0.45f), (0.58f, 0.85f)], 8).Paint(Coal),

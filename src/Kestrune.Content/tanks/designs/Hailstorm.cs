@@ -7,8 +7,8 @@ namespace Kestrune.Content;
 /// <summary>The multi tank: two crates of rockets held high on a slim cab, with a radar dish turning behind.</summary>
 internal static class Hailstorm
 {
-    private const int Ice = 0x58C4F5;
-    private const int Navy = 0x27509E;
+    private const int Ice = 0x5FDCF0;
+    private const int Navy = 0x1F6C9E;
     private const int Orange = 0xFF8A24;
 
     public static TankDesign Design() => new()
@@ -23,7 +23,7 @@ internal static class Hailstorm
         Fittings =
         [
             new("mast", TankModel.Hull, new(Cone(0.24f, 1.1f, 0.1f, 6).Standing().Paint(Iron), y: 1.4f, z: -1.85f)) { BreaksOff = true },
-            new("Radar", "mast", new(Dish(), y: 1.1f)) { BreaksOff = true, Euler = new(0f, 130f, 0f) },
+            new("Radar", "mast", new(Dish(), y: 1.1f)) { BreaksOff = true, Euler = new(0f, 150f, 0f) },
         ],
     };
 
@@ -42,12 +42,18 @@ internal static class Hailstorm
     private static Shape Pod() => Merge(
         Profile([(-1f, -0.7f), (-1f, 0.7f), (1.15f, 0.7f), (0.8f, -0.7f)], 0.9f, 0.1f).Paint(Ice),
         Box(0.98f, 1.48f, 0.3f, 0.06f).Paint(Navy).At(0f, 0f, -0.8f),
-        Many(3, i => Decal([(0f, 0.42f), (0.22f, 0.42f), (-0.02f, -0.42f), (-0.24f, -0.42f)], 0.46f).At(0f, 0f, i * 0.38f - 0.3f))
-            .Paint(White),
+        Cloud().Paint(White).At(0f, 0.05f, -0.15f),
+        Eye(0.3f, Navy, frown: 24f).Turn(y: 62f).At(0.34f, 0.42f, 0.62f),
         Many(3, i => Rocket().Row(2, x: 0.42f).At(0f, (i - 1) * 0.46f, 0.85f + i * 0.12f)));
 
+    private static Shape Cloud() => Merge(
+        Spot(0.18f, 0.46f, 0.06f, 0f).Row(3, z: 0.24f),
+        Spot(0.24f, 0.46f, 0.22f, -0.02f),
+        Decal([(0.04f, -0.18f), (0.14f, -0.18f), (0f, -0.5f), (-0.1f, -0.5f)], 0.46f).Row(3, z: 0.24f));
+
     private static Shape Rocket() =>
-        Barrel([(0.19f, -0.1f), (0.19f, 0.4f), (0.13f, 0.62f), (0f, 0.8f)], 6).Paint(White).PaintWhere(face => face.Center.Z > 0.4f, Orange);
+        Barrel([(0.19f, -0.1f), (0.19f, 0.4f), (0.13f, 0.62f), (0f, 0.8f)], 6).Paint(White)
+            .PaintWhere(face => face.Center.Z > 0.4f, Orange);
 
     private static Shape Dish() => Merge(
         Barrel([(0.15f, -0.15f), (0.5f, 0f), (0.7f, 0.28f), (0.6f, 0.28f), (0f, 0.05f)], 8).Paint(White),

@@ -7,19 +7,19 @@ namespace Kestrune.Content;
 /// <summary>The homing tank: a bird of prey with swept tail fins, under a missile nearly as long as itself.</summary>
 internal static class Harrier
 {
-    private const int Blue = 0x2F5FD0;
+    private const int Slate = 0x4B5490;
     private const int Beak = 0xFFC62E;
     private const int Red = 0xF03A3A;
 
     public static TankDesign Design() => new()
     {
-        Gear = new(Steel, Beak, new TrackLoop((-1.35f, 0.42f), (-0.4f, 0.38f), (0.5f, 0.38f), (1.35f, 0.34f))),
+        Gear = new(Beak, Red, new TrackLoop((-1.35f, 0.42f), (-0.4f, 0.38f), (0.5f, 0.38f), (1.35f, 0.34f))),
         Hull = new(Hull()),
         Head = new(Head(), y: 1.45f),
         Turret = new(Bill(), y: 0.45f, z: 0.75f),
         Cannon = new(Mouth([(0.22f, 0.3f), (0.22f, 1.2f), (0.3f, 1.25f), (0.3f, 1.55f)], 0.18f, Iron, 8)),
         Muzzle = new(0f, 0f, 1.55f),
-        Beacon = new(0.55f, 0.95f, -0.35f),
+        Beacon = new(0f, 1f, 0.5f),
         Fittings =
         [
             new("Misile_Stand", TankModel.Head, new(Cone(0.42f, 0.55f, 0.24f, 6).Standing().Paint(Iron), y: 0.9f, z: -0.4f)),
@@ -30,7 +30,7 @@ internal static class Harrier
 
     private static Shape Hull() => Merge(
         Belly(3f),
-        Profile([(-1.9f, 0.8f), (-1.9f, 1.45f), (0.9f, 1.45f), (2.15f, 0.85f), (1.6f, 0.5f)], 1.6f, 0.1f).Paint(Blue),
+        Profile([(-1.9f, 0.8f), (-1.9f, 1.45f), (0.9f, 1.45f), (2.15f, 0.85f), (1.6f, 0.5f)], 1.6f, 0.1f).Paint(Slate),
         Fenders([(-1.9f, 1.42f), (1.2f, 1.3f), (2f, 0.9f)], 0.16f).Paint(White),
         Wing().Turn(z: -14f).At(1.25f, 1.3f).MirrorX(),
         Lamp(0.17f).At(0.45f, 1.1f, 1.9f).MirrorX(),
@@ -38,16 +38,16 @@ internal static class Harrier
 
     private static Shape Wing() => Profile(
         [(0.2f, 0f), (-0.9f, 0.55f), (-2.6f, 1f), (-2.1f, 0.55f), (-2.5f, 0.5f), (-1.95f, 0.2f), (-2.25f, 0.1f), (-1.6f, -0.1f)],
-        0.18f).Paint(Blue, 0x6C9BFF);
+        0.18f).Paint(Slate, 0x9AA6E0);
 
     private static Shape Head() => Merge(
         Collar(0.8f),
         Profile([(-0.8f, 0.1f), (-1.45f, 0.35f), (-1f, 0.55f), (-1.3f, 0.9f), (0.45f, 1f), (0.95f, 0.7f), (0.9f, 0.1f)], 1.55f, 0.16f)
-            .Paint(White),
-        Eye(0.3f, Blue, frown: 28f, open: 24f).Turn(y: 55f).At(0.6f, 0.68f, 0.45f).MirrorX());
+            .Scale(1.08f).Paint(White),
+        Eye(0.34f, Slate, frown: 28f, open: 26f).Turn(y: 55f).At(0.68f, 0.74f, 0.48f).MirrorX());
 
     private static Shape Bill() =>
-        Profile([(-0.1f, -0.3f), (-0.1f, 0.42f), (0.55f, 0.44f), (0.95f, 0.2f), (1.05f, -0.42f), (0.7f, -0.2f)], 0.72f, 0.1f).Paint(Beak);
+        Profile([(-0.1f, -0.3f), (-0.1f, 0.48f), (0.55f, 0.52f), (1f, 0.25f), (1.08f, -0.55f), (0.68f, -0.22f)], 0.72f, 0.1f).Paint(Beak);
 
     private static Shape Rail() => Axle(0.22f, 0.7f, sides: 6).Paint(Beak) + Box(0.3f, 0.16f, 1.7f).Paint(Iron).At(0f, 0.12f, 0.2f);
 

@@ -7,14 +7,14 @@ namespace Kestrune.Content;
 /// <summary>The power tank: a shaggy hulk with a high brow, flapping ears, a trunk for a gun and two more guns over each tusk.</summary>
 internal static class Mammoth
 {
-    private const int Fur = 0xA85A32;
-    private const int DarkFur = 0x6E3826;
+    private const int Fur = 0xC9703A;
+    private const int DarkFur = 0x8A452B;
     private const int Ivory = 0xFFF4D6;
-    private const int Pink = 0xF29B85;
+    private const int Pink = 0xFFB49A;
 
     public static TankDesign Design() => new()
     {
-        Gear = new(Steel, Fur, new TrackLoop((-1.35f, 0.58f), (0f, 0.58f), (1.35f, 0.58f))),
+        Gear = new(Ivory, Fur, new TrackLoop((-1.35f, 0.58f), (0f, 0.58f), (1.35f, 0.58f))),
         Hull = new(Hull()),
         Head = new(Head(), y: 1.8f, z: -0.15f),
         Turret = new(Sphere(0.62f, 8).Paint(Fur), y: 0.75f, z: 0.8f),
@@ -39,7 +39,7 @@ internal static class Mammoth
         Lathe([(0.95f, 0f), (1.15f, 0.45f), (1.1f, 1.05f), (0.85f, 1.6f), (0.4f, 1.9f)]).Scale(0.95f, 1f, 1.1f).Paint(Fur).Speckle(0.04f),
         Lathe([(0.82f, 1.5f), (0.75f, 1.85f), (0.3f, 2.08f)], 7).Roughen(0.09f).Paint(DarkFur),
         Cone(0.24f, 0.7f, sides: 4).Turn(x: 55f).Paint(DarkFur).At(0f, 2f, 0.55f).Row(3, x: 0.3f),
-        Eye(0.28f, DarkFur, frown: 20f).Turn(y: 45f).At(0.58f, 1.32f, 0.68f).MirrorX());
+        Eye(0.33f, DarkFur, frown: 20f).Turn(y: 48f).At(0.62f, 1.35f, 0.66f).MirrorX());
 
     private static Shape Trunk() => Merge(
         Barrel([(0.55f, 0.2f), (0.5f, 0.75f), (0.43f, 0.8f), (0.47f, 1.2f), (0.39f, 1.25f), (0.43f, 1.7f)]).Paint(Fur),
@@ -55,13 +55,13 @@ internal static class Mammoth
     private static Shape Tusk() => Merge(
         Box(0.5f, 0.9f, 0.7f, 0.1f).Paint(Iron),
         Mouth([(0.14f, 0.3f), (0.14f, 0.9f)], 0.09f, Steel, 6).Row(2, y: 0.3f).At(0f, 0.15f),
-        Rod([(0.2f, -0.25f), (0.9f, -0.55f), (1.6f, -0.55f), (2.2f, -0.2f), (2.6f, 0.45f), (2.65f, 1.15f)], 0.27f, 0.04f, 6).Paint(Ivory));
+        Rod([(0.2f, -0.25f), (0.9f, -0.55f), (1.6f, -0.6f), (2.2f, -0.3f), (2.55f, 0.25f), (2.6f, 0.9f)], 0.36f, 0.06f, 6).Paint(Ivory));
 
     private static Fitting Ear(string name, float sign)
     {
-        var flap = Profile([(0.3f, 0f), (0.35f, 0.9f), (-0.3f, 1.3f), (-1.05f, 1.05f), (-1.25f, 0.35f), (-0.6f, -0.3f)], 0.2f, 0.06f);
-        var lining = Decal([(0.1f, 0.15f), (0.12f, 0.78f), (-0.33f, 1.05f), (-0.86f, 0.87f), (-1f, 0.4f), (-0.55f, -0.02f)], 0.11f);
-        var ear = (flap.Paint(DarkFur) + lining.Paint(Pink)).Turn(y: sign * -20f);
+        (float Z, float Y)[] outline = [(0.8f, -0.3f), .. Arc(0f, 0.1f, 0.8f, 25f, 205f, 5), (-0.35f, -0.5f), (0.1f, -0.95f)];
+        var lining = Decal(outline, 0.11f).Scale(1f, 0.7f, 0.7f).Paint(Pink);
+        var ear = (Profile(outline, 0.2f, 0.06f).Paint(DarkFur) + lining).At(0f, 0.5f, -0.5f).Turn(y: sign * -20f);
         return new(name, TankModel.Head, new(ear, sign * 1.12f, 0.6f, -0.35f));
     }
 }

@@ -54,7 +54,8 @@ internal static class Prism
 
     private static Shape Setting() => Merge(
         Lathe([(0.75f, 0f), (1.05f, 0.35f), (0.95f, 0.7f)], 8).Paint(White),
-        Lathe([(1f, 0.66f), (1f, 0.82f), (0.7f, 0.95f)], 8).Paint(Gold));
+        Lathe([(1f, 0.66f), (1f, 0.82f), (0.7f, 0.95f)], 8).Paint(Gold),
+        Eye(0.33f, Violet, frown: 16f, open: 24f).Turn(y: 60f).At(0.76f, 0.72f, 0.38f).MirrorX());
 
     private static Shape Crystals() => Merge(
         Crystal(0.55f, 2.1f, Magenta).Turn(x: -16f).At(0f, 0.65f, -0.25f),

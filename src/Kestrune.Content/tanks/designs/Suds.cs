@@ -9,7 +9,7 @@ internal static class Suds
 {
     private const int Duck = 0xFFD92E;
     private const int Bill = 0xFF8A24;
-    private const int Pink = 0xFF8FC4;
+    private const int Pink = 0xFF86C8;
     private const int Water = 0x58CFFF;
     private const string Wand = "CanonFire";
 
@@ -33,10 +33,10 @@ internal static class Suds
 
     private static Shape Tub() => Merge(
         Belly(2.8f),
-        Loft([Oval(0.9f, 0.74f), Oval(1.05f, 0.88f), Oval(1.68f, 0.96f)]).Paint(Pink),
+        Loft([Oval(0.9f, 0.8f), Oval(1.02f, 0.95f), Oval(1.68f, 0.96f)]).Paint(Pink),
         Loft([Oval(1.62f, 1f), Oval(1.72f, 1.05f), Oval(1.84f, 1f)]).Paint(White),
         Loft([Oval(1.8f, 0.88f), Oval(1.86f, 0.88f)]).Paint(Water),
-        Lamp(0.18f).At(0.5f, 1.3f, 1.9f).MirrorX());
+        Lamp(0.18f).At(0.5f, 1.3f, 2f).MirrorX());
 
     private static Vector3[] Oval(float y, float size) =>
     [
@@ -48,7 +48,7 @@ internal static class Suds
         Gem(0.5f, 1).At(0.35f, 2f, -1.2f),
         Gem(0.4f, 1).At(-0.5f, 1.95f, -1.25f),
         (Gem(0.33f).At(1.05f, 1.9f, -0.7f) + Gem(0.24f).At(1.25f, 1.72f, -0.4f) + Gem(0.28f).At(0.8f, 1.9f, 1.3f)).MirrorX())
-        .Smooth().Paint(White);
+        .Paint(0xC4E4FF, White).Speckle(0.03f).Glowing();
 
     private static Shape Shower() => Merge(
         Rod([(-2.15f, 1.8f), (-2.15f, 3.3f), (-2f, 3.65f), (-1.65f, 3.75f), (-1.4f, 3.55f)], 0.09f).Paint(Steel),

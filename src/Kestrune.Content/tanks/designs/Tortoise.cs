@@ -10,8 +10,9 @@ internal static class Tortoise
     private const int Teal = 0x12A594;
     private const int DeepTeal = 0x0B5C60;
     private const int Gold = 0xFFC23A;
-    private const int Skin = 0xD9D77A;
+    private const int Skin = 0xF2DC7A;
     private const int Spark = 0x8CF6FF;
+    private const int Shield = 0x1FA6FF;
     private const string Projector = "projector";
 
     public static TankDesign Design() => new()
@@ -24,7 +25,7 @@ internal static class Tortoise
         Muzzle = new(0f, 0f, 1.75f),
         Beacon = new(0f, 1.75f, -0.6f),
         Fittings = [new(Projector, TankModel.Head, new(Crown(), y: 1.8f))],
-        Finish = model => TankEffects.AddShield(model, model[Projector], Spark),
+        Finish = model => TankEffects.AddShield(model, model[Projector], Shield),
     };
 
     private static Shape Hull() => Merge(

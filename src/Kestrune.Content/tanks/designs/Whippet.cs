@@ -9,7 +9,7 @@ internal static class Whippet
 {
     private const int Red = 0xF2303C;
     private const int Gold = 0xFFC62E;
-    private const int Glass = 0x2B3C78;
+    private const int Ink = 0x2B3C78;
     private const string Engine = "engine";
 
     public static TankDesign Design() => new()
@@ -37,6 +37,7 @@ internal static class Whippet
         Fenders([(-1.7f, 1.82f), (-0.8f, 1.84f), (0.4f, 1.38f), (1.7f, 0.95f)], 0.16f).Paint(Red),
         Box(2.8f, 0.09f, 0.5f).Turn(x: 12f).Paint(White).At(0f, 0.42f, 2.3f),
         Profile([(2.65f, 0.25f), (2f, 0.25f), (1.95f, 0.75f)], 0.08f).Paint(Red).At(1.4f, 0f).MirrorX(),
+        Box(0.5f, 0.3f, 0.7f, 0.06f).Turn(x: 20f).Paint(Steel).At(0f, 1.42f, 0.95f),
         Lamp(0.15f).At(0.48f, 1.05f, 1.85f).MirrorX());
 
     private static Shape Jet() => Merge(
@@ -46,15 +47,15 @@ internal static class Whippet
     private static Shape Wing() => Merge(
         Profile([(-1.2f, 1.7f), (-1.55f, 1.7f), (-2.25f, 2.85f), (-2f, 2.85f)], 0.1f).Paint(Iron).At(0.8f, 0f).MirrorX(),
         Box(2.5f, 0.12f, 0.85f).Turn(x: 14f).Paint(White).At(0f, 2.9f, -2.15f),
-        Profile([(-1.55f, 2.65f), (-2.55f, 2.7f), (-2.8f, 3.3f), (-1.85f, 3.05f)], 0.1f).Paint(Red).At(1.28f, 0f).MirrorX());
+        Profile([(-1.7f, 2.7f), (-2.55f, 2.7f), (-2.8f, 3.3f), (-1.9f, 3.1f)], 0.1f).Paint(Red).At(1.28f, 0f).MirrorX());
 
     private static Shape Helmet() => Merge(
         Collar(0.65f),
         Barrel([(0f, -1.25f), (0.45f, -0.7f), (0.72f, -0.1f), (0.7f, 0.35f), (0.48f, 0.72f), (0f, 0.9f)])
-            .Scale(1.05f, 0.85f, 1f).Paint(White)
+            .Scale(1.1f, 0.95f, 1f).Paint(White)
             .PaintWhere(face => face.Normal.Y > 0f && MathF.Abs(face.Normal.X) < 0.1f, Red).At(0f, 0.55f),
-        Eye(0.29f, Glass, frown: 22f).Turn(y: 55f).At(0.5f, 0.85f, 0.35f).MirrorX(),
-        Profile([(0f, 0.1f), (-1.1f, 0.42f), (-0.25f, -0.22f)], 0.14f).Paint(Red).Turn(y: -14f).At(0.62f, 0.95f, -0.15f).MirrorX());
+        Eye(0.32f, Red, frown: 22f).Turn(y: 55f).At(0.54f, 0.9f, 0.35f).MirrorX(),
+        Profile([(0f, 0f), (-0.75f, 0.55f), (-0.4f, -0.2f)], 0.14f).Paint(Ink).Turn(z: -20f).At(0.5f, 1f, -0.05f).MirrorX());
 
     private static Shape Gun() => Merge(
         Barrel([(0.26f, 0.2f), (0.19f, 1.6f)], 8).Paint(Steel),

@@ -41,16 +41,14 @@ internal static class TankKit
     /// <param name="open">Degrees by which the lid is raised from half shut.</param>
     public static Shape Eye(float radius, Pigment lid, float frown = 14f, float open = 30f) =>
         (Sphere(1f, 8).Turn(x: 90f).Paint(TankPaint.White).Glowing()
-            + Barrel([(0.56f, 0.7f), (0.5f, 0.98f), (0.25f, 1.06f)], 8).Paint(TankPaint.Soot).Turn(y: -14f)
+            + Barrel([(0.56f, 0.7f), (0.5f, 0.98f), (0.25f, 1.06f)], 8).Paint(TankPaint.Soot).Turn(y: -8f)
+            + Barrel([(0.18f, 1f), (0.14f, 1.08f)], 4).Paint(TankPaint.White).Glowing().Turn(x: -10f, y: 6f)
             + Dome(1.18f, 8).Paint(lid).Turn(x: -open).Turn(z: frown)).Scale(radius);
 
     /// <summary>A flat marking of (z, y) points on both flanks, <paramref name="x"/> from the middle.</summary>
     public static Shape Decal(IEnumerable<(float Z, float Y)> outline, float x) => Plate(outline).Turn(y: -90f).At(x, 0f).MirrorX();
 
     public static Shape Spot(float radius, float x, float y, float z) => Decal(Arc(z, y, radius, 0f, 360f, 8).SkipLast(1), x);
-
-    public static IEnumerable<(float Z, float Y)> Star(float z, float y, float radius) =>
-        Arc(z, y, radius, 90f, 378f).Zip(Arc(z, y, radius * 0.45f, 126f, 414f)).SelectMany(ray => new[] { ray.First, ray.Second });
 
     /// <summary>A plate over each track, whose top follows a line of (z, y) points.</summary>
     public static Shape Fenders((float Z, float Y)[] line, float thickness = 0.14f) =>

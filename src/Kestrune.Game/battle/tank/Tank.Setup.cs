@@ -162,6 +162,9 @@ public partial class Tank
     /// <summary>Hides the wheels on the side that is turned away from the camera.</summary>
     private void CheckHideWheel()
     {
+        // The speed tank turns its hull about in the turbo, and so shows both sides.
+        if (m_iTankType == TankKind.Speed)
+            return;
         var half = m_wheelMesh.Length / 2;
         foreach (var wheel in m_bLeft ? m_wheelMesh[half..] : m_wheelMesh[..half])
             wheel.SetActive(false);
