@@ -43,7 +43,22 @@ internal static class TankRig
 
     private static Tank MakeActor(int kind) => kind switch
     {
-        _ => new Tank(),
+        TankKind.Standard => new Tank1(),
+        TankKind.Cannon => new Tank2(),
+        TankKind.Multi => new Tank3(),
+        TankKind.Homing => new Tank4(),
+        TankKind.Speed => new Tank5(),
+        TankKind.Power => new Tank6(),
+        TankKind.Shield => new Tank7(),
+        TankKind.Mine => new Tank8(),
+        TankKind.Poison => new Tank9(),
+        TankKind.Stun => new Tank10(),
+        TankKind.Stealth => new Tank11(),
+        TankKind.Laser => new Tank12(),
+        TankKind.Bubble => new Tank13(),
+        TankKind.Flame => new Tank14(),
+        TankKind.Jump => new Tank15(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
     private static void AddHitBox(Node root, string name, float height, Vector3 size)

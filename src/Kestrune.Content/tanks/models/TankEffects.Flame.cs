@@ -14,27 +14,45 @@ internal static partial class TankEffects
         ready.AddChild("03").Add(Trails.Halo(2.6f, 0xFFC62E, alpha: 1f));
 
         var flame = AddDormant(muzzle, "Skill13");
-        flame.Add(Jet(perSecond: 20f, size: (2.2f, 2.8f)));
+        flame.Add(Jet());
         flame.Add(new CheckParticle());
         flame.Add(new ParticleAutoDestruct { OnlyDeactivate = true });
 
-        // Only the flame's own particles burn; these fill the gaps between them.
-        flame.AddChild("03").Add(Jet(perSecond: 70f, size: (1.2f, 2.2f)));
+        flame.AddChild("03").Add(Embers());
     }
 
-    private static Emitter Jet(float perSecond, Spread size) => new()
+    private static Emitter Embers() => new()
+    {
+        Material = ParticleMaterials.Spark,
+        Look = ParticleLook.Streak,
+        Capacity = 24,
+        Seconds = FlameSeconds,
+        PerSecond = 30f,
+        Shape = EmitterShape.Cone(Vector3.Forward, 14f),
+        Lifetime = (0.5f, 0.8f),
+        Speed = (20f, 28f),
+        Drag = 1.2f,
+        Gravity = -10f,
+        Size = (0.18f, 0.3f),
+        SizeOverLife = [1f, 1f, 0f],
+        ColorOverLife = fire,
+    };
+
+    /// <remarks>Its particles do the damage: at this rate, speed and size a whole burn on one tank is worth about a whole beam.</remarks>
+    private static Emitter Jet() => new()
     {
         Look = ParticleLook.Solid,
         Mesh = puff,
         Material = ParticleMaterials.Bright,
         Seconds = FlameSeconds,
-        PerSecond = perSecond,
+        Capacity = 120,
+        PerSecond = 165f,
         Shape = EmitterShape.Cone(Vector3.Forward, 5f),
         Lifetime = (0.6f, 0.7f),
         Speed = (24f, 27f),
         Drag = 0.5f,
         Gravity = -3f,
-        Size = size,
+        Size = (1.6f, 2.8f),
         SizeOverLife = [0.25f, 0.6f, 0.85f, 1f, 1f, 0.4f],
         Angle = (0f, 360f),
         Spin = (-300f, 300f),

@@ -58,6 +58,14 @@ public partial class Tank
             GameMgr.Instance.m_bFixedRotation = isFixed;
     }
 
+    /// <summary>Finishes the head's turn toward where the turret points, and leaves the turret pointing there.</summary>
+    protected void SquareHead()
+    {
+        var aim = Turret.Rotation;
+        Head.LocalRotation = m_HeadRotate = Quaternion.FromEuler(0f, Turret.Forward.X * SideSign < 0f ? 180f : 0f, 0f);
+        Turret.Rotation = aim;
+    }
+
     /// <summary>Gives the player's aim line the colour of a skill shot, or its own.</summary>
     protected void ColorPath(bool bSkill)
     {

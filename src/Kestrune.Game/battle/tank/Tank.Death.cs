@@ -34,7 +34,6 @@ public partial class Tank
         CeaseEverything();
         RecordDeath();
         Explode(ComesBackFrom(iType));
-        HideTankEffect();
 
         Died?.Invoke(this, iType);
         GameMgr.Instance.ShowDeath(this);
@@ -44,11 +43,6 @@ public partial class Tank
 
     /// <summary>Called first at death, for kinds to end their skill and its effects.</summary>
     protected virtual void RemoveTankEffect()
-    {
-    }
-
-    /// <summary>Called last at death, for kinds to hide what is left of their effects.</summary>
-    protected virtual void HideTankEffect()
     {
     }
 

@@ -19,7 +19,7 @@ public partial class Tank
     public bool m_bShowEnergy = true;
 
     /// <summary>The tank is hidden, or not yet fully back in sight.</summary>
-    protected bool m_bCheckHide;
+    private bool m_bCheckHide;
 
     private HideMode m_iHideMode;
     private float m_fAlpha = 1f;
@@ -50,6 +50,13 @@ public partial class Tank
     /// <summary>Called every frame of the hiding fade, for kinds to match their effects to <see cref="m_bShowEnergy"/>.</summary>
     protected virtual void CheckEffetHide()
     {
+    }
+
+    /// <summary>Takes up the hiding that a stealth had suspended, without a fade that would give the tank away.</summary>
+    protected void ResumeHiding()
+    {
+        m_bCheckHide = true;
+        m_skin.Alpha = m_fCurAlpha = LookFromHere().Alpha;
     }
 
     private void NoteHiding(bool bHide)

@@ -59,11 +59,6 @@ public partial class Tank
             m_fPower = m_TankInfo.fFireDistance;
     }
 
-    /// <summary>Called at death, for kinds whose skill has a lasting sound.</summary>
-    protected virtual void StopSkillSnd()
-    {
-    }
-
     /// <summary>Spends the driver's gauge if the shot that is being fired is to be a skill shot.</summary>
     private bool CheckSkill() => m_bAI ? m_TankAI.UseSkill() : Skill.Instance.UseSkill();
 

@@ -16,7 +16,7 @@ public partial class Tank
     private const float PoisonShare = 0.1f;
 
     /// <summary>The rotation of effects that are modelled along +z and should point up.</summary>
-    private static readonly Quaternion upright = Quaternion.FromEuler(-90f, 0f, 0f);
+    protected static readonly Quaternion upright = Quaternion.FromEuler(-90f, 0f, 0f);
 
     public bool m_bStun;
     public bool m_bBubble;

@@ -23,6 +23,10 @@ public partial class Tank : IStreamed
         if (state.IsWriting)
             m_iPing = Network.RoundTripMilliseconds;
 
+        // A locked turret tilts with the hull, and its victims must see the beam where its owner does.
+        if (state.IsWriting && m_bFixedRotation && m_bLive)
+            m_TurretRotate = Turret.Rotation;
+
         var hides = m_bHide;
         state.Sync(ref m_fHealth);
         state.Sync(ref m_HeadRotate);

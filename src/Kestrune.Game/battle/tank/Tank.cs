@@ -142,7 +142,7 @@ public partial class Tank : NetComponent
     }
 
     /// <summary>Starts a timed state afresh.</summary>
-    private void Restart(string name, Steps steps)
+    protected void Restart(string name, Steps steps)
     {
         Stop(name);
         Run(steps);

@@ -84,7 +84,8 @@ public sealed class TankSkin
     private void Dress(Piece piece)
     {
         var white = IsFlashing ? flashOnly : Shine is null ? null : shineOnly;
-        piece.Renderer.Materials = piece.Cover ?? (piece.IsSolid ? white : null) ?? (Alpha < 1f ? piece.Faded(Alpha) : piece.Own);
+        var alpha = piece.Cover?[0].Color.A ?? Alpha;
+        piece.Renderer.Materials = (piece.IsSolid ? piece.Cover ?? white : null) ?? (alpha < 1f ? piece.Faded(alpha) : piece.Own);
     }
 
     private sealed class Piece(Renderer renderer)
@@ -95,7 +96,7 @@ public sealed class TankSkin
 
         public Material[] Own { get; } = renderer.Materials;
 
-        /// <summary>Glows, lines and particles never turn white: they would show as their bare shapes.</summary>
+        /// <summary>Glows, lines and particles only ever fade: in another material they would show as their bare shapes.</summary>
         public bool IsSolid { get; } = renderer is MeshRenderer { Material.Blending: Blending.Opaque };
 
         public Material[]? Cover { get; set; }

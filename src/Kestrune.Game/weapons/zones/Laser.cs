@@ -3,7 +3,8 @@ namespace Kestrune.Game;
 /// <summary>The tip of the laser tank's beam, which wears down the hanging item boxes that it touches.</summary>
 public sealed class Laser : Component
 {
-    private const float Radius = 0.5f;
+    /// <summary>Wide, because the tip stops a thirtieth of the beam's length short of what it strikes.</summary>
+    private const float Radius = 2f;
     private const float DamagePerStep = -50f;
 
     private readonly List<Collider> touched = [];
