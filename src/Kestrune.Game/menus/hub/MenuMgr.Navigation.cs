@@ -102,7 +102,7 @@ public sealed partial class MenuMgr
 
     protected override void OnFrame()
     {
-        var isRevealing = m_Box.IsOn || m_SelectTankExp.IsOn || m_ShowExpCard.IsOn || m_Render_Unlock.IsOn;
+        var isRevealing = m_Box.IsOn || m_SelectTankExp.IsOn || m_ShowExpCard.Node.IsOn || m_Render_Unlock.IsOn;
         if (Input.BackWasPressed && !IsBusy && !isRevealing && !ClosePopup())
             PressBackKey();
     }

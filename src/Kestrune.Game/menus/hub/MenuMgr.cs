@@ -17,7 +17,7 @@ public sealed partial class MenuMgr : Component
     public required Node m_NamePannel;
     public required Node m_Box;
     public required Node m_SelectTankExp;
-    public required Node m_ShowExpCard;
+    public required ShowExpCard m_ShowExpCard;
 
     /// <summary>Keeps the pointer from every screen while <see cref="IsBusy"/>.</summary>
     public required Node m_Busy;
@@ -76,17 +76,15 @@ public sealed partial class MenuMgr : Component
             Run(Busy(steps));
     }
 
-    public void CheckGage() => m_tankMenu.Refresh(0);
+    public void CheckGage() => m_tankMenu.Refresh(bProgress: false);
 
     public void CheckAll()
     {
         CheckGage();
-        m_tankMenu.CheckUnlockTank();
         RefreshProgress();
     }
 
-    /// <param name="iUnlockType">1 out of a key box, 2 from the achievement ladder.</param>
-    public void UnlockTank(int iTankIndex, int iUnlockType) => m_unlock.UnlockedTank(iTankIndex, iUnlockType);
+    public void UnlockTank(int iTankIndex) => m_unlock.UnlockedTank(iTankIndex);
 
     public void ShowCoinGem() => m_menuBox.ShowCoinGem();
 
