@@ -11,12 +11,18 @@ internal sealed class Skirmish : IDisposable
 
     /// <param name="mode">The <see cref="GameMode"/>.</param>
     /// <param name="entrants">Each player gets a client of their own, in this order.</param>
-    public Skirmish(int mode, params Entrant[] entrants)
+    public Skirmish(int mode, params Entrant[] entrants) : this(entrants, mode, furnish: null)
+    {
+    }
+
+    private Skirmish(Entrant[] entrants, int mode, Action<Node>? furnish)
     {
         Wire = new MemoryNetwork(() => (double)frame / Clock.FramesPerSecond, seed: 1) { Delay = 0.075, Loss = 0.02 };
         var players = entrants.Where(entrant => !entrant.IsComputer).ToArray();
         foreach (var _ in players)
             Join(mode);
+        if (furnish is not null)
+            SpawnArena(furnish);
 
         foreach (var entrant in entrants)
             this[Math.Max(Array.IndexOf(players, entrant), 0)].Do(() => Spawn(entrant));
@@ -35,9 +41,12 @@ internal sealed class Skirmish : IDisposable
     public static Tank Seat(int seat) => GameMgr.tank[seat]!;
 
     /// <summary>A battle in which play has begun and the tanks have come to rest.</summary>
-    public static Skirmish Started(int mode, params Entrant[] entrants)
+    public static Skirmish Started(int mode, params Entrant[] entrants) => Furnished(mode, null, entrants);
+
+    /// <summary>A started battle with things on its ground, put there as an arena's template does, and with its mode's ball.</summary>
+    public static Skirmish Furnished(int mode, Action<Node>? furnish, params Entrant[] entrants)
     {
-        var skirmish = new Skirmish(mode, entrants);
+        var skirmish = new Skirmish(entrants, mode, furnish);
         skirmish.Seconds(2f);
         skirmish.Everywhere(() => Assert.True(GameMgr.Instance.m_bStartGame));
         return skirmish;
@@ -92,6 +101,8 @@ internal sealed class Skirmish : IDisposable
         var record = TankBaseStat.tank[entrant.Kind] with { bWakeup = entrant.IsAwakened };
         var spawn = TankSpawn.ForComputer(entrant.Seat, $"seat {entrant.Seat}", record);
         var place = new Vector3(entrant.X, GroundY + 0.5f, GameMgr.PlaneZ);
+        if (entrant.IsCarried)
+            Network.Spawn("Object/Dron/Dron_train", place with { Y = 30f }, Quaternion.FromEuler(0f, 90f, 0f), entrant.Seat, entrant.IsComputer);
         if (entrant.IsComputer)
         {
             Network.SpawnForRoom(spawn.Path, place, Quaternion.Identity, spawn.ToData());
@@ -103,6 +114,21 @@ internal sealed class Skirmish : IDisposable
         GameMgr.m_PlayStat = PLAYSTAT.PLAY;
         FollowCamera.Instance.SetFollowPlayer(entrant.Seat);
         Network.Spawn(spawn.Path, place, Quaternion.Identity, spawn.ToData());
+    }
+
+    private void SpawnArena(Action<Node> furnish)
+    {
+        Everywhere(() => Catalog.AddTemplate("arena", () =>
+        {
+            var arena = new Node("arena").Add(new NetObject()).Node;
+            furnish(arena);
+            return arena;
+        }));
+        this[0].Do(() =>
+        {
+            Network.SpawnForRoom("arena", Vector3.Zero, Quaternion.Identity);
+            Tank.SetMode();
+        });
     }
 
     private void Join(int mode)
@@ -144,4 +170,8 @@ internal sealed class Skirmish : IDisposable
 }
 
 /// <summary>A tank in a <see cref="Skirmish"/>, and where it stands.</summary>
-internal sealed record Entrant(int Seat, float X, int Kind = TankKind.Standard, bool IsAwakened = false, bool IsComputer = false);
+internal sealed record Entrant(int Seat, float X, int Kind = TankKind.Standard, bool IsAwakened = false, bool IsComputer = false)
+{
+    /// <summary>It begins under a carrier drone.</summary>
+    public bool IsCarried { get; init; }
+}

@@ -3,7 +3,7 @@ using static Kestrune.Content.Shapes;
 namespace Kestrune.Content;
 
 /// <summary>The forts of the defence game. A fort faces its enemies along +z, and looks the same from either flank.</summary>
-internal static class BaseCamps
+public static class BaseCamps
 {
     private const int SideSlot = 1;
     private const int StoneSlot = 2;

@@ -3,7 +3,7 @@ using static Kestrune.Content.Shapes;
 namespace Kestrune.Content;
 
 /// <summary>The capture point: a lift in the road, and behind it a gantry whose gem and flags show who holds it.</summary>
-internal static class CaptureStand
+public static class CaptureStand
 {
     public const float LiftHeight = 7f;
     public const float RiseSeconds = 4f;

@@ -1,9 +1,9 @@
 namespace Kestrune.Content;
 
-/// <summary>The drone that holds the ball, and the one that flies a tank in.</summary>
+/// <summary>The hovering drone that holds the ball or a crate, and the one that flies a tank in.</summary>
 internal static class Drones
 {
-    private const float BallDroneHealth = 1500f;
+    private const float Health = 1500f;
 
     private static Mesh Body => field ??= DroneShapes.Body().ToMesh(0.15f);
 
@@ -21,9 +21,9 @@ internal static class Drones
 
     private static Mesh RightArm => field ??= DroneShapes.Arm().Scale(-1f, 1f, 1f).ToMesh();
 
-    public static Node BuildBallDrone()
+    public static Node BuildHovering()
     {
-        var drone = new Node("ball drone") { Tag = Tags.Drone };
+        var drone = new Node("drone") { Tag = Tags.Drone };
         drone.Add(new NetObject());
         drone.Add(new SphereCollider { Radius = 2f, IsTrigger = true });
         drone.Add(new DamageMatChange());
@@ -34,7 +34,16 @@ internal static class Drones
 
         var propeller = AddPart(drone, "propeller", Rotor, Vector3.Up * DroneShapes.RotorY);
         (propeller.Tag, propeller.Get<Collider>().Enabled) = (Tags.Drone, true);
-        propeller.Add(new DronPropelaCollider { m_dron = drone.Add(new DronMgr { m_propela = propeller, m_fMaxHealth = BallDroneHealth }) });
+        propeller.Add(new DronPropelaCollider { m_dron = drone.Add(new DronMgr { m_propela = propeller, m_fMaxHealth = Health }) });
+        return drone;
+    }
+
+    public static Node BuildWithCrate()
+    {
+        var drone = BuildHovering();
+        var crate = drone.AddChild(Crates.Build()).Get<BoxItemMgr>();
+        (crate.Node.LocalPosition, crate.Node.Get<Body>().IsKinematic, crate.m_bUp) = (Vector3.Down * 3.2f, true, true);
+        drone.Get<DronMgr>().m_itemBox = crate;
         return drone;
     }
 

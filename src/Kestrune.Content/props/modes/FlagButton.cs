@@ -3,7 +3,7 @@ using static Kestrune.Content.Shapes;
 namespace Kestrune.Content;
 
 /// <summary>The flag button with its colour drone. It cannot end a game, so no arena has one.</summary>
-internal static class FlagButton
+public static class FlagButton
 {
     /// <summary>The button's heights are fixed ones, which suit ground at this height.</summary>
     public const float GroundY = 3f;

@@ -3,7 +3,7 @@ using static Kestrune.Content.Shapes;
 namespace Kestrune.Content;
 
 /// <summary>The hoops of the ball game. They are described as the left one, with the court toward +x, and mirrored for the right.</summary>
-internal static class Hoops
+public static class Hoops
 {
     public const float RimHeight = 11f;
 
@@ -16,6 +16,7 @@ internal static class Hoops
     private const float Depth = 6f;
     private const int NetStrands = 10;
     private const int Orange = 0xFF7A1A;
+    private const int Enamel = 0xEEF3FB;
 
     /// <param name="isLeft">The left side defends it.</param>
     /// <param name="paint">The colour of its pole.</param>
@@ -72,9 +73,9 @@ internal static class Hoops
     /// <summary>Turned a little toward the camera, which would otherwise see only its edge.</summary>
     private static Shape Board(Color side) => Merge(
         Box(0.55f, BoardHeight, 7.6f, 0.2f).Paint(side),
-        Box(0.3f, BoardHeight - 1.1f, 6.5f).At(0.18f, 0f),
+        Box(0.3f, BoardHeight - 1.1f, 6.5f).Paint(Enamel).Glowing().At(0.18f, 0f),
         Box(0.3f, 2.7f, 3.4f).Paint(side).At(0.22f, -0.9f),
-        Box(0.3f, 1.9f, 2.5f).At(0.26f, -0.9f)).Turn(y: 20f).At(BoardX, BoardY);
+        Box(0.3f, 1.9f, 2.5f).Paint(Enamel).Glowing().At(0.26f, -0.9f)).Turn(y: 20f).At(BoardX, BoardY);
 
     private static Shape Basket()
     {

@@ -7,7 +7,8 @@ internal static class ModeCatalog
     {
         Catalog.AddTemplate("Object/Basketball/basketball", Basketball.BuildBall);
         Catalog.AddTemplate("Object/Hand/hand", Basketball.BuildHand);
-        Catalog.AddTemplate("Object/Dron/Dron_ball", Drones.BuildBallDrone);
+        Catalog.AddTemplate("Object/Dron/Dron_ball", Drones.BuildHovering);
+        Catalog.AddTemplate("Object/Dron/Dron_box", Drones.BuildWithCrate);
         Catalog.AddTemplate("Object/Dron/Dron_train", Drones.BuildCarrier);
         Catalog.AddTemplate("Object/DefenceTower/basecamp_mesh", BaseCamps.BuildMesh);
         CaptureStand.Register();

@@ -2,7 +2,7 @@ namespace Kestrune.Content;
 
 /// <summary>Scenery that shells knock to pieces. Each stands in the battle plane, on ground at a given y.</summary>
 /// <remarks>A piece is the child of the piece that bears it, and falls with that.</remarks>
-internal static class Breakables
+public static class Breakables
 {
     private const float PieceMass = 2f;
     private const float RubbleSeconds = 2.5f;

@@ -7,6 +7,10 @@ public sealed partial class TankAI
     private const float CarryAimHeight = 0.3f;
     private const float DunkFrom = 40f;
     private const float DunkUntil = 25f;
+
+    /// <summary>From nearer than this to the hoop, even the steepest throw goes over it.</summary>
+    private const float NearestThrow = 12f;
+
     private const float ChaseBackDistance = 5f;
 
     private BasetkBallCollider? m_basketball;
@@ -14,6 +18,9 @@ public sealed partial class TankAI
     private DronMgr? m_dron;
     private Tank? m_PassTank;
     private float m_fPassLimitTime;
+
+    /// <summary>The carrier has come too near to throw, and backs away for another run.</summary>
+    private bool m_bBackOff;
 
     /// <summary>A team mate asks for the ball.</summary>
     public void Pass(int iIndex) => Run(TimePass(iIndex));
@@ -55,7 +62,8 @@ public sealed partial class TankAI
     private void CarryBall()
     {
         var toHoop = m_BasketHoop is null ? 0f : Ahead(m_BasketHoop);
-        m_myTank.m_iDirect = toHoop < 0f ? -1 : 1;
+        m_bBackOff = toHoop < (m_bBackOff ? DunkUntil : NearestThrow);
+        m_myTank.m_iDirect = m_bBackOff ? -1 : 1;
         if (toHoop is > DunkUntil and < DunkFrom)
             m_myTank.Jumping();
     }

@@ -128,7 +128,8 @@ public sealed class Elevator : NetComponent
 
     private void PlayAni(bool bLeft)
     {
-        m_gem.Color = m_gem.Glow = ElevatorMesh.SideColor(bLeft, green: 65);
+        m_gem.Color = ElevatorMesh.SideColor(bLeft, green: 65);
+        m_gem.Glow = m_gem.Color.Darker(0.7f);
         m_mesh.ShowCapture(bLeft);
         GameMgr.Instance.RotateTo(m_Switch, switchThrown, SwitchSeconds);
         GameMgr.Instance.RotateTo(m_Switch, Vector3.Zero, SwitchSeconds, SwitchBackDelaySeconds);

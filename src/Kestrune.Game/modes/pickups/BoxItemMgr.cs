@@ -46,10 +46,8 @@ public sealed class BoxItemMgr : NetComponent, IStreamed, IHit, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!m_bAlive || other.Node.Find<Missile>() is not { m_bAlive: true, m_bColliginObject: false } shell)
-            return;
-        shell.m_bColliginObject = true;
-        Hit(shell.m_fDamagePower, ShellPush * shell.Node.Forward.X, shell.m_iIndex);
+        if (m_bAlive && other.Node.Find<Missile>() is { m_bAlive: true } && Missile.Count(other.Node) is { } shell)
+            Hit(shell.m_fDamagePower, ShellPush * shell.Node.Forward.X, shell.m_iIndex);
     }
 
     public void Stream(StateStream state) => state.Sync(ref m_fHealth);

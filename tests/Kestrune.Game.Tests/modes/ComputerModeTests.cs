@@ -1,0 +1,45 @@
+using Kestrune.Content;
+using static Kestrune.Game.Tests.Skirmish;
+
+namespace Kestrune.Game.Tests;
+
+/// <summary>A lone computer of the lowest level goes for each mode's objective. Its opponent is far away and does nothing.</summary>
+public class ComputerModeTests
+{
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(33f)]
+    public void ItScoresAlsoFromUnderTheHoop(float x)
+    {
+        using var battle = Furnished(GameMode.Ball, arena => arena.AddHoop(36f, GroundY, isLeft: false), new(3, -68f), Computer(x));
+        battle[0].Do(() =>
+        {
+            Stage.Find<DronMgr>()!.Damage(-1500f);
+            BasetkBallCollider.Instance!.Node.Position = Seat(0).Node.Position + Vector3.Up * 4.5f;
+        });
+        battle.Until(() => Global.iGoalLeft == 1, seconds: 60f);
+    }
+
+    [Fact]
+    public void ItStopsOnTheStandAndCaptures()
+    {
+        using var battle = Furnished(GameMode.Capture, arena => arena.AddCaptureStand(0f, GroundY), new(3, 68f), Computer(-30f));
+
+        // A gem in sight is worth more to it than the point.
+        battle[0].Do(() => Stage.FindAll<GemMgr>().ForEach(gem => gem.Node.Destroy()));
+        battle.Until(() => Stage.Find<Elevator>()!.m_bCapture, seconds: 30f);
+    }
+
+    [Fact]
+    public void ItDamagesTheCamp()
+    {
+        using var battle = Furnished(GameMode.Defence, arena =>
+        {
+            arena.AddBaseCamp(-60f, GroundY, isLeft: true);
+            arena.AddBaseCamp(50f, GroundY, isLeft: false);
+        }, new(3, 68f), Computer(0f));
+        battle.Until(() => GameMgr.Instance.m_BaseCamp[1]!.m_fHealth < BaseCamp.MaxHealth, seconds: 30f);
+    }
+
+    private static Entrant Computer(float x) => new(0, x, IsComputer: true);
+}
