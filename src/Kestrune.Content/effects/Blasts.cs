@@ -13,7 +13,6 @@ internal static class Blasts
     private const int Nightshade = 0xA04BE0;
     private const int Volt = 0x4FD8FF;
 
-    private const float ScorchSeconds = 7f;
 
     /// <summary>Out along the ground, for a blast whose +z points up.</summary>
     private static readonly EmitterShape alongGround = EmitterShape.Ring(Vector3.Forward, 0.8f);
@@ -98,11 +97,10 @@ internal static class Blasts
     public static Node Scorch()
     {
         var root = new Node("scorch") { Layer = Layers.Effect };
-        var mark = root.AddChild("mark", Vector3.Forward * 0.06f)
-            .Add(new SpriteRenderer { Material = ParticleMaterials.Scorch, Size = new(3f), SortingOrder = -1 });
-        root.Add(new ClipPlayer(new Clip("fade", ScorchSeconds)
-            .Drive(alpha => mark.Color = Color.Hex(0x1E1612, alpha), (0f, 0.8f), (ScorchSeconds - 2f, 0.7f), (ScorchSeconds, 0f))
-            .At(ScorchSeconds, () => root.SetActive(false))));
+        var soot = Color.Hex(0x1E1612, 0.8f);
+        root.AddChild("mark", Vector3.Forward * 0.06f)
+            .Add(new SpriteRenderer { Material = ParticleMaterials.Scorch, Size = new(3f), Color = soot, SortingOrder = -1 });
+        root.Add(new LandMark());
         return root;
     }
 

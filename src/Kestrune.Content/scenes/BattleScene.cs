@@ -57,7 +57,8 @@ internal static class BattleScene
         var pitch = Quaternion.FromEuler(CameraPitch, 0f, 0f);
         var eye = shake.AddChild("Main Camera", pitch * Vector3.Back * CameraDistance);
         (eye.LocalRotation, eye.Tag) = (pitch, Tags.MainCamera);
-        var camera = eye.Add(new Camera { FieldOfView = FieldOfView, Near = 5f, Far = CameraFar, LayerMask = Layers.AllBut(Layers.Sticks) });
+        var camera = eye.Add(new Camera { FieldOfView = FieldOfView, Near = 5f, Far = CameraFar });
+        camera.LayerMask = Layers.AllBut(Layers.Sticks);
         follow.Add(new FollowCamera { m_Camera = camera, m_Black = cover });
     }
 

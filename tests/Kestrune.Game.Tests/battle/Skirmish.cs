@@ -102,7 +102,11 @@ internal sealed class Skirmish : IDisposable
         var spawn = TankSpawn.ForComputer(entrant.Seat, $"seat {entrant.Seat}", record);
         var place = new Vector3(entrant.X, GroundY + 0.5f, GameMgr.PlaneZ);
         if (entrant.IsCarried)
-            Network.Spawn("Object/Dron/Dron_train", place with { Y = 30f }, Quaternion.FromEuler(0f, 90f, 0f), entrant.Seat, entrant.IsComputer);
+        {
+            var facing = Quaternion.FromEuler(0f, 90f, 0f);
+            Network.Spawn("Object/Dron/Dron_train", place with { Y = 30f }, facing, entrant.Seat, entrant.IsComputer);
+        }
+
         if (entrant.IsComputer)
         {
             Network.SpawnForRoom(spawn.Path, place, Quaternion.Identity, spawn.ToData());

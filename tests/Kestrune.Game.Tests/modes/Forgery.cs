@@ -10,7 +10,8 @@ internal static class Forgery
     {
         var handler = target.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)!;
         var types = Array.ConvertAll(arguments, argument => argument.GetType());
-        var call = typeof(Network).GetMethods().Single(one => one.Name == nameof(Network.Call) && one.GetGenericArguments().Length == types.Length);
+        var call = typeof(Network).GetMethods()
+            .Single(one => one.Name == nameof(Network.Call) && one.GetGenericArguments().Length == types.Length);
         (types.Length == 0 ? call : call.MakeGenericMethod(types))
             .Invoke(null, [(Recipient)To.Others, handler.CreateDelegate(Expression.GetActionType(types), target), .. arguments]);
     }

@@ -124,7 +124,8 @@ public static class CaptureStand
         var target = Pipe(2.8f, 2.1f, 0.04f, 20).Paint(Theme.Yellow) + Cylinder(1.1f, 0.04f, 12).Paint(Theme.Yellow);
         return (hazard.At(0f, DeckTop - 0.35f) + target.At(0f, DeckTop)).Scale(1f, 1f, Oval);
 
-        static bool IsDarkStripe(Face face) => (int)((MathF.Atan2(face.Center.X, face.Center.Z) * Maths.RadiansToDegrees + 369f) / 18f) % 2 == 0;
+        static bool IsDarkStripe(Face face) =>
+            (int)((MathF.Atan2(face.Center.X, face.Center.Z) * Maths.RadiansToDegrees + 369f) / 18f) % 2 == 0;
     }
 
     /// <summary>One unit high, and stretched as the deck rises.</summary>

@@ -14,6 +14,9 @@ internal static class DroneShapes
     private const int Steel = 0x55607A;
     private const int Eye = 0x6FF3FF;
 
+    private static readonly (float Z, float Y)[] carrierHull =
+        [(-2.2f, 0.9f), (-3.1f, 1.6f), (-2.5f, 2.5f), (-1f, 2.9f), (1f, 2.9f), (2.5f, 2.5f), (3.1f, 1.6f), (2.2f, 0.9f)];
+
     /// <summary>The hovering drone, whose face looks along +z.</summary>
     public static Shape Body() => Merge(
         Sphere(1.5f, 12).Scale(1.15f, 0.85f, 1f).Paint(Shell).PaintWhere(face => face.Center.Y > 0.6f, Theme.Yellow),
@@ -38,8 +41,7 @@ internal static class DroneShapes
 
     /// <summary>The carrier, as long toward +z as toward -z, since half of them fly backward.</summary>
     public static Shape Carrier() => Merge(
-        Profile([(-2.2f, 0.9f), (-3.1f, 1.6f), (-2.5f, 2.5f), (-1f, 2.9f), (1f, 2.9f), (2.5f, 2.5f), (3.1f, 1.6f), (2.2f, 0.9f)], 2.4f, 0.25f)
-            .Paint(Shell).PaintTop(Theme.Yellow),
+        Profile(carrierHull, 2.4f, 0.25f).Paint(Shell).PaintTop(Theme.Yellow),
         Box(2.5f, 0.7f, 2.8f, 0.15f).Paint(Theme.Navy).At(0f, 2f),
         Box(2.56f, 0.36f, 0.4f).Paint(Eye).Glowing().Row(3, z: 0.8f).At(0f, 2f),
         Cylinder(0.28f, 0.8f, 6).Paint(Steel).At(0f, 3.1f),

@@ -18,7 +18,8 @@ public static class FlagButton
 
         var pennant = Cylinder(0.2f, 9f, 6).At(0f, -4.5f) + Extrude([(0f, 0f), (0f, -2f), (3f, -1f)], 0.15f);
         var stick = site.AddModel("stick", pennant.ToMesh(0f), new(0f, GroundY - 1f, 2.4f), Material.Overlay);
-        var button = site.AddModel("button", Cylinder(2.2f, 0.8f, 14, 0.15f).Paint(Theme.Yellow).At(0f, -0.65f).ToMesh(), Vector3.Up * RestY);
+        var cap = Cylinder(2.2f, 0.8f, 14, 0.15f).Paint(Theme.Yellow).At(0f, -0.65f);
+        var button = site.AddModel("button", cap.ToMesh(), Vector3.Up * RestY);
         button.Layer = Layers.ObjectWithTank;
         button.Add(new NetObject());
         button.Add(new BoxCollider { Center = Vector3.Up, Size = new(3f, 3f, 6f), IsTrigger = true });
@@ -30,10 +31,11 @@ public static class FlagButton
     {
         var drone = site.AddModel("colour drone", (DroneShapes.Body() + DroneShapes.Claw().MirrorX()).ToMesh(), Vector3.Up * DroneY);
         drone.LocalEuler = Vector3.Up * 180f;
+        var cube = drone.AddModel("cube", Box(1.8f, 1.8f, 1.8f, 0.2f).ToMesh(), Vector3.Down * 2.4f, Material.Overlay);
         return drone.Add(new DronCapture
         {
             m_propela = drone.AddModel("propeller", DroneShapes.Rotor(2.6f).ToMesh(0f), Vector3.Up * DroneShapes.RotorY),
-            m_renderCube = drone.AddModel("cube", Box(1.8f, 1.8f, 1.8f, 0.2f).ToMesh(), Vector3.Down * 2.4f, Material.Overlay).Get<Renderer>(),
+            m_renderCube = cube.Get<Renderer>(),
         });
     }
 }

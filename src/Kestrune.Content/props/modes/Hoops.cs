@@ -33,7 +33,8 @@ public static class Hoops
         AddRim(hoop, -1f);
 
         // The net lets the ball out downward, but not in from below.
-        hoop.AddChild(BasetkBallCollider.RingName, Vector3.Down * NetDepth).AsOneWay(Box(2f * NetRadius, 0.1f, Depth).ToMesh(), upward: false);
+        hoop.AddChild(BasetkBallCollider.RingName, Vector3.Down * NetDepth)
+            .AsOneWay(Box(2f * NetRadius, 0.1f, Depth).ToMesh(), upward: false);
         AddZone(hoop, BasetkBallCollider.NetName, isLeft ? Tags.Goal : Tags.GoalRight, -2f, new(0.8f, 0.4f));
         AddZone(hoop, "approach", Tags.GoalReadyOk, 0.8f, new(4f, 1.6f));
 

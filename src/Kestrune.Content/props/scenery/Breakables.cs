@@ -20,10 +20,11 @@ public static class Breakables
         var top = storeys > 1 ? upper : ground;
         Node[] roofs = [AddRoof(top[0], lean: 1f), AddRoof(top[1], lean: -1f)];
         var chimney = AddPiece(roofs[1], new(0.2f, 1.2f, 0f), new(1.1f, 2.4f, 1.4f));
+        Node[] trimmings = [ground[0].AddChild("awning"), top[1].AddChild("flowers"), roofs[0].AddChild("vane")];
         var (plaster, tiles) = (Paints.Of(walls), Paints.Of(roof));
         house.Add(new SetHouseMesh
         {
-            m_root = [.. ground, .. upper, .. roofs, chimney, ground[0].AddChild("awning"), top[1].AddChild("flowers"), roofs[0].AddChild("vane")],
+            m_root = [.. ground, .. upper, .. roofs, chimney, .. trimmings],
             m_paint = [plaster, plaster, plaster, plaster, tiles, tiles, plaster, tiles, Material.Standard, Material.Standard],
         });
         return house;
@@ -37,7 +38,8 @@ public static class Breakables
         var gallery = AddPiece(shaft, Vector3.Up * 3.7f, new(4f, 3.4f, 4f));
         var spire = AddPiece(gallery, Vector3.Up * 2.9f, new(2.8f, 2.4f, 2.8f));
         var masonry = Paints.Of(stone);
-        return tower.Add(new SetTowerBMesh { m_root = [foot, shaft, gallery, spire], m_paint = [masonry, masonry, masonry, Paints.Of(roof)] }).Node;
+        tower.Add(new SetTowerBMesh { m_root = [foot, shaft, gallery, spire], m_paint = [masonry, masonry, masonry, Paints.Of(roof)] });
+        return tower;
     }
 
     /// <summary>Its doors and its roof are shot off; its frame stays, and is in nobody's way.</summary>
@@ -45,9 +47,11 @@ public static class Breakables
     {
         var (length, height, depth) = BuildingShapes.ContainerSize;
         var container = AddSite(arena, "container", x, y);
-        var panels = Enumerable.Range(-1, 3).Select(i => AddPiece(container, new(i * length / 3f, height - 0.2f, 0f), new(length / 3f, 0.4f, depth)));
+        var panels = Enumerable.Range(-1, 3)
+            .Select(i => AddPiece(container, new(i * length / 3f, height - 0.2f, 0f), new(length / 3f, 0.4f, depth)));
         Node[] pieces = [AddDoor(1f), AddDoor(-1f), .. panels];
-        return container.Add(new SetContainerMesh { m_root = pieces, m_paint = [.. Enumerable.Repeat(Paints.Of(paint), pieces.Length)] }).Node;
+        container.Add(new SetContainerMesh { m_root = pieces, m_paint = [.. Enumerable.Repeat(Paints.Of(paint), pieces.Length)] });
+        return container;
 
         Node AddDoor(float end)
         {

@@ -109,7 +109,7 @@ internal static class BuildingShapes
         Extrude([(0f, 2.5f), (1.2f, 2.85f), (0f, 3.2f)], 0.1f));
 
     private static Shape Block() => Merge(
-        Extrude([(-1.2f, -1f), (1.2f, -1f), (1.2f, -0.4f), (0.8f, 0.1f), (0.7f, 1f), (-0.7f, 1f), (-0.8f, 0.1f), (-1.2f, -0.4f)], 4f, 0.12f),
+        Extrude([(-1.2f, -1f), (1.2f, -1f), (1.2f, -0.4f), (0.8f, 0f), (0.7f, 1f), (-0.7f, 1f), (-0.8f, 0f), (-1.2f, -0.4f)], 4f, 0.1f),
         Box(0.45f, 0.35f, 4.04f).Paint(Dark).At(0.5f, -0.8f).MirrorX());
 
     private static Shape WarningBoard() => Merge(
@@ -139,5 +139,6 @@ internal static class BuildingShapes
     private static Shape RoofPanel() => Merge(
         Box(ContainerSize.Length / 3f - 0.06f, 0.4f, ContainerSize.Depth + 0.7f, 0.08f),
         Box(0.42f, 0.16f, ContainerSize.Depth).Paint(Shade).Row(4, x: 0.82f).At(0f, 0.22f),
-        (Box(ContainerSize.Length / 3f - 0.06f, 0.8f, 0.2f) + Box(0.42f, 0.8f, 0.44f).Row(4, x: 0.82f)).At(0f, -0.55f, -ContainerSize.Depth / 2f));
+        (Box(ContainerSize.Length / 3f - 0.06f, 0.8f, 0.2f) + Box(0.42f, 0.8f, 0.44f).Row(4, x: 0.82f))
+            .At(0f, -0.55f, -ContainerSize.Depth / 2f));
 }

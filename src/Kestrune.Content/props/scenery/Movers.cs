@@ -2,7 +2,7 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>The jump pads, one-way platforms and rising walls of an arena. Each stands in the battle plane, on ground at a given y.</summary>
+/// <summary>Jump pads, one-way platforms and rising walls. Each stands in the battle plane, on ground at a given y.</summary>
 public static class Movers
 {
     private const float Depth = 6f;

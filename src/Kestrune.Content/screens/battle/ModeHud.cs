@@ -5,7 +5,7 @@ internal static class ModeHud
 {
     private const float CampBarWidth = 216f;
 
-    /// <summary>The two camps' bars, on either side of the clock. They drain toward it.</summary>
+    /// <summary>The two camps' bars, on either side of the clock.</summary>
     public static DefenceEnergy[] AddCampBars(Node canvas) => [AddCampBar(canvas, -1f, Theme.Blue), AddCampBar(canvas, 1f, Theme.Red)];
 
     /// <summary>The arrow's node is its tip. It points right until it is turned.</summary>
@@ -22,6 +22,7 @@ internal static class ModeHud
         var gauge = canvas.AddGauge(At.Top(side * (BattleHud.ClockWidth / 2f + 8f + CampBarWidth / 2f), 16, CampBarWidth, 32), color);
         gauge.Root.AddImage(At.Center(side * (CampBarWidth / 2f + 8f), 0, 48, 48), Theme.ModeIcon(GameMode.Defence));
         gauge.Text.FontSize = Theme.Normal.Size;
-        return gauge.Root.Add(new DefenceEnergy { m_slider = gauge.AsSlider(), m_txtEnergy = gauge.Text, m_imgEff = gauge.Flash }).Named("camp bar");
+        gauge.Root.Name = "camp bar";
+        return gauge.Root.Add(new DefenceEnergy { m_slider = gauge.AsSlider(), m_txtEnergy = gauge.Text, m_imgEff = gauge.Flash });
     }
 }

@@ -17,7 +17,10 @@ public sealed partial class BaseCamp : NetComponent, IHit, IStreamed
     private const int TurretPart = 1;
 
     private static readonly Vector3 hitShake = new(0.5f);
-    private static readonly Vector3 numbersOffset = new(0f, 4f, -5f);
+
+    /// <summary>From the camp's foot to just before the middle of its near wall, where numbers and blasts are seen.</summary>
+    private static readonly Vector3 front = new(0f, 4f, -5f);
+
     private static readonly Color numberColor = Color.FromBytes(219, 171, 41);
     private static readonly Color[] fire = [new(0.98f, 0.7f, 0.3f), new(0.98f, 0.7f, 0.3f)];
 
@@ -64,7 +67,7 @@ public sealed partial class BaseCamp : NetComponent, IHit, IStreamed
         m_vOrigin = Turret.LocalPosition;
         m_flash = Node.Add(new DamageMatChange());
         m_flash.SetMaterial();
-        m_DamageText = Catalog.Instantiate("prefab/Canvas_Damage", Node.Position + numbersOffset).Get<TextDamage>();
+        m_DamageText = Catalog.Instantiate("prefab/Canvas_Damage", Node.Position + front).Get<TextDamage>();
 
         m_target.Layer = Node.Layer = m_bLeft ? Layers.Tank1 : Layers.Tank2;
         m_DefenceUiEnergy = GameMgr.Instance.m_DefenceSlider[m_bLeft ? 0 : 1];
@@ -116,5 +119,5 @@ public sealed partial class BaseCamp : NetComponent, IHit, IStreamed
             After(blast * AfterBlastSeconds, () => Explode(Node.Position));
     }
 
-    private static void Explode(Vector3 position) => EffectMgr.Instance?.EffectBomb(position, Wreckage.Upright, fire);
+    private static void Explode(Vector3 position) => EffectMgr.Instance?.EffectBomb(position + front, Wreckage.Upright, fire);
 }

@@ -10,9 +10,8 @@ public sealed class LandMark : Component
 
     private Steps TimeDestroy(Material look)
     {
-        (look.Blending, look.Color) = (Blending.Opaque, look.Color.WithAlpha(1f));
+        (look.Blending, look.Color) = (Blending.Fade, look.Color.WithAlpha(1f));
         yield return Wait.Seconds(StaySeconds);
-        look.Blending = Blending.Fade;
         yield return Wait.For(Over.Seconds(FadeSeconds, share => look.Color = look.Color.WithAlpha(1f - share)));
         Node.SetActive(false);
     }

@@ -19,7 +19,8 @@ public abstract class MeshLoader : Component
         }
     }
 
-    protected static void Load(string path, Node point, Material paint) => Catalog.Instantiate(path, point).Get<Renderer>().Material = paint;
+    protected static void Load(string path, Node point, Material paint) =>
+        Catalog.Instantiate(path, point).Get<Renderer>().Material = paint;
 }
 
 /// <summary>Loads a road block of two pieces.</summary>
