@@ -4,11 +4,13 @@ using static Kestrune.Content.TankPaint;
 
 namespace Kestrune.Content;
 
-/// <summary>The standard tank: a stocky little dog with pricked ears, a red collar, a black nose and a pennant for a tail.</summary>
+/// <summary>The standard tank: a stocky ginger dog in a blue coat, with pricked ears, a black nose and a pennant for a tail.</summary>
 internal static class Terrier
 {
     private const int Blue = 0x3A96FF;
     private const int Navy = 0x2A5FD8;
+    private const int Ginger = 0xFFA030;
+    private const int Chestnut = 0xB5521E;
     private const int Cream = 0xFFEFC2;
     private const int Red = 0xEE4236;
 
@@ -17,7 +19,7 @@ internal static class Terrier
         Gear = new(Cream, Red, new TrackLoop((-1.38f, 0.44f), (-0.46f, 0.44f), (0.46f, 0.44f), (1.38f, 0.44f))),
         Hull = new(Hull() + Tail()),
         Head = new(Head(), y: 1.65f),
-        Turret = new(Axle(0.46f, 0.95f, 0.12f).Paint(Navy), y: 0.55f, z: 0.85f),
+        Turret = new(Axle(0.46f, 0.95f, 0.12f).Paint(Cream), y: 0.55f, z: 0.85f),
         Cannon = new(Gun()),
         Muzzle = new(0f, 0f, 2f),
         Beacon = new(0f, 1.35f, -0.3f),
@@ -37,9 +39,9 @@ internal static class Terrier
 
     private static Shape Head() => Merge(
         Cylinder(1f, 0.26f).Paint(Red).At(0f, 0.06f),
-        Profile([(-1.05f, 0.16f), (-1.3f, 0.6f), (-1f, 1.3f), (0.5f, 1.35f), (1.05f, 0.85f), (1f, 0.16f)], 1.9f, 0.22f).Paint(Blue),
+        Profile([(-1.05f, 0.16f), (-1.3f, 0.6f), (-1f, 1.3f), (0.5f, 1.35f), (1.05f, 0.85f), (1f, 0.16f)], 1.9f, 0.22f).Paint(Ginger),
         Bone().Paint(Cream).Turn(x: -20f).At(0f, 0.72f, -0.38f),
-        Eye(0.33f, Navy, open: 40f).Turn(y: 48f).At(0.72f, 1.03f, 0.6f).MirrorX(),
+        Eye(0.33f, Chestnut, open: 40f).Turn(y: 48f).At(0.72f, 1.03f, 0.6f).MirrorX(),
         Ear().Turn(z: -14f).At(0.68f, 1.2f, -0.45f).MirrorX(),
         Hatch(0.4f, Cream).At(0f, 1.34f, -0.3f));
 
@@ -48,7 +50,7 @@ internal static class Terrier
         Spot(0.13f, 0.96f, 0f, 0.34f).Row(2, y: 0.2f).MirrorZ());
 
     private static Shape Ear() => Merge(
-        Profile([(-0.45f, 0f), (-0.25f, 0.85f), (0.36f, 0f)], 0.26f, 0.07f).Paint(Navy),
+        Profile([(-0.45f, 0f), (-0.25f, 0.85f), (0.36f, 0f)], 0.26f, 0.07f).Paint(Chestnut),
         Decal([(-0.27f, 0.14f), (-0.19f, 0.55f), (0.1f, 0.14f)], 0.14f).Paint(Cream));
 
     private static Shape Gun() => Merge(

@@ -47,6 +47,10 @@ internal sealed class RunningGear
     /// <summary>The clip that runs the tracks of a hull. In battle it waits for the tank to give it a speed.</summary>
     public Clip Rolling(Node hull, TankForm form)
     {
+        // A battle must not stall for the poses when the tank first drives off; a portrait never needs them.
+        if (form == TankForm.Battle)
+            Array.ForEach(poses, pose => _ = pose.Value);
+
         var tracks = hull.Search(Tracks)!.Get<MeshRenderer>();
         return new Clip("Chain", SecondsPerCleat) { Loops = true, Speed = form == TankForm.Battle ? 0f : 1f }
             .Drive(pose => tracks.Mesh = poses[(int)pose % PoseCount].Value, (0f, 0f), (SecondsPerCleat, (float)PoseCount));

@@ -40,7 +40,8 @@ internal static class TankKit
     /// <param name="frown">Degrees by which the lid slants down toward the nose.</param>
     /// <param name="open">Degrees by which the lid is raised from half shut.</param>
     public static Shape Eye(float radius, Pigment lid, float frown = 14f, float open = 30f) =>
-        (Sphere(1f, 8).Turn(x: 90f).Paint(TankPaint.White).Glowing()
+        (Dome(1f, 8).AlongZ().Without(face => face.Normal.Z < -0.99f).Paint(TankPaint.White).Glowing()
+            + Dome(1f, 8).Turn(x: -90f).Without(face => face.Normal.Z > 0.99f).Paint(lid)
             + Barrel([(0.56f, 0.7f), (0.5f, 0.98f), (0.25f, 1.06f)], 8).Paint(TankPaint.Soot).Turn(y: -8f)
             + Barrel([(0.18f, 1f), (0.14f, 1.08f)], 4).Paint(TankPaint.White).Glowing().Turn(x: -10f, y: 6f)
             + Dome(1.18f, 8).Paint(lid).Turn(x: -open).Turn(z: frown)).Scale(radius);
