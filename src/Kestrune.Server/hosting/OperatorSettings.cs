@@ -7,6 +7,10 @@ public sealed record OperatorSettings
     public int Version { get; init; } = 8;
 
     public string VersionName { get; init; } = "1.3.0";
+
+    /// <summary>Where the new version is to be had: the page behind an outdated game's update button names it.</summary>
+    public string DownloadFrom { get; init; } = "whoever runs this server";
+
     public NoticeSettings Notice { get; init; } = new();
     public MaintenanceSettings Maintenance { get; init; } = new();
 

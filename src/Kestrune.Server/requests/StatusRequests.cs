@@ -21,10 +21,13 @@ internal static class StatusRequests
         Route.Read("/krv/notice/server.php", Access.Get, call => new { server = call.Server.Settings.SwitchTo }),
         Route.Read("/krv/notice/msg.php", Access.Get, Maintenance),
         Route.Read("/version/krvversion.php", Access.Get, call => $"{call.Server.Settings.Version}"),
+        Route.Read("/download", Access.Get, call => Download(call.Server.Settings)),
         Route.Read("/time/time.php", Access.Get, call => $"{call.Now}"),
     ];
 
     private static object Version(Call call) => new { ver = call.Server.Settings.Version, appver = call.Server.Settings.VersionName };
+
+    private static string Download(OperatorSettings settings) => $"Get Kestrune {settings.VersionName} from {settings.DownloadFrom}";
 
     private static object Notice(Call call)
     {

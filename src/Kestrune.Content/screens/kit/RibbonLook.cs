@@ -12,7 +12,7 @@ public sealed class RibbonLook : UiComponent
     {
         var ribbon = Node.Get<Image>();
         ribbon.Alpha = Line.Alpha * Opacity;
-        ribbon.Enabled = Line.Alpha > 0f;
+        ribbon.Enabled = Line.Alpha > 0f && Line.Text != "";
         if (!ribbon.Enabled)
             return;
 

@@ -71,7 +71,7 @@ public static partial class Ui
         return pool;
     }
 
-    /// <summary>A label for a toast or a notice, on a dark ribbon that fits its text and fades with it.</summary>
+    /// <summary>A label for a toast, a notice or a status, on a dark ribbon that fits its text and fades with it.</summary>
     public static Label AddMessageLine(this Node parent, Spot spot, TextStyle style)
     {
         var ribbon = parent.AddImage(spot, Theme.Capsule, Theme.Ink.WithAlpha(0f)).Named("ribbon");

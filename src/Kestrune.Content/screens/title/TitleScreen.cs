@@ -9,9 +9,9 @@ internal sealed class TitleScreen
         canvas.AddPicture(At.Top(0, 16, 720, 216), "title/logo");
         canvas.AddLabel(At.BottomRight(16, 8, 160, 24), Theme.Small.Right).Node.Add(new SetVersion());
 
-        var bar = canvas.AddGauge(At.Bottom(0, 48, 480, 24), Theme.Yellow);
+        var bar = canvas.AddGauge(At.Bottom(0, 52, 400, 20), Theme.Yellow);
         Progress = bar.AsSlider();
-        Status = canvas.AddLabel(At.Bottom(0, 12, 720, 32), Theme.Normal);
+        Status = canvas.AddMessageLine(At.Bottom(0, 12, 720, 32), Theme.Normal);
 
         var choices = At.Bottom(0, 40, 576, 64).Columns(2, 16);
         LogIn = canvas.AddButton(choices[0], Theme.Yellow, "LOGIN_SIGN", icon: "mail").Hidden();

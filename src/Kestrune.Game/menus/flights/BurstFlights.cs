@@ -7,18 +7,26 @@ public abstract class BurstFlight<TSelf> : IconFlight<TSelf> where TSelf : Burst
     protected static readonly (float Radius, float Step) Tight = (50f, 0.05f);
     protected static readonly (float Radius, float Step) Wide = (200f, 0.02f);
 
-    /// <summary>There is one: a new burst replaces it.</summary>
+    // There is one of each: a new burst replaces them.
     private Action? m_callbackArrive;
+    private Node? m_target;
+
+    /// <summary>Flies one icon, from where it lies, to the target of the latest burst.</summary>
+    public void Fly(int iIndex, float fDelay)
+    {
+        if (m_target is not null)
+            Run(TimeFly(Icons[iIndex], m_target, fDelay, iIndex == 0 ? () => m_callbackArrive?.Invoke() : null));
+    }
 
     protected void Burst(Vector3 source, Node target, Action? callback, int count, (float Radius, float Step) spread)
     {
-        m_callbackArrive = callback;
+        (m_target, m_callbackArrive) = (target, callback);
         foreach (var (i, icon) in Icons.Index())
         {
             var (sin, cos) = MathF.SinCos(Dice.Range(0f, MathF.Tau));
             icon.Position = source + new Vector3(cos, sin, 0f) * spread.Radius * MathF.Sqrt(Dice.Fraction);
             if (i < count)
-                Run(TimeFly(icon, target, spread.Step * i, i == 0 ? () => m_callbackArrive?.Invoke() : null));
+                Fly(i, spread.Step * i);
         }
     }
 }

@@ -33,6 +33,15 @@ public sealed class CoinGem : Component
 
     public void CheckRankerRewardCoin() => FlyCarriedCoins(MenuMgr.Instance?.m_btnRank);
 
+    /// <summary>A diagnostic that counts both labels to made-up numbers.</summary>
+    public Steps Test()
+    {
+        yield return Wait.Seconds(1f);
+        CountTo(30, m_txtCoin, m_shake[0], accelerates: false);
+        yield return Wait.Seconds(1f);
+        CountTo(15, m_txtGem, m_shake[1], accelerates: true);
+    }
+
     protected override void OnFirstFrame()
     {
         if (m_bMenuTitle)

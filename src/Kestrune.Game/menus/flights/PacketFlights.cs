@@ -13,6 +13,8 @@ public abstract class PacketFlight<TSelf> : IconFlight<TSelf> where TSelf : Pack
 
     private Vector3[]? m_originPos;
 
+    public void Fly(int iIndex, int iPacket, float fDelay) => Run(TimeFly(Icons[iIndex], m_target, fDelay, () => Arrived(iPacket)));
+
     protected void Deliver(int amount)
     {
         if (amount <= 0)
@@ -23,9 +25,8 @@ public abstract class PacketFlight<TSelf> : IconFlight<TSelf> where TSelf : Pack
         var (share, rest) = Math.DivRem(amount, Icons.Count);
         for (var i = 0; i < Math.Min(amount, Icons.Count); i++)
         {
-            var packet = i < rest ? share + 1 : share;
             Icons[i].LocalPosition = m_originPos[i];
-            Run(TimeFly(Icons[i], m_target, FirstDelaySeconds + StepSeconds * i, () => Arrived(packet)));
+            Fly(i, i < rest ? share + 1 : share, FirstDelaySeconds + StepSeconds * i);
         }
     }
 }
@@ -35,11 +36,13 @@ public sealed class KeyFlyMgr : PacketFlight<KeyFlyMgr>
 {
     protected override float FlightSeconds => 0.3f;
 
+    public static void InitKey() => Global.iGetKeys = 0;
+
     public void SetFlyKey() => Deliver(Global.iGetKeys);
 
     public override void Hide()
     {
-        Global.iGetKeys = 0;
+        InitKey();
         base.Hide();
     }
 

@@ -6,7 +6,7 @@ public sealed class Notice : Component
     public required Label m_txtTitle;
     public required Label m_txt;
 
-    /// <summary>The update button. A server's front page stands for the store: it says where its game is to be had.</summary>
+    /// <summary>The update button, which opens the server's page on where the new version is to be had.</summary>
     public required Button m_btn;
     public required Button m_btnOK;
     public required Button m_btnCancel;
@@ -39,7 +39,7 @@ public sealed class Notice : Component
 
     protected override void OnCreate()
     {
-        m_btn.Clicked += () => Device.OpenPage(Device.Server);
+        m_btn.Clicked += () => Device.OpenPage(new Uri(Device.Server, "/download"));
         m_btnOK.Clicked += Device.Quit;
         m_btnExit.Clicked += Device.Quit;
         m_btnCancel.Clicked += ClickCancel;
