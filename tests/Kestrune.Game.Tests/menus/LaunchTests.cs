@@ -115,7 +115,8 @@ public class LaunchTests
     public void TheProbeRatesTheDevice() => Sandbox.Run(() =>
     {
         Global.ScreenHeight = 1080;
-        foreach (var (graphics, system, quality, shadowsOff) in new[] { (256, 2000, 1, true), (2048, 4000, 0, true), (2048, 900, 2, false) })
+        (int, int, int, bool)[] devices = [(256, 2000, 1, true), (2048, 4000, 0, true), (2048, 900, 2, false)];
+        foreach (var (graphics, system, quality, shadowsOff) in devices)
         {
             DeviceProbe.CheckQuality(graphics, system);
             Assert.Equal((quality, shadowsOff), (Global.iRealQuality, Global.bShadowOff));

@@ -9,7 +9,8 @@ internal static class ModeScreen
     private static readonly Dictionary<int, (int Kind, float X, float Y, float Width)[]> casts = new()
     {
         [GameMode.Duel] = [(0, -92, 6, 136), (5, 92, 6, 136)],
-        [GameMode.ThreeVsThree] = [(1, -108, 42, 76), (3, 108, 42, 76), (2, -120, 2, 88), (13, 120, 2, 88), (0, -50, 2, 96), (5, 50, 2, 96)],
+        [GameMode.ThreeVsThree] =
+            [(1, -108, 42, 76), (3, 108, 42, 76), (2, -120, 2, 88), (13, 120, 2, 88), (0, -50, 2, 96), (5, 50, 2, 96)],
         [GameMode.FreeForAll] = [(9, -108, 64, 56), (8, 86, 82, 44), (7, -100, 2, 88), (12, 100, 2, 88), (11, 0, 48, 100)],
         [GameMode.Ball] = [(6, 44, 2, 88), (14, -76, 24, 128)],
         [GameMode.Capture] = [(4, -100, 4, 112), (9, 100, 4, 112)],
@@ -66,7 +67,7 @@ internal static class ModeScreen
         }
     }
 
-    /// <remarks>The game puts the marker's origin near a card's left edge, so it is drawn from there up into the picture's corner.</remarks>
+    /// <remarks>The game puts its origin at a card's left edge; it is drawn above that, in the picture's corner.</remarks>
     private static ModeRewaardPos AddBonusMarker(Node body, ModeLock[] cards)
     {
         var marker = body.AddBox(At.Center(0, 0, 0, 0), "bonus").Hidden();

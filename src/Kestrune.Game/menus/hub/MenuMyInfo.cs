@@ -85,7 +85,8 @@ public sealed class MenuMyInfo : Component
     {
         foreach (var row in tankRows)
         {
-            if (Achivement.current.m_Achive[row] is { bAchive: true, bGet: false } && Global.iNotiUnlockTankCount++ % ChecksPerTankHint == 0)
+            var isWaiting = Achivement.current.m_Achive[row] is { bAchive: true, bGet: false };
+            if (isWaiting && Global.iNotiUnlockTankCount++ % ChecksPerTankHint == 0)
             {
                 m_infoBox.ShowNoti();
                 return;
