@@ -2,7 +2,7 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>The hangar around the hub's platform, which stands at its origin. Its gate opens on an evening valley and frames the tank.</summary>
+/// <summary>The hangar around the hub's platform, which stands at its origin. Its gate opens on a valley and frames the tank.</summary>
 internal static class HubBackdrop
 {
     private const float FloorY = -0.7f;
@@ -18,26 +18,26 @@ internal static class HubBackdrop
 
     private static readonly Lighting light = Lighting.Studio with
     {
-        Haze = Color.Hex(0xFFD6A0),
+        Haze = Color.Hex(0xCDE9F7),
         HazeStart = 50f,
         HazeEnd = 330f,
         HazeStrength = 0.62f,
-        SkyTop = Color.Hex(0xFF7E6B),
-        SkyHorizon = Color.Hex(0xFFEFA8),
+        SkyTop = Color.Hex(0x2F8FF2),
+        SkyHorizon = Color.Hex(0xD5F0FB),
         HorizonHeight = 0.56f,
     };
 
     private static Mesh Hangar => field ??= Merge(Floor(), Side().MirrorX(), Lintel(), Stores()).ToMesh(0f);
 
     private static Mesh Valley => field ??= Merge(
-        Many(7, i => Skyline.Peak(30f, 30f, 0xA0609F, 0xFFF0E6, i + 3).At(-105f + i * 35f, -26f, 220f + i % 2 * 20f)),
-        Many(7, i => Skyline.Hill(26f, 11f, 0x6FA64E, 0xC4D868, i).At(-84f + i * 28f, -21f, 130f + i % 2 * 14f)),
+        Many(7, i => Skyline.Peak(30f, 30f, 0x5F86C0, 0xFFFFFF, i + 3).At(-105f + i * 35f, -26f, 220f + i % 2 * 20f)),
+        Many(7, i => Skyline.Hill(26f, 11f, 0x4FA64E, 0x9AD868, i).At(-84f + i * 28f, -21f, 130f + i % 2 * 14f)),
         Many(6, i => Skyline.Hill(18f, 6f, 0x45A03F, 0x7FCE4A, i + 9).At(-45f + i * 18f, -14.5f, 66f + i % 2 * 6f)),
         Many(18, i => Nature.Fir(0x2F8C4C, 0x58B556, i).Scale(0.42f).At(-30f + i * 3.5f, -11.6f, Scatter.Between(54f, 60f, i))))
         .WithoutBack().ToMesh(0f);
 
     private static Mesh Clouds => field ??= Many(6, i =>
-        Skyline.Cloud(0xFFF1DC, 0xFFBE98, i).Scale(0.9f).At(-130f + i * 52f, Scatter.Between(4f, 20f, i), 280f)).Glowing().ToMesh(0f);
+        Skyline.Cloud(0xFFFFFF, 0xD3E9FB, i).Scale(0.9f).At(-130f + i * 52f, Scatter.Between(4f, 20f, i), 280f)).Glowing().ToMesh(0f);
 
     public static Node Build()
     {
@@ -53,7 +53,7 @@ internal static class HubBackdrop
     private static Shape Floor()
     {
         var plates = Many(20 * 9, i => Plate(2.9f, 2.9f).Turn(x: 90f).At(-28.5f + i % 20 * 3f, 0f, WallZ - 0.5f - i / 20 * 3f))
-            .Recolor((at, _) => Maths.Lerp(Color.Hex(0xC2A8B8), Color.Hex(0x2A3B70), new Vector2(at.X, (at.Z - 6f) * 0.8f).Length() / 13f))
+            .Recolor((at, _) => Maths.Lerp(Color.Hex(0xB9B6CC), Color.Hex(0x2A3B70), new Vector2(at.X, (at.Z - 6f) * 0.8f).Length() / 13f))
             .Speckle(0.025f);
         var seams = Plate(60f, 27f).Turn(x: 90f).Paint(0x263561).At(0f, -0.03f, WallZ - 12.5f);
         var ring = Many(24, i => Box(0.9f, 0.04f, 0.3f).Paint(Hazard).At(0f, 0f, 5.9f).Turn(y: i * 15f));
