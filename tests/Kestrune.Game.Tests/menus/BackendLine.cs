@@ -6,6 +6,8 @@ namespace Kestrune.Game.Tests;
 /// <summary>A tap on one player's requests: it counts them, and can answer some paths in the server's place.</summary>
 internal sealed class BackendLine
 {
+    private const string Lost = "lost";
+
     private readonly ConcurrentQueue<string> paths = [];
     private readonly ConcurrentDictionary<string, string?> answers = [];
 
@@ -16,6 +18,9 @@ internal sealed class BackendLine
     public void Answer(string path, string text) => answers[path] = text;
 
     public void Break(string path) => answers[path] = null;
+
+    /// <summary>Lets a path's requests reach the server, and their answers go missing.</summary>
+    public void LoseAnswers(string path) => answers[path] = Lost;
 
     public void Mend(string path) => answers.TryRemove(path, out _);
 
@@ -28,9 +33,11 @@ internal sealed class BackendLine
         {
             var path = request.RequestUri!.AbsolutePath;
             paths.Enqueue(path);
-            return answers.TryGetValue(path, out var text)
-                ? new(text is null ? HttpStatusCode.BadGateway : HttpStatusCode.OK) { Content = new StringContent(text ?? "") }
-                : await base.SendAsync(request, cancellationToken);
+            if (!answers.TryGetValue(path, out var text))
+                return await base.SendAsync(request, cancellationToken);
+            if (text == Lost)
+                (await base.SendAsync(request, cancellationToken)).Dispose();
+            return text is null or Lost ? new(HttpStatusCode.BadGateway) : new(HttpStatusCode.OK) { Content = new StringContent(text) };
         }
     }
 }

@@ -23,7 +23,7 @@ internal static class CollectionScreen
         var screen = canvas.AddScreen("collection", "MENU_TANKS", MenuScene.Back, backdrop: false);
         var middle = screen.Body.AddBox(At.Fill(SideWidth + Gap, 0, SideWidth + Gap, 0), "middle");
         middle.AddBox(At.Fill(0, 0, 0, 104), "Turntable").Add(new TankSelectView());
-        var description = middle.AddPanel(At.BottomRow(0, 96), "Description");
+        var description = middle.AddPanel(At.BottomRow(0, 104), "Description");
         description.AddIcon(At.TopRight(-6, -14, 36, 36), "info");
 
         var sheet = screen.Body.AddPanel(At.RightColumn(0, SideWidth)).AddBox(At.Fill(16), "sheet");
@@ -40,10 +40,10 @@ internal static class CollectionScreen
             m_coin = screen.Panel.AddPurse(),
             m_cards = AddCards(screen.Body.AddPanel(At.LeftColumn(0, SideWidth), "cards")),
             m_txtDesc = description.AddLabel(At.Fill(14, 6, 14, 6), Theme.Body with { Size = 17f }),
-            m_txtError = middle.AddMessageLine(At.BottomRow(120, 40), Theme.Heading.In(Theme.Yellow)).Hidden(),
+            m_txtError = middle.AddMessageLine(At.BottomRow(128, 40), Theme.Heading),
             m_txtLevel = sheet.AddLevelBadge(At.TopLeft(0, 0, 64, 64)),
-            m_txtName = sheet.AddLabel(At.TopRight(0, 8, 188, 48), Theme.Title.Left),
-            m_imgWakeUp = sheet.AddIcon(At.TopLeft(-26, -26, 48, 48), "wakeup").Node,
+            m_txtName = sheet.AddLabel(At.TopLeft(76, 8, 152, 48), Theme.Title.Left),
+            m_imgWakeUp = sheet.AddIcon(At.TopRight(-6, 8, 44, 44), "wakeup").Node,
             m_gage = sheet.AddExpGauge(At.TopRight(0, 78, 224, 28)),
             m_txtDamage = AddStat(sheet, At.TopRow(118, 40), "damage", "STAT_DAMAGE"),
             m_txtHealth = AddStat(sheet, At.TopRow(163, 40), "heart", "STAT_HEALTH"),

@@ -53,7 +53,8 @@ internal static class LadderScreen
 
     private static Tank_Achive_View AddTankView(Node view, CameraSprite picture)
     {
-        TankStage.AddCamera(view, new Camera { FieldOfView = 17.5f, Backdrop = Backdrop.None, Lighting = Lighting.Studio, Target = picture });
+        var camera = new Camera { FieldOfView = 17.5f, Backdrop = Backdrop.None, Lighting = Lighting.Studio, Target = picture };
+        TankStage.AddCamera(view, camera);
         return view.AddChild("tank").Add(new Tank_Achive_View());
     }
 

@@ -13,7 +13,7 @@ internal static class TankCarousel
             m_txtName = plate.AddLabel(At.TopLeft(88, 8, 184, 40), Theme.Title.Left),
             m_txtMedal = plate.AddCounter(At.TopRight(12, 14, 96, 30), "medal"),
             m_gage = plate.AddExpGauge(At.BottomRight(12, 12, 300, 26)),
-            m_imgWakeUp = plate.AddIcon(At.TopLeft(-18, -22, 48, 48), "wakeup").Node,
+            m_imgWakeUp = plate.AddIcon(At.TopLeft(-24, -28, 48, 48), "wakeup").Node,
         });
         plate.Get<Image>().AsButton(() => carousel.GoTankSelect(bForce: true)).Silent();
 

@@ -13,7 +13,7 @@ internal static class UnlockScreen
         wall.AddImage(At.Center(0, 0, 720, 560), Theme.Glow, Color.White.WithAlpha(0.6f));
 
         var camera = new Camera { FieldOfView = 30f, Backdrop = Backdrop.None, Lighting = Lighting.Studio, OverCanvasOrder = WallOrder };
-        TankStage.AddCamera(view, camera);
+        TankStage.AddCamera(view.AddChild("dolly", new Vector3(0f, -0.25f, -1.4f)), camera);
         var confetti = view.AddChild("confetti").Hidden();
         confetti.AddConfettiShot(new Vector3(-7f, -2f, 0f), new Vector3(0.5f, 1f, 0f), 24f);
         confetti.AddConfettiShot(new Vector3(7f, -2f, 0f), new Vector3(-0.5f, 1f, 0f), 24f);
@@ -21,7 +21,7 @@ internal static class UnlockScreen
 
         var canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Unlock", WallOrder + 1)).Hidden();
         var captions = canvas.AddBox(At.Fill(), "captions");
-        var ribbon = captions.AddRibbon(At.Top(0, 24, 560, 96), Festive.ColorOf(Verdict.Victory)).Node;
+        var ribbon = captions.AddRibbon(At.Top(0, 16, 560, 96), Festive.ColorOf(Verdict.Victory)).Node;
         ribbon.AddText(At.Fill(52, 4, 52, 22), Theme.Title with { Size = 44f }, "UNLOCK_TITLE");
         captions.AddText(At.BottomRow(12, 24), Theme.Small.In(Theme.Mist), "UNLOCK_CONTINUE");
 

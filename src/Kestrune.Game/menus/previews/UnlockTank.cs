@@ -57,14 +57,9 @@ public sealed class UnlockTank : MyAction
         var hub = MenuMgr.Instance!;
         hub.m_Render_Unlock.SetActive(false);
         if (hub.m_iCurMenuIndex is MenuIndex.Main or MenuIndex.KeyBox)
-        {
-            hub.m_Render_Menu_Tank.SetActive(true);
-            hub.m_CanvasMain.SetActive(true);
-        }
+            hub.ClickBack();
         else if (hub.m_iCurMenuIndex == MenuIndex.Achievements)
-        {
             hub.m_Render_Achive.SetActive(true);
-        }
 
         Node.SetActive(false);
         m_camBack.SetActive(false);

@@ -15,7 +15,6 @@ public sealed partial class TankSelectInfo
     {
         SndUI.PlaySnd(SNDUI.ERROR);
         (m_txtError.Text, m_txtError.Alpha) = (strError, 0f);
-        m_txtError.Node.SetActive(true);
         FadeTo(m_txtError.Node, 1f, ErrorFadeSeconds);
         FadeTo(m_txtError.Node, 0f, ErrorFadeSeconds, fDelay: ErrorSeconds);
     }

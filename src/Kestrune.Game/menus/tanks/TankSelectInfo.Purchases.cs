@@ -1,6 +1,7 @@
 namespace Kestrune.Game;
 
-// Upgrades and wake-ups. Each first brings the coins and the tank in line with the back-end, and changes nothing until it has agreed.
+// Upgrades and wake-ups. Each first brings the coins and the tank in line with the back-end, and changes nothing until that agrees.
+// They run on the hub, which lets the player do nothing else meanwhile: no second press, and no leaving before the answer.
 public sealed partial class TankSelectInfo
 {
     private const string NetworkError = "TITLE_NETWORK_ERROR";
@@ -46,10 +47,16 @@ public sealed partial class TankSelectInfo
     {
         var outcome = Outcome.Failure;
         yield return Wait.For(DataClient.Instance!.EnumCheckLevelup(bTry: true, m_iIndex, result => outcome = result));
-        if (outcome == Outcome.Success)
-            yield return Wait.For(purchase);
-        else
+        if (outcome != Outcome.Success)
+        {
             TextErrorContents.ShowError(NetworkError);
+            yield break;
+        }
+
+        RefreshCoinGem();
+        ShowRecords();
+        ShowProgress();
+        yield return Wait.For(purchase);
     }
 
     /// <remarks>A tank that is past <paramref name="levelShown"/> has had this upgrade already: only its answer was lost.</remarks>
@@ -58,11 +65,7 @@ public sealed partial class TankSelectInfo
         if (Shown.iLevel <= levelShown)
         {
             if (!MayUpgrade())
-            {
-                RefreshCoinGem();
-                ShowProgress();
                 yield break;
-            }
 
             var (coinsLeft, outcome) = (Coins - UpgradePrice, Outcome.Failure);
             m_btnUpgrade.IsInteractable = false;
@@ -91,10 +94,7 @@ public sealed partial class TankSelectInfo
         if (!Shown.bWakeup)
         {
             if (!MayPay(WakeupPrice))
-            {
-                RefreshCoinGem();
                 yield break;
-            }
 
             var (coinsLeft, outcome) = (Coins - WakeupPrice, Outcome.Failure);
             yield return Wait.For(DataClient.Instance!.EnumWakeup(m_iIndex, WakeupPrice, result => outcome = result));
@@ -118,8 +118,13 @@ public sealed partial class TankSelectInfo
         GameData.SaveMyInfo();
         GameData.SaveTankInfo();
         m_coin.SetCoin();
+        ShowRecords();
+        TankView.Instance?.FireEffect();
+    }
+
+    private void ShowRecords()
+    {
         SelectTank(m_iIndex, bIgnoreTank: true);
         m_cards.Refresh();
-        TankView.Instance?.FireEffect();
     }
 }

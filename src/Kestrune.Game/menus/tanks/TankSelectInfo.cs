@@ -55,8 +55,7 @@ public sealed partial class TankSelectInfo : MyAction
     {
         StopAll();
         m_iIndex = iIndex;
-        m_txtError.Node.SetActive(false);
-        m_imgWhite.Alpha = 0f;
+        m_txtError.Alpha = m_imgWhite.Alpha = 0f;
         m_txtName.Text = TankTexts.Name(iIndex);
         m_txtDesc.Text = TankTexts.Description(iIndex);
         m_txtLevel.Text = TankTexts.Level(iIndex);
