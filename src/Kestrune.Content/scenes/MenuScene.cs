@@ -26,7 +26,7 @@ internal static class MenuScene
         var popups = new HubPopups(scene);
         var hub = new HubScreen(scene);
         var tanks = TankScreens.Add(scene, hub);
-        var shop = ShopScreens.Add(scene, hub);
+        var shop = ShopScreens.Add(scene);
         var social = SocialScreens.Add(scene, hub);
         var friendRoom = FriendRoomScreen.Add(scene, hub);
         var options = OptionsScreen.Add(scene);
@@ -62,7 +62,7 @@ internal static class MenuScene
             m_tankSelectInfo = tanks.Details,
             m_unlock = tanks.Reveal,
             m_Canvas_Inapp = shop.ShopCanvas,
-            m_Box = shop.BoxScreen,
+            m_Box = shop.Box.Node,
             m_Canvas_Social = social.FriendsCanvas,
             m_Canvas_Ranking = social.RankingCanvas,
             m_Canvas_UserProfile = social.ProfileCanvas,

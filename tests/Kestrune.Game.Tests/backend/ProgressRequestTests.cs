@@ -159,7 +159,7 @@ public sealed class ProgressRequestTests : IDisposable
     {
         Settle(() =>
         {
-            InappTime.current.InitTime(DailyTimer.GemOffers, 1, 2);
+            InappTime.current.InitTime(DailyTimer.GemOffers, 1);
             TodayModeReward.current.InitTime(1);
             TodayRankerReward.current.InitTime(1);
         });

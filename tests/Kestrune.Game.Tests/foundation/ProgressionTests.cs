@@ -152,8 +152,8 @@ public sealed class ProgressionTests
         for (var day = 0; day < 50; day++)
         {
             offers[0].bPurchase = true;
-            Assert.True(InappTime.current.InitTime(slot, day, day + 1));
-            Assert.False(InappTime.current.InitTime(slot, day, day + 1));
+            Assert.True(InappTime.current.InitTime(slot, day * DailyTimer.PeriodSeconds));
+            Assert.False(InappTime.current.InitTime(slot, (day + 1) * DailyTimer.PeriodSeconds - 1));
             Assert.NotEqual(offers[0].iItemType, offers[1].iItemType);
             seen.AddRange(offers);
         }

@@ -19,7 +19,7 @@ internal sealed class RewardSheet
         var tallies = At.TopRow(56, 80, Margin).Columns(2);
         (Medals, MedalIcon) = AddTally(panel.AddWell(tallies[0]), "medal", Theme.Huge with { Size = 44f });
         Keys = AddKeys(panel.AddWell(tallies[1]));
-        Coins = AddCoins(panel.AddWell(At.TopRow(144, 56, Margin)));
+        Coins = AddCoins(At.TopRow(144, 56, Margin));
         ExpButton = panel.AddCard(At.TopRow(208, 80, Margin)).Named("Exp").AsButton();
         Exp = AddExp(ExpButton.Content);
         Kills = AddKills();
@@ -56,8 +56,14 @@ internal sealed class RewardSheet
         return well.Add(new ResultKey { m_txtkey = count, m_shake = icon, m_EventX2 = doubled });
     }
 
-    private static ResultCoin AddCoins(Node well)
+    /// <summary>The tally, over a note that shows once the day's coins have been won.</summary>
+    private ResultCoin AddCoins(Spot spot)
     {
+        var note = panel.AddWell(spot);
+        note.AddIcon(At.Left(20, 0, 40, 40), "coin").IsGrey = true;
+        note.AddText(At.Fill(72, 4, 16, 4), Theme.Note.Left, "RESULT_COINS_TAKEN");
+
+        var well = panel.AddWell(spot);
         var remaining = well.AddLabel(At.Fill(136, 4, 16, 4), Theme.Normal.Right.In(Theme.Mist));
         return well.Add(new ResultCoin
         {

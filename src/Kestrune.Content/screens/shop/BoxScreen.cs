@@ -13,7 +13,7 @@ internal static class BoxScreen
         var canvas = root.AddChild(Ui.ScreenCanvas("Canvas_Box", MenuOrder.Reveal));
         canvas.AddImage(At.Fill(), null, Color.Clear).Named("tap").BlocksPointer = true;
 
-        var stars = canvas.AddStarBurst(At.Center(0, -40, 0, 0));
+        var stars = AddStars(canvas);
         var tank = AddTankCard(canvas);
         var cards = AddRewardCard(canvas, tank);
         canvas.AddFlightIcons(At.Center(0, CardY, 0, 0), "exp", ItemCard.MostIcons)
@@ -27,6 +27,14 @@ internal static class BoxScreen
             m_item = cards,
             m_maskEff = canvas.AddImage(At.Fill(), null).Named("flash"),
         });
+    }
+
+    private static StarsMove AddStars(Node canvas)
+    {
+        var burst = canvas.AddBox(At.Center(0, 0, 0, 0), "stars");
+        for (var i = 0; i < StarsMove.Stars; i++)
+            burst.AddIcon(At.Center(0, 0, 56, 56), "star");
+        return burst.Add(new StarsMove());
     }
 
     /// <summary>Its origin is the chest's mouth, from which it grows.</summary>

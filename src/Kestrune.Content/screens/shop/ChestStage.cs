@@ -38,7 +38,7 @@ internal sealed class ChestStage
             Rattle(body, lid).Drive(glow => rays.Color = rays.Color.WithAlpha(glow), (0f, 0.16f), (1f, 0.4f)),
             Open(body, lid).Switch(burst, (0f, true))
                 .Move(eye, (0f, eye.LocalPosition), (0.35f, new Vector3(0f, 7.9f, -17f), Pace.Slowing))
-                .Drive(glow => rays.Color = rays.Color.WithAlpha(glow), (0f, 1f), (0.6f, 0.5f)))
+                .Drive(glow => rays.Color = rays.Color.WithAlpha(glow), (0f, 1f), (0.6f, 0.6f)))
             .On(BoxOpen.ShakeTrigger, "rattle").On(BoxOpen.OpenTrigger, "open"));
     }
 
@@ -90,7 +90,7 @@ internal sealed class ChestStage
         Many(3, i => Gem(0.2f).Paint(0x5FE6FF).Glowing().At(0.8f * (i - 1), 0.42f, i == 1 ? 0.2f : -0.35f)));
 
     private static SpriteRenderer AddRays(Node stage) => stage.AddChild("rays", new Vector3(0f, 1.2f, 4f)).Turning()
-        .Add(new SpriteRenderer { Sprite = Festive.Rays, Size = new Vector2(22f), Color = Color.Hex(0xFFD86B) });
+        .Add(new SpriteRenderer { Material = Material.Light, Sprite = Festive.Rays, Size = new Vector2(22f), Color = Color.Hex(0xFFB03C) });
 
     private static Node AddBurst(Node stage)
     {

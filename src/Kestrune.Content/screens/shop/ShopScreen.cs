@@ -5,8 +5,8 @@ internal static class ShopScreen
 {
     private const float HeadingHeight = 48f;
 
-    private static readonly Spot pictureSpot = At.Top(-28, 12, 136, 104);
-    private static readonly Spot amountSpot = At.TopRight(12, 76, 104, 44);
+    private static readonly Spot pictureSpot = At.Top(-24, 20, 136, 100);
+    private static readonly Spot amountSpot = At.TopRight(12, 8, 104, 44);
     private static readonly Spot[] wareSpots = At.Fill(12, HeadingHeight, 12, 12).Columns(2, 12);
 
     public static Node AddTo(Node scene)
@@ -57,8 +57,8 @@ internal static class ShopScreen
         var isFree = slot == DailyTimer.FreeOffers;
         var button = AddWare(shelf, offer, isFree ? Theme.Blue : Theme.Purple).Named($"{(isFree ? "Free" : "Daily")} offer {offer + 1}");
         var face = button.Content;
-        var tank = face.AddPicture(At.Top(-32, 4, 160, 120));
-        tank.Node.AddIcon(At.TopRight(-52, 12, 60, 60), "exp");
+        var tank = face.AddPicture(At.Top(-32, 8, 152, 114));
+        tank.Node.AddIcon(At.BottomRight(-60, 4, 60, 60), "exp");
         var price = isFree ? null : AddPrice(face);
         if (isFree)
             AddTag(face, Theme.Green).AddText(At.Fill(12, 2, 12, Theme.ButtonLip + 2), Theme.Heading, "SHOP_FREE");
@@ -95,7 +95,7 @@ internal static class ShopScreen
     private static Button AddWare(Node shelf, int place, Color color)
     {
         var button = shelf.AddCard(wareSpots[place], color).AsButton();
-        button.Content.AddImage(At.Top(-28, 4, 168, 128), Festive.Rays, Color.White.WithAlpha(0.75f));
+        button.Content.AddImage(At.Top(-24, 4, 176, 136), Festive.Rays, Color.White.WithAlpha(0.75f));
         return button;
     }
 
@@ -104,7 +104,7 @@ internal static class ShopScreen
 
     private static Label AddPrice(Node face)
     {
-        var tag = AddTag(face, Theme.Slate.Lighter(0.06f));
+        var tag = AddTag(face, Theme.Blue);
         tag.AddIcon(At.Center(-28, 3, 32, 32), "gem");
         return tag.AddLabel(At.Center(36, 3, 80, 36), Theme.Heading.Left);
     }

@@ -55,6 +55,9 @@ public sealed class TankInfo : IJsonOnDeserialized
 
     public bool CheckMaxLevel(int iIndex) => tank[iIndex].iLevel >= MaxLevel;
 
+    /// <summary>The player's kinds that can still use experience.</summary>
+    public List<int> Learners() => [.. Enumerable.Range(0, Global.MAX_TANK).Where(kind => tank[kind].bUnlock && !CheckMaxLevel(kind))];
+
     /// <summary>Raises a tank by one level, whether or not it has the experience, and saves.</summary>
     public void LevelUp(int iIndex)
     {

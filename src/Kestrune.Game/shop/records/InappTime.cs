@@ -13,14 +13,13 @@ public sealed class InappTime : IJsonOnDeserialized
     public Tag_Time[] time = [.. Enumerable.Range(0, Slots).Select(_ => new Tag_Time())];
 
     /// <summary>Renews a slot whose period has ended, and says whether it did.</summary>
-    public bool InitTime(int iIndex, long lCurTime, long lLimitTime)
+    public bool InitTime(int iIndex, long lCurTime)
     {
         ref var slot = ref time[iIndex];
         if (lCurTime < slot.iTimeRoot)
             return false;
 
-        slot.iTimeRoot = lLimitTime;
-        slot.bStartTime = true;
+        slot.iTimeRoot = lCurTime + DailyTimer.PeriodSeconds;
         InitItem(iIndex);
         DataClient.Instance?.SetInappItem(iIndex);
         GameData.SavedInappTime();
@@ -33,19 +32,20 @@ public sealed class InappTime : IJsonOnDeserialized
         if (iIndex is not (DailyTimer.FreeOffers or DailyTimer.GemOffers))
             return;
 
-        var tanks = TankInfo.current;
-        var learners = Enumerable.Range(0, Global.MAX_TANK).Where(kind => tanks.tank[kind].bUnlock && !tanks.CheckMaxLevel(kind)).ToList();
-        List<int> types = [Tag_Item.Keys, Tag_Item.Coins];
-        if (learners.Count > 0)
-            types.Add(Tag_Item.TankExp);
-        if (iIndex == DailyTimer.FreeOffers)
-            types.Add(Tag_Item.Gems);
+        var learners = TankInfo.current.Learners();
+        var types = iIndex == DailyTimer.FreeOffers ? Tag_Item.Gems + 1 : Tag_Item.Gems;
+        var first = DrawType(other: null);
+        var second = DrawType(other: first);
+        SettingItemValue(iIndex, first, learners, 0);
+        SettingItemValue(iIndex, second, learners, 1);
 
-        for (var offer = 0; offer < Tag_Time.Offers; offer++)
+        int DrawType(int? other)
         {
-            var type = Dice.Pick(types);
-            types.Remove(type);
-            SettingItemValue(iIndex, type, learners, offer);
+            int type;
+            do
+                type = Dice.Range(0, types);
+            while (type == other || (type == Tag_Item.TankExp && learners.Count == 0));
+            return type;
         }
     }
 

@@ -7,8 +7,5 @@ public record struct Tag_Time()
 
     /// <summary>The end of the period, in the server's Unix seconds.</summary>
     public long iTimeRoot;
-
-    /// <summary>A period is running.</summary>
-    public bool bStartTime;
     public Tag_Item[] item = new Tag_Item[Offers];
 }

@@ -1,0 +1,52 @@
+namespace Kestrune.Game.Tests;
+
+public class KeyBoxTests
+{
+    /// <summary>Clicks through a box that is on show, and through the new tank if it holds one.</summary>
+    internal static void ClickThrough(SimulatedPlayer player)
+    {
+        for (var clicks = 0; clicks < 40 && !player.Ask(() => MenuMgr.Instance!.m_CanvasMain.IsOn); clicks++)
+        {
+            player.Do(() => InputFeed.Click(new Vector2(1700f, 700f)));
+            player.Party.Seconds(0.4f);
+        }
+    }
+
+    [Fact]
+    public void EveryBoxPaysWhatItsCardsShowAndLeadsBackToTheHub()
+    {
+        const int boxes = 10;
+        using var party = new Party();
+        var ada = party.Launch("ada").Establish(account => account.Keys = 100 * boxes + 30);
+        var expected = Books.Agreed(ada);
+        List<int> unlocked = [0];
+
+        for (var box = 0; box < boxes; box++)
+        {
+            ada.Press("KeyBox");
+            ada.Until(() => MenuMgr.Instance!.m_Box.IsOn);
+            var (coins, gems, exp, kind) = ada.Ask(Rolled);
+            expected = new(expected.Coins + coins, expected.Gems + gems, expected.Keys - 100, expected.Exp + exp);
+            unlocked.AddRange(kind < 0 ? [] : [kind]);
+            ClickThrough(ada);
+            party.Seconds(2);
+
+            Assert.Equal(expected, Books.Agreed(ada));
+            Assert.Equal(($"{expected.Coins}", $"{expected.Gems}", MenuIndex.Main), ada.Ask(() =>
+                (MenuMgr.Instance!.m_coin.m_txtCoin.Text, MenuMgr.Instance.m_coin.m_txtGem.Text, MenuMgr.Instance.m_iCurMenuIndex)));
+        }
+
+        ada = ada.Restart().ReachHub();
+        Assert.Equal(expected, Books.Agreed(ada));
+        Assert.True(unlocked.Count > 1, "The seed must let a box hold a tank.");
+        Assert.Equal(unlocked.Order(), ada.Ask(() => TankInfo.current.Learners().ToArray()));
+    }
+
+    private static (int Coins, int Gems, int Exp, int Kind) Rolled()
+    {
+        var box = Stage.Find<BoxOpen>()!;
+        return (Sum(tagBox.Coins), Sum(tagBox.Gems), Sum(tagBox.TankExp), box.m_iUnlockTankIndex);
+
+        int Sum(int type) => Global.tempBox[..box.m_iTemCount].Where(card => card.iType == type).Sum(card => card.iValue);
+    }
+}
