@@ -53,7 +53,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void ASecondPressIsIgnoredAndGemsSpentElsewhereBuyNothing()
+    public async Task ASecondPressIsIgnoredAndGemsSpentElsewhereBuyNothing()
     {
         Offer(DailyTimer.FreeOffers, Tag_Item.Keys);
         ada.Do(() =>
@@ -65,8 +65,7 @@ public sealed class ShopTests : IDisposable
         party.Seconds(1);
         Assert.Equal((1, 7), ada.Ask(() => (Line.Count("/key_update"), Global.iGetKeys)));
 
-        var id = ada.AccountId;
-        Task.Run(() => party.Server.EditAccountAsync(id, account => account.Gems = 19)).GetAwaiter().GetResult();
+        await party.Server.EditAccountAsync(ada.AccountId, account => account.Gems = 19);
         Buy("Coin pack 1");
         Assert.Equal(new Books(0, 19, 7, 0), Books.Agreed(ada));
     }

@@ -14,7 +14,7 @@ internal static class GameOverBanner
         var band = banner.AddImage(At.Fill(), null, Theme.Navy.WithAlpha(0.9f)).Node;
         band.Add(new ClipPlayer(new Clip("open", 0.2f).Scale(band, (0f, new Vector3(1f, 0f, 1f)), (0.2f, Vector3.One, Pace.Slowing))));
         Image[] edges = [band.AddImage(At.TopRow(0, 5), null), band.AddImage(At.BottomRow(0, 5), null)];
-        var stars = AddStarBurst(banner);
+        var stars = AddFlyingStars(banner);
 
         var crest = banner.AddBox(At.Fill(), "crest").Springing(0.45f);
         var emblem = crest.AddPicture(At.Top(0, -80, 104, 104));
@@ -39,7 +39,7 @@ internal static class GameOverBanner
         return result;
     }
 
-    private static Node AddStarBurst(Node banner)
+    private static Node AddFlyingStars(Node banner)
     {
         var burst = banner.AddBox(At.Center(0, 0, 0, 0), "stars").Hidden();
         var clip = new Clip("burst", BurstSeconds);

@@ -13,7 +13,7 @@ internal static class BoxScreen
         var canvas = root.AddChild(Ui.ScreenCanvas("Canvas_Box", MenuOrder.Reveal));
         canvas.AddImage(At.Fill(), null, Color.Clear).Named("tap").BlocksPointer = true;
 
-        var stars = AddStars(canvas);
+        var stars = canvas.AddStarBurst();
         var tank = AddTankCard(canvas);
         var cards = AddRewardCard(canvas, tank);
         canvas.AddFlightIcons(At.Center(0, CardY, 0, 0), "exp", ItemCard.MostIcons)
@@ -27,14 +27,6 @@ internal static class BoxScreen
             m_item = cards,
             m_maskEff = canvas.AddImage(At.Fill(), null).Named("flash"),
         });
-    }
-
-    private static StarsMove AddStars(Node canvas)
-    {
-        var burst = canvas.AddBox(At.Center(0, 0, 0, 0), "stars");
-        for (var i = 0; i < StarsMove.Stars; i++)
-            burst.AddIcon(At.Center(0, 0, 56, 56), "star");
-        return burst.Add(new StarsMove());
     }
 
     /// <summary>Its origin is the chest's mouth, from which it grows.</summary>
@@ -78,16 +70,12 @@ internal static class BoxScreen
         var card = canvas.AddPanel(At.Center(0, 0, 208, 240), "tank card");
         var portrait = card.AddCard(At.TopRow(48, 136, margin: 12), Theme.Blue).Node;
         portrait.AddImage(At.Fill(4), Theme.Glow, Color.White.WithAlpha(0.5f));
-        var gauge = card.AddGauge(At.Fill(40, 196, 12, 16), Theme.Green);
         return card.Add(new ItemCard
         {
             m_txtName = card.AddLabel(At.TopRow(10, 32, margin: 12), Theme.Heading),
             m_imgMain = portrait.AddPicture(At.Fill(2)),
-            m_slider = gauge.AsSlider(),
-            m_imgFill = gauge.Fill,
-            m_txtGage = gauge.Text,
+            m_gage = card.AddExpGauge(At.Fill(40, 196, 12, 16)),
             m_target = card.AddIcon(At.BottomLeft(6, 8, 44, 44), "exp").Node,
-            m_imgLevelup = card.AddIcon(At.BottomRight(2, 32, 48, 48), "upgrade"),
         });
     }
 }

@@ -7,8 +7,6 @@ public sealed class ExpCardItem : MyAction
     private const float SlideOutSeconds = 0.2f;
     private const float HoldSeconds = 0.3f;
     private const float IconIntervalSeconds = 0.1f;
-    private const float LongestRunSeconds = 0.8f;
-    private const float RattleStrokesPerSecond = 20f;
 
     private static readonly Vector3 belowTheView = new(0f, -800f, 0f);
 
@@ -65,20 +63,12 @@ public sealed class ExpCardItem : MyAction
         if (m_bStart)
             return;
         m_bStart = true;
-        Run(TimeGage(m_ItemInfo.iValue < ExpIconFly3.Icons ? 0.05f * m_ItemInfo.iValue + 0.1f : LongestRunSeconds));
+        Run(TimeGage());
     }
 
-    private Steps TimeGage(float fLimitTime)
+    private Steps TimeGage()
     {
-        var canLevel = !TankInfo.current.CheckMaxLevel(m_ItemInfo.iTankIndex);
-        yield return Wait.For(Over.Seconds(fLimitTime, t =>
-        {
-            m_gage.SetValue(Maths.Lerp(m_ItemInfo.iCurExp, m_ItemInfo.iDestExp, t));
-            if (canLevel && m_gage.IsFull && !m_gage.m_imgLevelup.IsOn)
-                m_gage.Glow();
-            Pulse.Bob(m_target, m_y2, t < 1f ? Pulse.At(RattleStrokesPerSecond) : 0f);
-        }));
-
+        yield return Wait.For(m_gage.Gain(m_ItemInfo, m_target, m_y2));
         yield return Wait.Seconds(HoldSeconds);
         SndUI.PlaySnd(SNDUI.CARD_HIDE);
         m_icons.InitPos();

@@ -3,6 +3,10 @@ namespace Kestrune.Game;
 /// <summary>A tank's experience as the menus show it: a bar, its numbers, and a marker for a tank that can be upgraded.</summary>
 public sealed class ExpGauge : Component
 {
+    private const int ExpOfLongestRun = 8;
+    private const float LongestRunSeconds = 0.8f;
+    private const float RattleStrokesPerSecond = 20f;
+
     public required Slider m_slider;
     public required Image m_imgFill;
     public required Label m_txtGage;
@@ -25,6 +29,19 @@ public sealed class ExpGauge : Component
     {
         m_slider.Value = exp;
         m_txtGage.Text = $"{(int)exp}/{(int)m_slider.Max}";
+    }
+
+    /// <summary>Steps that run the bar up by a reward, while <paramref name="rattler"/> rattles over its resting height.</summary>
+    public Steps Gain(ITemcardInfo reward, Node rattler, float restingHeight)
+    {
+        var canLevel = !TankInfo.current.CheckMaxLevel(reward.iTankIndex);
+        return Over.Seconds(reward.iValue < ExpOfLongestRun ? 0.05f * reward.iValue + 0.1f : LongestRunSeconds, t =>
+        {
+            SetValue(Maths.Lerp(reward.iCurExp, reward.iDestExp, t));
+            if (canLevel && IsFull && !m_imgLevelup.IsOn)
+                Glow();
+            Pulse.Bob(rattler, restingHeight, t < 1f ? Pulse.At(RattleStrokesPerSecond) : 0f);
+        });
     }
 
     /// <summary>Hides the marker and ends the glow.</summary>

@@ -13,7 +13,6 @@ public sealed class BoxOpen : MyAction
     private const float PulseGrowth = 0.1f;
     private const float PulseSwingSeconds = 0.03f;
     private const float FlashSeconds = 0.2f;
-    private const int UnlockedByBox = 1;
 
     /// <summary>The box, which pulses.</summary>
     public required Node m_box;
@@ -108,7 +107,7 @@ public sealed class BoxOpen : MyAction
         var menu = MenuMgr.Instance!;
         if (m_iUnlockTankIndex != BoxRoll.NoTank)
         {
-            menu.UnlockTank(m_iUnlockTankIndex, UnlockedByBox);
+            menu.UnlockTank(m_iUnlockTankIndex);
             return;
         }
 

@@ -30,7 +30,7 @@ public sealed class ItemPack : ShopWare
 
         var isExp = Offer.iItemType == Tag_Item.TankExp;
         if (isExp)
-            m_imgTank.Sprite = Catalog.Load<Sprite>($"TankImg/t_{Offer.iTankType + 1}");
+            m_imgTank.Sprite = TankTexts.Portrait(Offer.iTankType);
         (m_txtBox.Text, m_txtExp.Text) = isExp ? ("", $"{Offer.iItemCount}") : ($"X{Offer.iItemCount}", "");
         m_txtPrice?.SetNumber(Offer.iItemPrice);
     }
@@ -123,7 +123,7 @@ public sealed class ItemPack : ShopWare
                 GemFlyMgr.Instance?.SetGem(Picture.Position, m_coin.m_shake[1].Node, m_coin.SetGem, Offer.iItemCount);
                 break;
             default:
-                MenuMgr.Instance?.m_ShowExpCard.Get<ShowExpCard>().StartExpCard(Offer.iTankType, Offer.iItemCount);
+                MenuMgr.Instance?.m_ShowExpCard.StartExpCard(Offer.iTankType, Offer.iItemCount);
                 break;
         }
     }

@@ -14,7 +14,7 @@ public sealed class ResultKill : MyAction
         {
             var (row, victim) = (m_kill[i], KillData.kill[i]);
             row.m_ImgMain.Node.SetActive(true);
-            row.m_ImgTank.Sprite = Catalog.Load<Sprite>($"TankImg/t_{victim.iTankIndex + 1}");
+            row.m_ImgTank.Sprite = TankTexts.Portrait(victim.iTankIndex);
             row.m_txtName.Text = victim.name;
             row.m_txtLevel.Text = $"Lv.{victim.iLevel}";
             row.m_ImgRanker.Node.SetActive(victim.IsTopTen);

@@ -64,9 +64,8 @@ public sealed class ResultXP : MyAction
     {
         if (!IsFull)
             return;
-        var pulse = Maths.PingPong(2f * Clock.Seconds, 1f);
-        m_imgFill.Alpha = Maths.Lerp(1f, 0.5f, pulse);
-        m_imgLevelup.Node.LocalPosition = m_imgLevelup.Node.LocalPosition with { Y = Maths.Lerp(BadgeLow, BadgeHigh, pulse) };
+        Pulse.Breathe(m_imgFill);
+        m_imgLevelup.Node.LocalPosition = m_imgLevelup.Node.LocalPosition with { Y = Maths.Lerp(BadgeLow, BadgeHigh, Pulse.Swing) };
     }
 
     private void Show()

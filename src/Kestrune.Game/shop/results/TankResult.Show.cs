@@ -50,7 +50,7 @@ public sealed partial class TankResult
     {
         m_TeamInfo.m_txtName.Text = player.name;
         m_TeamInfo.m_txtLevel.SetNumber(player.iLevel);
-        m_TeamInfo.m_tank.Sprite = Catalog.Load<Sprite>($"TankImg/t_{player.iTankType + 1}");
+        m_TeamInfo.m_tank.Sprite = TankTexts.Portrait(player.iTankType);
         m_TeamInfo.m_tank.Enabled = m_TeamInfo.m_tankShadow.Enabled = true;
     }
 
