@@ -14,9 +14,9 @@ public class DrawTests
     [InlineData(2, "1-3:1 1-20:1 0-2:0 0-3:2 0-2:0 2-6:3", "exp0 3, coins 5")]
     [InlineData(0, "1-3:1 1-20:1 0-2:0 0-3:2", "coins 5, coins 5")]
     [InlineData(2, "1-3:2 1-20:1 0-7:0 0-10:5 0-2:0 4-17:4 2-4:3 0-1:0 4-17:9 2-9:8 1-6:1", "exp0 3, exp1 8, gems 1")]
-    [InlineData(1, "1-3:2 1-20:1 0-7:0 0-10:0 0-3:1 0-1:0 4-17:4 2-4:3 1-30:1 2-6:2", "exp0 3, coins 5")]
+    [InlineData(1, "1-3:2 1-20:1 0-7:0 0-10:0 0-3:1 0-1:0 4-17:4 2-4:3 1-30:1 2-6:2 1-2:1", "exp0 3, coins 5")]
     [InlineData(2, "1-3:2 1-20:18 0-7:1 0-10:0 0-3:0 1-6:2 1-30:1 2-6:5 1-5:4", "gems 2, coins 20")]
-    [InlineData(2, "1-3:2 1-20:5 0-7:3 0-10:0 1-30:1 2-6:2 1-30:1 2-6:3 1-3:2", "coins 5, coins 10")]
+    [InlineData(2, "1-3:2 1-20:5 0-7:3 0-10:0 1-30:1 2-6:2 1-2:1 1-30:1 2-6:3 1-3:2", "coins 5, coins 10")]
     public void ABoxDrawsItsRewardsInOrder(int learners, string script, string rewards) => Sandbox.Run(() =>
     {
         var tanks = new TankInfo();

@@ -4,8 +4,13 @@ public sealed class ResultsTests : IDisposable
 {
     private readonly Party party = new();
     private readonly SimulatedPlayer ada;
+    private readonly BackendLine line;
 
-    public ResultsTests() => ada = party.Launch("ada").Establish(account => account.Coins = 40);
+    public ResultsTests()
+    {
+        ada = party.Launch("ada").Establish(account => account.Coins = 40);
+        line = new BackendLine(ada);
+    }
 
     private static TankResult Screen => TankResult.Instance!;
 
@@ -16,12 +21,13 @@ public sealed class ResultsTests : IDisposable
     [InlineData(true, 162)]
     public void AWinIsCreditedOnceAndTheTalliesEndAtIt(bool isDoubleDay, int keys)
     {
-        // The bonus mode of the calendar's first day is the ball game.
-        var mode = ada.Ask(() => DataClient.BonusModes[(int)(new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds() / 86_400 % 6)]);
-        Assert.Equal(GameMode.Ball, mode);
-        mode = isDoubleDay ? mode : GameMode.ThreeVsThree;
-        var medals = isDoubleDay ? 7 : 6;
+        const int mode = GameMode.Ball;
+        const int medals = 7;
 
+        // The calendar begins on the duel's day, and the ball game's comes four days later.
+        party.Step(10);
+        party.Calendar.Advance(TimeSpan.FromDays(isDoubleDay ? 4 : 3));
+        party.Seconds(2);
         Finish(mode, Referee.Won, isMvp: true);
 
         Assert.Equal(new Books(45, 0, keys, 6), Books.Agreed(ada));
@@ -38,11 +44,11 @@ public sealed class ResultsTests : IDisposable
     [Fact]
     public void TheDailyCoinsAreWonOnceEvenIfTheBalancesCannotBeChecked()
     {
-        ada.Do(() => Line.Spoil("/check_reult", Line.Fate.RequestLost));
+        line.Break("/check_reult");
         Finish(GameMode.Duel, Referee.Won);
         Assert.Equal(45, Books.Agreed(ada).Coins);
 
-        ada.Do(() => Line.Tap());
+        line.Mend("/check_reult");
         Finish(GameMode.Duel, Referee.Won);
         Assert.Equal(45, Books.Agreed(ada).Coins);
     }
@@ -58,15 +64,11 @@ public sealed class ResultsTests : IDisposable
     [Fact]
     public void ABattleAmongFriendsPaysAndUploadsNothing()
     {
-        ada.Do(() =>
-        {
-            Global.bSearchRoom = true;
-            Line.Tap();
-        });
+        ada.Do(() => Global.bSearchRoom = true);
         Finish(GameMode.ThreeVsThree, Referee.Won, isMvp: true);
 
         Assert.Equal(new Books(40, 0, 0, 0), Books.Agreed(ada));
-        Assert.Equal(0, ada.Ask(() => Line.Count("/check_reult") + Line.Count("/result_info")));
+        Assert.Equal(0, line.CountOf("/check_reult") + line.CountOf("/result_info"));
         Assert.NotNull(ada.Ask(() => Interface.Reachable("Play again")?.Name));
     }
 
@@ -86,16 +88,16 @@ public sealed class ResultsTests : IDisposable
     public void PlayAgainRunsItsChecksOnceAndWorksAfterTheyFailed()
     {
         Finish(GameMode.Duel, Referee.Lost);
+        line.Break("/check_version");
         ada.Do(() =>
         {
-            Line.Spoil("/check_version", Line.Fate.RequestLost);
             Screen.ClickPlay();
             Screen.ClickPlay();
         });
         party.Seconds(1);
-        Assert.Equal((2, SceneIndex.Results), ada.Ask(() => (Line.Count("/check_version"), Scenes.Current)));
+        Assert.Equal((2, SceneIndex.Results), (line.CountOf("/check_version"), ada.Ask(() => Scenes.Current)));
 
-        ada.Do(() => Line.Tap());
+        line.Mend("/check_version");
         ada.Press("Play again");
         ada.Until(() => Scenes.Current == SceneIndex.Battle);
     }

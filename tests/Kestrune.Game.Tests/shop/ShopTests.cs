@@ -5,9 +5,15 @@ public sealed class ShopTests : IDisposable
     private const string NetworkError = "TITLE_NETWORK_ERROR";
 
     private readonly Party party = new();
+    private readonly BackendLine line;
     private SimulatedPlayer ada;
 
-    public ShopTests() => ada = party.Launch("ada").Establish(account => account.Gems = 200);
+    public ShopTests()
+    {
+        ada = party.Launch("ada").Establish(account => account.Gems = 200);
+        line = new BackendLine(ada);
+        party.Step(10);
+    }
 
     public void Dispose() => party.Dispose();
 
@@ -19,11 +25,11 @@ public sealed class ShopTests : IDisposable
     public void AFreeOfferPaysOnceThoughItsFirstAnswerIsLost(int type, string path, int coins, int gems, int keys, int exp)
     {
         Offer(DailyTimer.FreeOffers, type);
-        ada.Do(() => Line.Spoil(path, Line.Fate.AnswerLost));
+        line.LoseAnswers(path);
         ada.Press("Free offer 1");
         ada.Until(() => Toast(NetworkError));
 
-        ada.Do(() => Line.Tap());
+        line.Mend(path);
         ada.Press("Free offer 1");
         party.Seconds(3);
         Assert.Equal(new Books(coins, gems, keys, exp), Books.Agreed(ada));
@@ -39,12 +45,13 @@ public sealed class ShopTests : IDisposable
     public void APurchaseFailsAloudAndThenGoesThroughOnce(string ware, int type, int coins, int gems, int keys, int exp)
     {
         Offer(DailyTimer.GemOffers, type);
-        ada.Do(() => Line.Tap(path => path.Contains("purchase") ? Line.Fate.RequestLost : Line.Fate.Answered));
+        var path = type == Tag_Item.TankExp ? "/exp_updatewithpurchase" : "/purchased_items";
+        line.Break(path);
         Buy(ware);
         ada.Until(() => Toast(NetworkError));
         Assert.Equal(new Books(0, 200, 0, 0), Books.Agreed(ada));
 
-        ada.Do(() => Line.Tap());
+        line.Mend(path);
         Buy(ware);
         party.Seconds(3);
         Assert.Equal(new Books(coins, gems, keys, exp), Books.Agreed(ada));
@@ -58,12 +65,11 @@ public sealed class ShopTests : IDisposable
         Offer(DailyTimer.FreeOffers, Tag_Item.Keys);
         ada.Do(() =>
         {
-            Line.Tap();
             Shop.m_freeItem.m_item[0].ClickItem();
             Shop.m_freeItem.m_item[0].ClickItem();
         });
         party.Seconds(1);
-        Assert.Equal((1, 7), ada.Ask(() => (Line.Count("/key_update"), Global.iGetKeys)));
+        Assert.Equal((1, 7), (line.CountOf("/key_update"), ada.Ask(() => Global.iGetKeys)));
 
         await party.Server.EditAccountAsync(ada.AccountId, account => account.Gems = 19);
         Buy("Coin pack 1");
@@ -85,6 +91,7 @@ public sealed class ShopTests : IDisposable
             TimeSetting.instance!.ResetTime();
             MenuMgr.Instance!.ClickInapp();
         });
+        party.Seconds(1);
         party.Calendar.Advance(TimeSpan.FromHours(23));
         party.Seconds(1);
         Assert.False(ada.Ask(() => IsOnSale("Free offer 1")));
@@ -103,13 +110,13 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void AnUnreadableTimeIsAskedForFiveTimesAndRenewsNothing()
     {
-        party.Step(10);
         var end = ada.Ask(() => InappTime.current.time[DailyTimer.FreeOffers].iTimeRoot);
-        ada.Do(() => Line.Spoil("/time/time.php", Line.Fate.Garbled));
+        line.Answer("/time/time.php", "<html>");
         ada.Press("Shop");
         party.Calendar.Advance(TimeSpan.FromDays(2));
         party.Seconds(2);
-        Assert.Equal((5, end), ada.Ask(() => (Line.Count("/time/time.php"), InappTime.current.time[DailyTimer.FreeOffers].iTimeRoot)));
+        Assert.Equal(5, line.CountOf("/time/time.php"));
+        Assert.Equal(end, ada.Ask(() => InappTime.current.time[DailyTimer.FreeOffers].iTimeRoot));
     }
 
     private static ShopMgr Shop => Stage.Find<ShopMgr>()!;
@@ -129,7 +136,6 @@ public sealed class ShopTests : IDisposable
     /// <summary>Opens the shop with a slot's first offer set to seven of something.</summary>
     private void Offer(int slot, int type)
     {
-        party.Step(10);
         ada.Do(Stocking(slot, type));
         ada.Press("Shop");
     }
