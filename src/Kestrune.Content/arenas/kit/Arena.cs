@@ -14,10 +14,8 @@ internal abstract class Arena(int number, float halfWidth)
     /// <summary>How far the ground must run on past the half width for its end never to be seen.</summary>
     public const float Overhang = 10f;
 
-    private const float ViewBottom = -4f;
-
-    /// <summary>The camera stops this much beyond the right marker, but exactly at the left one.</summary>
-    private const float RightMarkerInset = 3f;
+    /// <summary>Computer drivers turn back at the limit markers, which they must reach before they reach the walls.</summary>
+    private const float MarkerInset = 5f;
 
     /// <summary>Tanks appear a little above the ground and settle.</summary>
     private const float SpawnLift = 0.4f;
@@ -88,8 +86,9 @@ internal abstract class Arena(int number, float halfWidth)
 
     private void AddLimits(Node arena)
     {
-        arena.AddChild("left limit", new(-halfWidth, ViewBottom, GameMgr.PlaneZ)).Tag = Tags.LimitCamStart;
-        arena.AddChild("right limit", new(halfWidth - RightMarkerInset, ViewBottom, GameMgr.PlaneZ)).Tag = Tags.LimitCamEnd;
+        // The camera goes by where the markers are on the screen. Before the battle plane, they are seen at its two bottom corners.
+        arena.AddChild("left limit", new(MarkerInset - halfWidth, -0.2f, GameMgr.PlaneZ - 10.3f)).Tag = Tags.LimitCamStart;
+        arena.AddChild("right limit", new(halfWidth - MarkerInset, -2.3f, GameMgr.PlaneZ - 4.5f)).Tag = Tags.LimitCamEnd;
 
         // No jump carries a tank out of view, while shells fly on.
         foreach (var side in PlayStrip.Sides)
