@@ -16,7 +16,7 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
 
     private const float BushX = 27f;
     private const float OpponentX = 53f;
-    private const int Canvas = 0xE8D8A8;
+    private const int Canvas = 0xFFF2D0;
     private const int Timber = 0x9A6A40;
 
     private static readonly GroundLine ground = new GroundLine(
@@ -33,9 +33,9 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
 
     protected override Lighting Lighting => Daylight with
     {
-        Haze = Color.Hex(0xE6F0D8),
-        SkyTop = Color.Hex(0x4FB0F0),
-        SkyHorizon = Color.Hex(0xFFF4D0),
+        Haze = Color.Hex(0xC4E0F0),
+        SkyTop = Color.Hex(0x35A2F5),
+        SkyHorizon = Color.Hex(0xF4FBF0),
     };
 
     /// <summary>The pupil's and the opponent's.</summary>
@@ -51,7 +51,7 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
     {
         arena.AddGround(ground, paradeGround);
         foreach (var side in PlayStrip.Sides)
-            arena.AddBlock(side * (HalfWidth + 1f), ground.HeightAt(side * HalfWidth), Buildings.Masonry(6f, 10f, 8f, 0xD8CFBC));
+            arena.AddBlock(side * (HalfWidth + 1f), ground.HeightAt(side * HalfWidth), Buildings.Masonry(6f, 10f, 8f, 0xF0C8A0));
         arena.AddTrim(Merge(new[] { -57f, -30f, 7f, 36f, 57f }.Select(x => Sandbags().At(x, ground.HeightAt(x), 3.5f)))
             + Merge(new[] { -46f, -26f, -9f, 19f, 39f }.Select(x => TrafficCone().At(x, ground.HeightAt(x), 3.2f))));
 
@@ -71,12 +71,12 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
     {
         scenery.AddStill(
             "heath",
-            land.Surface(face => face.Center.Z is > 2f and < 14f ? 0xC4BE78 : Swell(face.Center.X, face.Center.Z, 40f) > 0f ? 0x7DB24C : 0x6EA648),
+            land.Surface(face => face.Center.Z is > 2f and < 14f ? 0xD2BE84 : Swell(face.Center.X, face.Center.Z, 40f) > 0f ? 0x58A450 : 0x4C9A50),
             land.Strew(120, 30f, 78f, seed => Fir(OneOf(seed, 0x2F8450, 0x3C9450), 0x58AC54, seed).Scale(0.85f)),
-            land.Strew(16, 18f, 30f, seed => Tree(OneOf(seed, 0x6CB83A, 0x94C43A), seed)),
+            land.Strew(16, 18f, 30f, seed => Tree(OneOf(seed, 0x6CB83A, 0xE8C43A), seed)),
             land.Strew(26, -13f, 0f, seed => Shrub(0x5C9E3C, seed).Scale(0.8f)),
             Skyline.Across(HalfWidth, -12f, 130f, 60f, seed => Skyline.Hill(56f, 25f, 0x4C9468, 0x86BC70, seed)),
-            Skyline.Across(HalfWidth, -20f, 220f, 80f, seed => Skyline.Hill(74f, 44f, 0x5C8CAC, 0x84B0B4, seed)));
+            Skyline.Across(HalfWidth, -20f, 220f, 80f, seed => Skyline.Hill(74f, 42f, 0x3C6CB4, 0x5C94C4, seed)));
         scenery.AddStill(
             "camp",
             land.Place(Hangar(), -58f, 12f),
@@ -85,7 +85,7 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
             land.Place(Watchtower(), 20f, 14f) + land.Place(Hangar(), 62f, 16f),
             land.Place(Box(0.3f, 13f, 0.3f).Paint(0xFFFDF4).Standing().Row(2, x: 22f), -40f, -6f),
             Buildings.Bunting(new(-51f, 13f), new(-29f, 13f)).At(0f, 0f, -6f));
-        scenery.AddModel("airship", Airship().ToMesh(0.2f), new(-50f, 33f, 110f)).Swaying(new(110f, 2f, 0f), 200f);
+        scenery.AddModel("airship", Airship().ToMesh(0.2f), new(-50f, 22f, 110f)).Swaying(new(110f, 2f, 0f), 200f);
         scenery.AddClouds(HalfWidth, 0xFFFFFF, 0xF2E8D8);
         scenery.AddBirds(new(20f, 26f, 30f), 0xFFFFFF, count: 3);
     }
@@ -96,12 +96,12 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
     private static Shape TrafficCone() => Buildings.Tower(0.42f, 0.08f, 1.3f, 3, 0xFF7A2E, 0xFFFFFF) + Box(1f, 0.14f, 1f).Paint(0xFF7A2E);
 
     private static Shape Tent() =>
-        Extrude([(-3.2f, 0f), (-2.8f, 2.2f), (0f, 4.6f), (2.8f, 2.2f), (3.2f, 0f)], 6f).Paint(Canvas).PaintTop(0x8FA058).Shaded(0.15f)
+        Extrude([(-3.2f, 0f), (-2.8f, 2.2f), (0f, 4.6f), (2.8f, 2.2f), (3.2f, 0f)], 6f).Paint(Canvas).PaintTop(0xFF9A3E)
         + Plate([(-1.2f, 0f), (0f, 3.4f), (1.2f, 0f)]).Paint(0x4A4630).At(0f, 0f, -3.05f);
 
     private static Shape Hangar() =>
-        Extrude(Arc(0f, 0f, 8f, 0f, 180f, 10), 12f).Paint(0x7E9460).Speckle().PaintWhere(face => face.Normal.Z < -0.9f, Canvas)
-        + (Plate(7.6f, 5.2f).Paint(0x3C4438).At(0f, 2.6f) + Plate(0.8f, 0.6f).Row(5, x: 1.6f).Paint(0xFFC62E).At(0f, 5.6f)).At(0f, 0f, -6.05f);
+        Extrude(Arc(0f, 0f, 8f, 0f, 180f, 10), 12f).Paint(0x4C8CD8).Speckle().PaintWhere(face => face.Normal.Z < -0.9f, Canvas)
+        + (Plate(7.6f, 5.2f).Paint(0x54688C).At(0f, 2.6f) + Plate(0.8f, 0.6f).Row(5, x: 1.6f).Paint(0xFFC62E).At(0f, 5.6f)).At(0f, 0f, -6.05f);
 
     private static Shape Target() =>
         Beam(new(1.4f, 0f, 0.4f), new(0f, 4.5f, 0.4f), 0.3f).MirrorX().Paint(Timber)

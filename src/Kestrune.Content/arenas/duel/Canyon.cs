@@ -9,18 +9,19 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
 {
     private const float HalfWidth = 46f;
     private const float Floor = -9f;
-    private const float TrestleDepth = 62f;
-    private const float TrestleHeight = 9f;
+    private const float Lookout = 11.5f;
+    private const float ViaductDepth = 62f;
+    private const float ViaductHeight = 9f;
     private const int Timber = 0xA9713F;
 
-    private static readonly Pigment[] sandstone = [0xD9673A, 0xEE9456, 0xC4522F, 0xF6BE84, 0xE07A42];
+    private static readonly Pigment[] sandstone = [0xB4553F, 0xCF7A54, 0x9C4640, 0xDDA078, 0xBC6448];
     private static readonly GroundLine inner = new GroundLine((2.6f, 5f), (4.5f, 5f), (8f, 4.2f), (13f, 4.2f)).Rounded();
     private static readonly GroundLine bridge = new((12.8f, 4.2f), (15f, 3.5f), (18f, 3.2f), (21f, 3.5f), (23.2f, 4.2f));
 
     private static readonly GroundLine outer = new GroundLine(
         (23f, 4.2f), (28.5f, 4.2f), (31.5f, 5.6f), (33f, 5.6f), (36f, 4.2f), (42.6f, 4.2f), (44f, 13f), (HalfWidth + Overhang, 14f)).Rounded();
 
-    private static readonly Soil redRock = new(Top: 0xF2B566, Track: 0xFBD79A, Lip: 0xE09A4E, Strata: [0xB5482A, 0xD9773F, 0x963A28, 0xE8A868])
+    private static readonly Soil redRock = new(Top: 0xF7C672, Track: 0xFFE6AC, Lip: 0xE09A4E, Strata: [0xB5482A, 0xD9773F, 0x963A28, 0xE8A868])
     {
         StratumHeight = 1.4f,
         LipHeight = 0.7f,
@@ -28,16 +29,16 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
         Verge = seed => seed % 4 == 0 ? Boulder(0.35f, 0xC96A3E, seed) : seed % 4 == 1 ? Tuft(0x9AA63F, seed) : Shape.Empty,
     };
 
-    private static readonly Landscape land = new(HalfWidth, far: 150f, (x, z) => Floor + Swell(x, z, 50f) * 1.2f);
+    private static readonly Landscape land = new(HalfWidth, far: 150f, (x, z) => Floor + Swell(x, z, 50f) * 1.2f - 5f * Ramp(16f, 2f, z));
 
     protected override Lighting Lighting => Daylight with
     {
         Sun = new(0.7f, 0.56f, 0.36f),
         SkyFill = new(0.56f, 0.54f, 0.66f),
-        Haze = Color.Hex(0xFBD9B4),
-        HazeEnd = 380f,
-        SkyTop = Color.Hex(0x1FA9C9),
-        SkyHorizon = Color.Hex(0xFFE9C2),
+        Haze = Color.Hex(0xEBC4BC),
+        HazeEnd = 420f,
+        SkyTop = Color.Hex(0x1E9FDC),
+        SkyHorizon = Color.Hex(0xFFF0DA),
     };
 
     protected override IEnumerable<Vector2> Spawns => BothSides(inner.At(10f), outer.At(25.5f), outer.At(39.5f));
@@ -53,33 +54,38 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
         }
 
         arena.AddGapZones(inner.Mirrored().At(-inner.Left), inner.At(inner.Left));
-        arena.AddTrim(WarningSign().At(3.8f, 5f, 3.4f).MirrorX() + Cactus(3).At(27f, 4f, 3.6f) + Cactus(8).At(-40f, 4f, 3.6f));
-        arena.AddPlatform(0f, 11.5f, 9f, paint: Timber, trim: 0x6E4528);
-        arena.AddBarrel(0f, 11.5f, paint: 0xD93B2B);
+        arena.AddTrim(WarningSign().At(6f, 4.5f, 3.4f).MirrorX() + Cactus(3).At(27f, 4f, 3.6f) + Cactus(8).At(-40f, 4f, 3.6f));
+        arena.AddPlatform(0f, Lookout, 9f, paint: Timber, trim: 0x6E4528);
+        arena.AddTrim(PlayStrip.Trestle(3.8f, foot: 5f, top: Lookout, 0x6E4528));
+        arena.AddCrate(0f, Lookout);
     }
 
     protected override void AddScenery(Node scenery)
     {
         scenery.AddStill(
             "floor",
-            land.Surface(face => Swell(face.Center.X, face.Center.Z, 40f, seed: 2) > 0.3f ? 0xDB9355 : 0xCC7C48),
-            land.Strew(46, 0f, 90f, seed => Cactus(seed).Scale(0.9f)),
-            land.Strew(40, -8f, 80f, seed => Boulder(1.5f, 0xB85C38, seed)),
-            land.Strew(40, 0f, 80f, seed => Shrub(0x8F9E48, seed).Scale(0.8f)));
+            land.Surface(Sand),
+            Skyline.Water(-HalfWidth - 30f, HalfWidth + 30f, Floor - 2.5f, PlayStrip.Back, 14f, 0x1E7F94, 0x35B4B8),
+            land.Strew(46, 16f, 90f, seed => Cactus(seed).Scale(0.9f)),
+            land.Strew(40, 10f, 80f, seed => Boulder(1.5f, 0xB85C38, seed)),
+            land.Strew(40, 16f, 80f, seed => Shrub(0x8F9E48, seed).Scale(0.8f)));
         scenery.AddStill(
             "buttes",
-            land.Place(NaturalArch(), -30f, 26f),
-            land.Place(Butte(5f, 27f, 1), 45f, 20f) + land.Place(Butte(3f, 19f, 2), 37f, 17f) + land.Place(Butte(9f, 22f, 7), -66f, 22f),
-            land.Place(Butte(20f, TrestleHeight - Floor + 12f, 3), 62f, TrestleDepth),
-            land.Place(Butte(22f, TrestleHeight - Floor + 8f, 4), -38f, TrestleDepth),
-            Trestle().At(12f, Floor, TrestleDepth),
+            land.Place(NaturalArch(), -44f, 26f),
+            land.Place(Butte(5f, 27f, 1), 45f, 20f) + land.Place(Butte(3f, 19f, 2), 37f, 17f),
+            land.Place(Butte(20f, ViaductHeight - Floor + 12f, 3), 62f, ViaductDepth),
+            land.Place(Butte(15f, ViaductHeight - Floor + 6f, 4), -34f, ViaductDepth),
+            Viaduct().At(12f, Floor, ViaductDepth),
             Skyline.Across(HalfWidth, Floor - 2f, 140f, 52f, seed => Butte(Scatter.Between(7f, 20f, seed), Scatter.Between(20f, 36f, seed, 1), seed)),
             Skyline.Across(HalfWidth, -22f, 240f, 64f, seed => Butte(46f, Scatter.Between(28f, 44f, seed), seed)));
-        scenery.AddModel("train", Train().ToMesh(0.1f), new(-34f, TrestleHeight + 0.3f, TrestleDepth)).Swaying(new(94f, 0f, 0f), 36f);
+        scenery.AddModel("train", Train().ToMesh(0.1f), new(-34f, ViaductHeight + 0.3f, ViaductDepth)).Swaying(new(94f, 0f, 0f), 36f);
         scenery.AddVivid("sun", Skyline.Sun(11f, 0xFFFDE8, 0xFFF0BE).At(-46f, 42f, 300f));
         scenery.AddClouds(HalfWidth, 0xFFFAF0, 0xFFD9B8, spacing: 110f);
         scenery.AddBirds(new(4f, 28f, 24f), 0x5A3230, count: 3);
     }
+
+    private static Pigment Sand(Face face) =>
+        Maths.Lerp(Color.Hex(0x7C4650), Color.Hex(0xD08C62), Ramp(0f, 80f, face.Center.Z + 14f * Swell(face.Center.X, face.Center.Z, 40f)));
 
     /// <summary>A flat-topped rock of layers, on a skirt of scree.</summary>
     private static Shape Butte(float radius, float height, int seed)
@@ -101,12 +107,12 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
         return Layered(arch, 4f, 0f).Roughen(0.55f) + Butte(4.5f, 12f, 5).At(13f, 0f) + Butte(6f, 15f, 6).At(-14f, 0f);
     }
 
-    private static Shape Trestle()
+    private static Shape Viaduct()
     {
-        const float Height = TrestleHeight - Floor;
+        const float Height = ViaductHeight - Floor;
         var brace = Beam(new(-3f, 0f, 0f), new(3f, Height / 3f, 0f), 0.3f).MirrorX() + Box(6f, 0.35f, 0.35f).At(0f, Height / 3f);
         var bay = brace.Row(3, y: Height / 3f).At(0f, Height / 3f) + Box(0.6f, Height, 0.6f).Standing().At(3f, 0f);
-        return (bay.Row(12, x: 6f).At(0f, 0f, -1.2f) + Box(76f, 0.7f, 3f).At(0f, Height)).Paint(0x70442C).WithoutBack();
+        return (bay.Row(12, x: 6f).At(0f, 0f, -1.2f) + Box(76f, 0.7f, 3f).At(0f, Height)).Paint(0x8C5E4C).WithoutBack();
     }
 
     private static Shape Train()

@@ -70,16 +70,16 @@ internal sealed class Meadow() : Arena(101, HalfWidth)
     {
         { Y: < RiverLevel + 0.3f } => 0xD9CB90,
         { Z: > 8f } at when Swell(at.X, at.Z, 75f, seed: 3) > 0.42f => 0xE8CF5C,
-        var at => Maths.Lerp(Color.Hex(0x4FA844), Color.Hex(0x8CCB52), Ramp(-18f, 30f, at.Z + at.Y * 3f)),
+        var at => Maths.Lerp(Color.Hex(0x3C9450), Color.Hex(0x8CCB52), Ramp(-18f, 30f, at.Z + at.Y * 3f)),
     };
 
     private static bool IsFree(Vector3 spot) => FromRiver(spot.X, spot.Z) > 9f && Vector2.Distance(new(spot.X, spot.Z), new(-20f, 14f)) > 15f;
 
     private static Shape Woods() =>
-        land.Strew(11, -9f, 8f, seed => Tree(OneOf(seed, 0x4DB33D, 0x6CC43A, 0x3A9E48, 0xFFAFCB), seed), IsFree)
+        land.Strew(11, 2f, 16f, seed => Tree(OneOf(seed, 0x4DB33D, 0x6CC43A, 0x3A9E48, 0xFFAFCB), seed), IsFree)
         + land.Strew(22, 12f, 50f, seed => Poplar(OneOf(seed, 0x3C9A4A, 0x57AE3F), seed).Scale(0.8f), IsFree)
         + land.Strew(70, 40f, 76f, seed => FarTree(OneOf(seed, 0x3F9E48, 0x5DB545, 0x2F8C4C), seed).Scale(0.75f), IsFree)
-        + land.Strew(30, -14f, 20f, seed => Shrub(OneOf(seed, 0x3E9C3C, 0x58B23E), seed), spot => spot.Y > 0f)
+        + land.Strew(24, -4f, 24f, seed => Shrub(OneOf(seed, 0x3E9C3C, 0x58B23E), seed), spot => spot.Y > 0f)
         + land.Strew(16, 4f, 30f, Sheep, spot => spot.Y > 0f);
 
     private static Shape Farm() =>

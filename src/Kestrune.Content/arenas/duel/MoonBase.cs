@@ -8,6 +8,7 @@ namespace Kestrune.Content;
 internal sealed class MoonBase() : Arena(103, HalfWidth)
 {
     private const float HalfWidth = 46f;
+    private const float Gantry = 11.5f;
     private const float SkyDepth = 320f;
     private const int Hull = 0xF2F4FA;
     private const int Signal = 0xFF7A2E;
@@ -46,8 +47,9 @@ internal sealed class MoonBase() : Arena(103, HalfWidth)
         arena.AddGround(ground, regolith);
         var legs = (Box(0.5f, 11f, 0.5f).At(5f, 6f) + Beam(new(-5f, 4f, 0f), new(5f, 10.5f, 0f), 0.25f)).MirrorX().At(0f, 0f, 3.6f);
         arena.AddTrim(legs.Paint(Steel) + Merge(new[] { 11.5f, 26f, 42f }.Select(x => Beacon().At(x, ground.HeightAt(x), 3.6f))).MirrorX());
-        arena.AddPlatform(0f, 11.5f, 12f, paint: Hull, trim: Signal);
-        arena.AddJumpPad(0f, ground.HeightAt(0f), launchX: 3f, launchY: 25f, paint: Signal);
+        arena.AddPlatform(0f, Gantry, 12f, paint: Hull, trim: Signal);
+        arena.AddCrate(0f, Gantry, wood: 0xDDE4F0);
+        arena.AddJumpPad(0f, ground.HeightAt(0f), launchY: 25f, paint: Signal);
         foreach (var side in PlayStrip.Sides)
             arena.AddRisingWall(side * 34f, ground.HeightAt(34f), height: 4.5f, paint: Signal);
     }
@@ -56,7 +58,7 @@ internal sealed class MoonBase() : Arena(103, HalfWidth)
     {
         scenery.AddStill(
             "plain",
-            land.Surface(face => Swell(face.Center.X, face.Center.Z, 36f, seed: 4) > 0.2f ? 0x8279BC : 0x736AB0),
+            land.Surface(face => Swell(face.Center.X, face.Center.Z, 36f, seed: 4) > 0.2f ? 0x7C72B4 : 0x645A9E),
             land.Strew(26, -8f, 85f, Crater),
             land.Strew(50, -12f, 80f, seed => Boulder(1f, 0x8E86C4, seed)),
             Skyline.Across(HalfWidth, -8f, 115f, 30f, seed => Skyline.Peak(27f, 20f, 0x625AA8, 0xA9A2E0, seed)));

@@ -20,6 +20,9 @@ internal abstract class Arena(int number, float halfWidth)
     /// <summary>Tanks appear a little above the ground and settle.</summary>
     private const float SpawnLift = 0.4f;
 
+    /// <summary>The haze that even the nearest scenery has, so that tanks and the strip stand out against it.</summary>
+    private const float VeilStrength = 0.14f;
+
     private static readonly Vector3 wallSize = new(6f, 200f, 10f);
 
     /// <summary>A sun that stands far enough in front to light the faces that the camera sees, and haze that spares the strip.</summary>
@@ -29,7 +32,7 @@ internal abstract class Arena(int number, float halfWidth)
         Sun = new(0.62f, 0.56f, 0.42f),
         GroundFill = new(0.58f, 0.57f, 0.62f),
         HazeStart = 66f,
-        HazeEnd = 440f,
+        HazeEnd = 520f,
         HazeStrength = 0.8f,
         HorizonHeight = 0.55f,
     };
@@ -64,6 +67,7 @@ internal abstract class Arena(int number, float halfWidth)
     {
         var scenery = new Node($"scenery{number}");
         AddScenery(scenery);
+        Veil(scenery, new("Scenery") { Color = (Color.White * (1f - VeilStrength)).WithAlpha(1f), Glow = Lighting.Haze * VeilStrength });
         return scenery;
     });
 
@@ -82,6 +86,14 @@ internal abstract class Arena(int number, float halfWidth)
 
         AddPlayStrip(arena);
         return arena;
+    }
+
+    private static void Veil(Node node, Material veiled)
+    {
+        if (node.Find<MeshRenderer>() is { } model && model.Material == Material.Standard)
+            model.Material = veiled;
+        foreach (var child in node.Children)
+            Veil(child, veiled);
     }
 
     private void AddLimits(Node arena)

@@ -112,5 +112,5 @@ internal sealed class CutAway(GroundLine line, Soil soil)
         from seed in Enumerable.Range((int)(line.Left / spacing), (int)((line.Right - line.Left) / spacing))
         let x = (seed + Scatter.Between(0f, 1f, seed)) * spacing
         where x > line.Left + 1f && x < line.Right - 1f && !GroundLine.IsCliff(line.At(x - 0.8f), line.At(x + 0.8f))
-        select make(Math.Abs(seed * 7)).WithoutBack().At(place(x, seed)));
+        select make((int)Scatter.Between(0f, 1000f, seed, 3)).WithoutBack().At(place(x, seed)));
 }

@@ -73,6 +73,14 @@ internal static class PlayStrip
     public static Shape Rail(GroundLine line, float height, float z, float thickness) =>
         Merge(line.Segments.Select(segment => Beam(new(segment.From, 0f), new(segment.To, 0f), thickness))).At(0f, height, z);
 
+    /// <summary>Two braced legs behind the tanks, to hold up a platform that is centred on x = 0.</summary>
+    public static Shape Trestle(float halfSpan, float foot, float top, Pigment paint)
+    {
+        var leg = Box(0.5f, top - foot, 0.5f).At(halfSpan, (foot + top) / 2f - 0.3f);
+        var brace = Beam(new(halfSpan, top - 3f, 0f), new(halfSpan - 2.4f, top - 0.5f, 0f), 0.3f);
+        return (leg + brace).MirrorX().Paint(paint).At(0f, 0f, 2.9f);
+    }
+
     /// <summary>Posts and two rails along the back of a line.</summary>
     public static Shape Fence(GroundLine line, float left, float right, Pigment paint, float z = 3.6f)
     {

@@ -4,24 +4,26 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>The foot of a volcano: an island of basalt between two rifts of lava, each with an iron grating high above it.</summary>
+/// <summary>The foot of a volcano: a broad bowl of basalt, and at each side's back a rift of lava under an iron grating.</summary>
 internal sealed class EmberPeak() : Arena(304, HalfWidth)
 {
     private const float HalfWidth = 68f;
     private const float LavaLevel = -1.4f;
     private const float Brink = 4.6f;
     private const float Grating = 11f;
-    private const float RiftX = 23.5f;
+    private const float RiftX = 47.5f;
+    private const float RiftHalfWidth = 2.5f;
     private const int Basalt = 0x4A3C52;
     private const int Lava = 0xFF6A14;
     private const int WhiteHot = 0xFFD23E;
 
-    private static readonly GroundLine island = new GroundLine((0f, 2.6f), (8f, 2.6f), (16f, Brink), (21f, Brink)).Symmetric().Rounded();
+    private static readonly GroundLine island = new GroundLine(
+        (0f, 2.2f), (6f, 2.2f), (14f, 5.2f), (17f, 5.2f), (22f, 3.2f), (39f, 3.2f), (43f, Brink), (RiftX - RiftHalfWidth, Brink)).Symmetric().Rounded();
 
     private static readonly GroundLine shore = new GroundLine(
-        (26f, Brink), (31f, Brink), (36f, 3.2f), (44f, 3.2f), (50f, 5.4f), (64.6f, 5.4f), (66f, 13f), (HalfWidth + Overhang, 15f)).Rounded();
+        (RiftX + RiftHalfWidth, Brink), (56f, Brink), (59f, 5.4f), (64.6f, 5.4f), (66f, 13f), (HalfWidth + Overhang, 15f)).Rounded();
 
-    private static readonly Soil cinders = new(Top: 0x9A8C9E, Track: 0xBDAEB4, Lip: 0x6E6078, Strata: [0x3A2E44, 0x4C3A50, 0x2E2438, 0x5A3C48])
+    private static readonly Soil cinders = new(Top: 0xA89EB8, Track: 0xCFC6D2, Lip: 0x7C7090, Strata: [0x3A2E44, 0x4C3A50, 0x2E2438, 0x5A3C48])
     {
         Buried = seed => seed % 2 == 0 ? Crack(seed) : Pebble(0x6A5A72, seed),
         Verge = seed => seed % 3 == 0 ? Boulder(0.35f, Basalt, seed) : Shape.Empty,
@@ -36,14 +38,14 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
         SkyFill = new(0.56f, 0.52f, 0.64f),
         GroundFill = new(0.74f, 0.5f, 0.44f),
         Rim = new(0.5f, 0.22f, 0.08f),
-        Haze = Color.Hex(0xC2544A),
+        Haze = Color.Hex(0xA8485A),
         HazeStrength = 0.7f,
         SkyTop = Color.Hex(0x47204E),
         SkyHorizon = Color.Hex(0xFF8F4A),
         HorizonHeight = 0.5f,
     };
 
-    protected override IEnumerable<Vector2> Spawns => BothSides(shore.At(42f), shore.At(54f), shore.At(61f));
+    protected override IEnumerable<Vector2> Spawns => BothSides(island.At(25f), island.At(31f), island.At(37f));
 
     protected override void AddPlayStrip(Node arena)
     {
@@ -51,23 +53,24 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
         foreach (var side in PlayStrip.Sides)
         {
             arena.AddGround(shore.On(side), cinders);
-            arena.AddGapZones(new(side * RiftX - 2.5f, Brink), new(side * RiftX + 2.5f, Brink));
+            arena.AddGapZones(new(side * RiftX - RiftHalfWidth, Brink), new(side * RiftX + RiftHalfWidth, Brink));
 
             // It also catches the tanks that a carrier lets go over the rift.
-            arena.AddPlatform(side * RiftX, Grating, 10f, paint: 0x77708A, trim: 0xFFB52E);
-            arena.AddBarrel(side * RiftX, Grating, paint: 0xD93B2B);
-            arena.AddCrate(side * 9f, island.HeightAt(9f) + 0.2f, wood: 0xB9773F);
+            arena.AddPlatform(side * RiftX, Grating, 14f, paint: 0x77708A, trim: 0xFFB52E);
+            arena.AddBarrel(side * 15.5f, island.HeightAt(15.5f), paint: 0xD93B2B);
+            arena.AddCrate(side * RiftX, Grating, wood: 0xB9773F);
         }
 
         arena.AddRisingWall(0f, island.HeightAt(0f), paint: 0x77708A);
-        var trestle = (Box(0.45f, Grating - Brink, 0.45f).Standing().At(4.2f, Brink) + Beam(new(4.2f, 8f, 0f), new(1.5f, Grating - 0.5f, 0f), 0.3f));
-        arena.AddTrim((trestle.MirrorX().Paint(0x5A546E).At(RiftX, 0f, 3.4f) + DeadTree(4).At(47f, 4f, 3.8f)).MirrorX());
+        arena.AddTrim((PlayStrip.Trestle(5.6f, Brink, Grating, 0x77708A).At(RiftX, 0f) + DeadTree(4).At(28f, 3f, 3.8f)).MirrorX());
     }
 
     protected override void AddScenery(Node scenery)
     {
         const float Edge = PlayStrip.Front + 0.6f;
-        var volcano = new Vector3(6f, -8f, 150f);
+        var rift = Skyline.Water(-3.5f, 3.5f, LavaLevel, Edge, PlayStrip.Back, Lava, Lava)
+            + Skyline.WaterEdge(-3.5f, 3.5f, LavaLevel, Edge, 0xFFA22E, 0xD92E14);
+        var volcano = new Vector3(6f, -11f, 150f);
         scenery.AddStill(
             "wastes",
             land.Surface(face => face.Center.Y < LavaLevel + 0.5f ? 0xA8402E : face.Center.Y > 1f ? 0x54445C : 0x45364E),
@@ -77,9 +80,9 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
             Skyline.Across(HalfWidth, -14f, 200f, 50f, seed => Skyline.Peak(46f, 38f, 0x54304E, 0x6E3C54, seed)),
             Volcano().At(volcano));
         scenery.AddVivid("lava", Skyline.Water(-145f, 145f, LavaLevel, PlayStrip.Back, 108f, Lava, 0xFFA22E)
-            + (Skyline.Water(20f, 27f, LavaLevel, Edge, PlayStrip.Back, Lava, Lava) + Skyline.WaterEdge(20f, 27f, LavaLevel, Edge, 0xFFA22E, 0xD92E14)).MirrorX()
+            + rift.At(RiftX, 0f).MirrorX()
             + LavaFlows().At(volcano));
-        scenery.AddSmoke(volcano + Vector3.Up * 43f, 11f, 0x5E4660, seconds: 9f);
+        scenery.AddSmoke(volcano + Vector3.Up * 43f, 11f, 0x3A3048, seconds: 9f);
         scenery.AddSmoke(volcano + Vector3.Up * 42f, 5f, 0xFF9A3E, seconds: 4f);
         scenery.AddClouds(HalfWidth, 0x6E3358, 0xE8704E);
         scenery.AddWeather(HalfWidth, wind: new(0.9f, 2f, 0f), size: 0.26f, WhiteHot, Lava);

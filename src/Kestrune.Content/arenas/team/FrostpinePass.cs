@@ -9,6 +9,8 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
 {
     private const float HalfWidth = 68f;
     private const float Saddle = 9f;
+    private const float LoftX = 56f;
+    private const float LoftTop = 9.5f;
     private const int Snow = 0xFAFDFF;
     private const int Logs = 0x9A5F38;
 
@@ -53,20 +55,22 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
             arena.AddGround(foot.On(side), glacier);
             arena.AddDeck(span, 0.8f, PlayStrip.Planks(span, Logs) + PlayStrip.Fence(span, span.Left, span.Right, Logs, z: 3f));
             arena.AddBush(side * 20.5f, summit.HeightAt(20.5f), leaves: 0x2F8574, blossoms: Snow);
-            arena.AddCrate(side * 57f, foot.HeightAt(57f));
-            arena.AddBarrier(side * 39f, foot.HeightAt(39f) - 0.3f, paint: 0x9FDDF5);
+            arena.AddPlatform(side * LoftX, LoftTop, 9f, paint: Logs, trim: Snow);
+            arena.AddCrate(side * LoftX, LoftTop);
+            arena.AddBarrier(side * 34.6f, foot.HeightAt(34.6f), paint: 0x9FDDF5);
         }
 
         arena.AddHouse(0f, Saddle, walls: Logs, roof: Snow, storeys: 1);
-        arena.AddTrim(Icicles(summit) + Icicles(foot).MirrorX() + Snowman().At(49f, 2.4f, 3.6f).MirrorX());
+        arena.AddTrim(Icicles(summit) + Icicles(foot).MirrorX());
+        arena.AddTrim((Snowman().At(47f, 2.4f, 3.6f) + PlayStrip.Trestle(3.8f, foot: 2.4f, LoftTop, Logs).At(LoftX, 0f)).MirrorX());
     }
 
     protected override void AddScenery(Node scenery)
     {
         scenery.AddStill(
             "slopes",
-            land.Surface(face => face.Center.Y < -3f ? 0x5E8FC8 : Maths.Lerp(Color.Hex(0xA9C2EA), Color.Hex(0xE2EBFC), Ramp(-18f, 50f, face.Center.Z))),
-            land.Strew(26, -10f, 12f, seed => Pine(seed).Scale(1.15f), spot => spot.Y > -2f && IsClear(spot)),
+            land.Surface(face => face.Center.Y < -3f ? 0x5E8FC8 : Maths.Lerp(Color.Hex(0x86A6DE), Color.Hex(0xE2EBFC), Ramp(-18f, 50f, face.Center.Z))),
+            land.Strew(26, -3f, 14f, seed => Pine(seed).Scale(1.15f), spot => spot.Y > -2f && IsClear(spot)),
             land.Strew(120, 18f, 82f, seed => Pine(seed).Scale(0.85f), IsClear),
             land.Place(Chalet(8f, 2), -54f, 12f) + land.Place(Chalet(6f, 1), -43f, 16f),
             land.Place(Chalet(8f, 2), 55f, 14f) + land.Place(Chalet(6f, 1), 44f, 10f));

@@ -63,18 +63,18 @@ internal sealed class GullHarbour() : Arena(301, HalfWidth)
         scenery.AddStill(
             "town",
             land.Surface(face => face.Center.Y switch { < 1.4f => 0xEBD9A4, < 3f => 0xB9B8A8, _ => 0x6DB856 }).Without(face => face.Center.Y < -2.9f),
-            land.Strew(27, -3f, 0f, TownHouse, IsAshore),
-            land.Strew(30, 14f, 22f, TownHouse, IsAshore),
-            land.Strew(32, 36f, 56f, TownHouse, IsAshore),
+            land.Strew(27, 7f, 10f, TownHouse, IsAshore),
+            land.Strew(30, 22f, 30f, TownHouse, IsAshore),
+            land.Strew(32, 42f, 62f, TownHouse, IsAshore),
             land.Strew(110, 26f, 86f, seed => FarTree(OneOf(seed, 0x3F9E48, 0x5DB545), seed), IsAshore));
         scenery.AddStill(
             "offing",
-            Lighthouse().At(17f, SeaLevel, 70f),
+            Lighthouse().At(8f, SeaLevel, 70f),
             Skyline.Across(HalfWidth, -3f, 235f, 120f, seed => Skyline.Hill(42f, 17f, 0x3F8FA0, 0x62B590, seed)));
         Vector3[] moorings = [new(-27f, SeaLevel, 30f), new(-16f, SeaLevel, 105f), new(40f, SeaLevel, 42f), new(48f, SeaLevel, 150f)];
         foreach (var (i, mooring) in moorings.Index())
             scenery.AddModel("yacht", Yacht(i).ToMesh(0.1f), mooring).Swaying(new(1.2f, 0.25f, 0f), 5f + i, 3.5f);
-        scenery.AddSmoke(new(-9.5f, 14.5f, -13f), 1.5f, 0xFFFFFF);
+        scenery.AddSmoke(new(-9f, 14.5f, -13f), 1.5f, 0xFFFFFF);
         scenery.AddClouds(HalfWidth, 0xFFFFFF, 0xD3E9FB);
         scenery.AddBirds(new(-38f, 24f, 6f), 0xFFFFFF);
         scenery.AddBirds(new(22f, 26f, 20f), 0xFFFFFF);
@@ -103,9 +103,9 @@ internal sealed class GullHarbour() : Arena(301, HalfWidth)
             + Buildings.Tower(1.2f, 1.1f, 3.6f, 3, 0xE0452F, 0xFFFDF4).At(-1f, 5.3f);
         var mast = Box(0.3f, 10f, 0.3f).At(10f, 4f) + Box(3f, 0.2f, 0.2f).At(10f, 7.5f);
         var dressing = Buildings.Bunting(new(-6f, ShipDeck + 5.5f), new(10f, ShipDeck + 9f));
-        return hull + Box(28f, 7f, 8f).Paint(0x24507E).PaintTop(0xC4955C).At(0f, ShipDeck - 3.55f, 7f)
+        return hull + Box(25f, 7f, 7f).Paint(0x24507E).PaintTop(0xC4955C).At(0f, ShipDeck - 3.55f, 8f)
             + porthole.Row(7, x: 3.2f).At(0f, 3f, -4.2f)
-            + (wheelhouse.At(-8.5f, 0f) + mast.Paint(0xFFFDF4)).At(0f, ShipDeck, 9f) + dressing.At(0f, 0f, 9f)
+            + (wheelhouse.At(-8f, 0f) + mast.Paint(0xFFFDF4)).At(0f, ShipDeck, 9f) + dressing.At(0f, 0f, 9f)
             + PlayStrip.Fence(new((0f, ShipDeck), (1f, ShipDeck)), -13f, 13f, 0xFFFDF4, z: 4.2f);
 
         static Vector3[] Waterline(float y, float end, float beam) =>

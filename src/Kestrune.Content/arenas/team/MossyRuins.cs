@@ -12,7 +12,7 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
     private const float Terrace = 4.2f;
     private const float Gallery = 9.5f;
     private const float PoolLevel = -1.2f;
-    private const int Stone = 0xB9B48E;
+    private const int Stone = 0xE0C596;
     private const int Moss = 0x7CBF3E;
     private const int Gold = 0xFFC93E;
 
@@ -21,11 +21,11 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
         .Symmetric()
         .Rounded();
 
-    private static readonly Soil flagstones = new(Top: 0x86C944, Track: 0xD8D2A4, Lip: 0x5FA834, Strata: [0x8A8C6C, 0x747A60, 0x9C9A76])
+    private static readonly Soil flagstones = new(Top: 0xE2C98E, Track: 0xF5E4B4, Lip: 0x74BC38, Strata: [0x8C7860, 0x73624F, 0xA08A68])
     {
         Wildness = 0.55f,
         StratumHeight = 1.5f,
-        Buried = seed => seed % 3 == 0 ? Glyph(seed) : Box(Scatter.Between(1.6f, 2.4f, seed), 1.1f, 0.9f, 0.15f).Paint(OneOf(seed, 0xA8A680, 0x7C8464)),
+        Buried = seed => seed % 3 == 0 ? Glyph(seed) : Box(Scatter.Between(1.6f, 2.4f, seed), 1.1f, 0.9f, 0.15f).Paint(OneOf(seed, 0xBCA47C, 0x7C8464)),
         Verge = seed => seed % 4 == 0 ? Flower(OneOf(seed, 0xFF5C8A, 0xFF9A2E), seed) : Tuft(0x4C9E30, seed),
     };
 
@@ -34,13 +34,12 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
 
     protected override Lighting Lighting => Daylight with
     {
-        Sun = new(0.62f, 0.6f, 0.36f),
-        SkyFill = new(0.52f, 0.62f, 0.64f),
-        GroundFill = new(0.52f, 0.58f, 0.54f),
-        Haze = Color.Hex(0xB4E6C8),
-        HazeEnd = 330f,
-        SkyTop = Color.Hex(0x4DBDB8),
-        SkyHorizon = Color.Hex(0xF2FBC8),
+        Sun = new(0.66f, 0.57f, 0.38f),
+        SkyFill = new(0.52f, 0.6f, 0.68f),
+        Haze = Color.Hex(0xA4DCD4),
+        HazeEnd = 420f,
+        SkyTop = Color.Hex(0x3FB4CC),
+        SkyHorizon = Color.Hex(0xFFF6C4),
     };
 
     protected override IEnumerable<Vector2> Spawns => BothSides(ground.At(44f), ground.At(51f), ground.At(58f));
@@ -65,10 +64,10 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
     {
         scenery.AddStill(
             "jungle",
-            land.Surface(face => face.Center.Y < PoolLevel + 0.4f ? 0x9CAA6A : Swell(face.Center.X, face.Center.Z, 30f) > 0f ? 0x2F8446 : 0x3D9448),
+            land.Surface(face => face.Center.Y < PoolLevel + 0.4f ? 0x9CAA6A : Swell(face.Center.X, face.Center.Z, 30f) > 0f ? 0x1C6450 : 0x247454),
             Skyline.Water(-60f, 10f, PoolLevel, -8f, 62f, 0x35C4B4, 0x7FE0D4),
-            land.Strew(36, -12f, 14f, seed => Fronds(3.2f, OneOf(seed, 0x3FAE4A, 0x62C048), seed).At(0f, 0.6f), IsWild),
-            land.Strew(34, -4f, 40f, seed => Palm(OneOf(seed, 0x2FA04C, 0x58B83E), seed).Scale(1.15f), IsWild),
+            land.Strew(30, -6f, 18f, seed => Fronds(3.2f, OneOf(seed, 0x2A8C58, 0x389C54, 0xD85A80), seed).At(0f, 0.6f), IsWild),
+            land.Strew(30, 8f, 40f, seed => Palm(OneOf(seed, 0x2FA04C, 0x58B83E), seed).Scale(1.15f), IsWild),
             land.Strew(110, 36f, 78f, seed => FarTree(OneOf(seed, 0x1F8450, 0x35A04C, 0x2A7458), seed).Scale(1.6f, 1.3f, 1.4f), IsWild),
             Skyline.Across(HalfWidth, -14f, 130f, 34f, seed => Skyline.Hill(22f, 40f, 0x2F7C6C, 0x4FA860, seed)),
             Skyline.Across(HalfWidth, -20f, 210f, 42f, seed => Skyline.Hill(27f, 58f, 0x3F8C84, 0x5FAE84, seed)));
@@ -76,7 +75,7 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
             "temple",
             land.Place(Pyramid(), 24f, 48f),
             land.Place(StoneHead().Turn(y: -14f, z: 5f), -57f, 10f) + land.Place(StoneHead().Turn(y: 18f, z: -7f), 62f, 14f),
-            land.Strew(14, 2f, 26f, seed => Column(Scatter.Between(3f, 8f, seed), seed), IsWild));
+            land.Strew(12, 12f, 30f, seed => Column(Scatter.Between(3f, 8f, seed), seed), IsWild));
         AddWaterfall(scenery, new(-30f, PoolLevel, 52f));
         scenery.AddClouds(HalfWidth, 0xFFFFF0, 0xD8F2D4, spacing: 90f);
         scenery.AddBirds(new(-8f, 25f, 22f), 0xF0452F, count: 3);
@@ -98,7 +97,7 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
             var tier = Box(width, Rise, width * 0.7f).Taper(0.95f, 0.95f).Paint(Stone).Shaded(0.3f) + Box(width, 0.6f, width * 0.7f).Paint(0x8FAE5C).At(0f, Rise / 2f);
             return tier.At(0f, (i + 0.5f) * Rise);
         });
-        var stairs = Many(Steps * 3, i => Box(6f, Rise / 3f, 4f).At(0f, (i + 0.5f) * Rise / 3f, -13.5f + i * 0.68f)).Paint(0xDDD6AC).Speckle();
+        var stairs = Many(Steps * 3, i => Box(6f, Rise / 3f, 4f).At(0f, (i + 0.5f) * Rise / 3f, -13.5f + i * 0.68f)).Paint(0xF2DFB4).Speckle(0.1f);
         var shrine = Box(9f, 5f, 6f).Paint(Stone).At(0f, 2.5f) + Box(10.6f, 1.2f, 7.4f).Paint(0x8FAE5C).At(0f, 5.4f)
             + Plate(2.8f, 3.6f).Paint(0x24382E).At(0f, 2.1f, -3.05f) + Gem(1.6f).Scale(1f, 1.4f, 1f).Paint(Gold).Speckle(0.15f).Glowing().At(0f, 8f);
         return tiers + stairs + shrine.At(0f, Steps * Rise);
@@ -112,7 +111,7 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
         + Plate(1.3f, 0.7f).Paint(0x6CFFD8).Glowing().At(1.7f, 6f, -3.05f).MirrorX();
 
     private static Shape Column(float height, int seed) =>
-        (Buildings.Tower(0.75f, 0.68f, height, 4, Stone, 0xA5A37E).Speckle(seed: seed) + Box(1.9f, 0.6f, 1.9f).Paint(Stone).At(0f, 0.3f)
+        (Buildings.Tower(0.75f, 0.68f, height, 4, Stone, 0xC9AE84).Speckle(seed: seed) + Box(1.9f, 0.6f, 1.9f).Paint(Stone).At(0f, 0.3f)
             + Box(1.8f, 0.5f, 1.8f).Paint(Stone).At(0f, height)).PaintTop(Moss);
 
     private static Shape GiantTree()
@@ -140,7 +139,7 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
         var crags = Many(7, i => Cone(6.5f, Height + 2f - 1.1f * (i - 3) * (i - 3) + (i == 3 ? -2f : 0f), 4.8f, 6).Standing().Turn(y: i * 40f)
             .Roughen(0.6f, i).At((i - 3) * 6f, 0f, i == 3 ? 7.5f : 6f));
         var fall = Many(5, i => Plate(1.3f, Height).Paint(0xF2FFFF, i % 2 == 0 ? 0x7FE0E8 : 0xB4F2F2).At((i - 2) * 1.3f, Height / 2f));
-        scenery.AddStill("waterfall", (crags.Paint(0x77866E).PaintTop(Moss).Speckle().Shaded() + fall.Glowing().Lean(0f, 2.5f).At(0f, 0f, -1.2f)).At(foot));
+        scenery.AddStill("waterfall", (crags.Paint(0x66788C).PaintTop(Moss).Speckle().Shaded() + fall.Glowing().Lean(0f, 2.5f).At(0f, 0f, -1.2f)).At(foot));
         for (var i = -1; i <= 1; i++)
             scenery.AddSmoke(foot + new Vector3(i * 2.4f, -0.5f, -2.5f), 2f, 0xFFFFFF, seconds: 2.2f + i * 0.2f);
     }

@@ -8,6 +8,7 @@ public partial class Tank
     private const float LongestRiseSeconds = 3f;
     private const float RightingSpin = 500f;
 
+    private static readonly Vector2 toppleSpeed = new(3f, 7f);
     private static readonly Vector3 footHalfSize = new(1f, 0.2f, 1f);
     private static readonly int footingLayers = Layers.Mask(Layers.Land, Layers.Default, Layers.Door);
 
@@ -40,6 +41,15 @@ public partial class Tank
     {
         MarkAsPlayed();
         Push(new Vector2(0f, Dice.Range(8, 12)), RightingSpin);
+    }
+
+    /// <summary>Hops a tank that is stranded on its nose or its tail back onto its tracks, away from what it leans on.</summary>
+    public void Topple()
+    {
+        var up = Node.Up;
+        var flightSeconds = 2f * toppleSpeed.Y / Physics.Gravity.Length();
+        m_rigid.Velocity = new Vector3(MathF.CopySign(toppleSpeed.X, up.X), toppleSpeed.Y, 0f);
+        m_rigid.AngularVelocity = new Vector3(0f, 0f, MathF.Atan2(up.X, up.Y) / flightSeconds);
     }
 
     /// <summary>A jump pad's launch.</summary>
