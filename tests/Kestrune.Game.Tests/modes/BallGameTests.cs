@@ -91,6 +91,28 @@ public class BallGameTests
         battle[1].Do(() => Assert.Equal((true, result), (GameMgr.Instance.m_bGameOver, Global.iWin)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBallComesFreeWhenItsCarrierDiesAlsoInMidThrow(bool throws)
+    {
+        using var battle = Court(new(0, -20f), new(3, 6f));
+        FreeBall(battle);
+        battle[1].Do(() =>
+        {
+            if (throws)
+                ThrowAt(3, -10f);
+            Seat(3).Damage(-9000f, 0, false, HitOption.Direct);
+        });
+        battle.Seconds(1f);
+        var place = battle[0].Ask(() => Ball.Node.Position);
+        battle.Everywhere(() =>
+        {
+            Assert.Equal((false, true, false), (Seat(3).m_bLive, Ball.Node.IsActive, Ball.m_bEquip));
+            Assert.True(Vector3.Distance(place, Ball.Node.Position) < 3f && place.Z == GameMgr.PlaneZ);
+        });
+    }
+
     [Fact]
     public void TheHoopBurnsACarrierWhoLingersOnItAndTheBallFalls()
     {
