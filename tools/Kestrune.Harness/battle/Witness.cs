@@ -68,7 +68,10 @@ public sealed class Witness : Component
     private void NoteDeath(Tank tank, DeathKind kind)
     {
         var place = tank.Node.Position;
-        var isFall = kind == DeathKind.FallOut || place.Y < FallenDepth || tank.m_iMissileIndex == Attacker.Fall;
+
+        // The losers of a ball game are blown up as if they had fallen out, wherever they stand.
+        var isMarkedFallen = GameMgr.Mode != GameMode.Ball && (kind == DeathKind.FallOut || tank.m_iMissileIndex == Attacker.Fall);
+        var isFall = isMarkedFallen || place.Y < FallenDepth;
         deaths.Add(new Death(tank.m_iIndex, tank.m_iMissileIndex, isFall, place.X, counts.Outcome is null));
     }
 
