@@ -125,6 +125,30 @@ public sealed class CollectionTests : IDisposable
         });
     }
 
+    [Fact]
+    public void ATankFromAKeyBoxIsRevealedToTheEndAndTheClosingClickPressesNothing()
+    {
+        var ada = party.Launch("ada").Establish();
+        var onShop = ada.Ask(() => Interface.Reachable("Shop")!.Rect!.ScreenArea.Center);
+        ada.Do(() =>
+        {
+            MenuMgr.Instance!.ClickBox();
+            MenuMgr.Instance.UnlockTank(TankKind.Laser);
+        });
+
+        foreach (var (seconds, isShown) in new[] { (1f, true), (2f, false) })
+        {
+            party.Seconds(seconds);
+            ada.Do(() => InputFeed.Click(onShop));
+            party.Step(3);
+            Assert.Equal(isShown, ada.Ask(() => Interface.Shows("NEW TANK")));
+        }
+
+        Assert.Equal(MenuIndex.Main, ada.Ask(() => MenuMgr.Instance!.m_iCurMenuIndex));
+        ada.Press("Next tank");
+        Assert.Equal(TankKind.Laser, ada.Ask(() => TankView.Instance!.m_iTankIndex));
+    }
+
     private static float Yaw(SimulatedPlayer player) => player.Ask(() => TankView.Instance!.Node.LocalEuler.Y);
 
     private static (int, int, int, bool) Records(SimulatedPlayer player) => player.Ask(() =>
