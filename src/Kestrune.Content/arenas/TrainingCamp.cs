@@ -4,7 +4,7 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>The tutorial's walled course, from left to right: a zone to drive to, a firing range, a crate, a bush and an opponent.</summary>
+/// <summary>The tutorial's walled course: a zone to drive to, a firing range, a crate, a bush and an opponent, in that order.</summary>
 /// <remarks>Nothing on it needs a jump: a pupil who breaks the crate early is never given the jump button.</remarks>
 internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
 {
@@ -20,8 +20,8 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
     private const int Timber = 0x9A6A40;
 
     private static readonly GroundLine ground = new GroundLine(
-        (-HalfWidth - Overhang, 3f), (-24f, 3f), (-19f, 4.6f), (-16f, 4.6f), (-11f, 3f), (-7f, 3f), (-3.5f, 2f), (0f, 2f), (4f, 3f), (40f, 3f),
-        (45f, 4f), (HalfWidth + Overhang, 4f)).Rounded();
+        (-HalfWidth - Overhang, 3f), (-24f, 3f), (-19f, 4.6f), (-16f, 4.6f), (-11f, 3f), (-7f, 3f), (-3.5f, 2f), (0f, 2f), (4f, 3f),
+        (40f, 3f), (45f, 4f), (HalfWidth + Overhang, 4f)).Rounded();
 
     private static readonly Soil paradeGround = new(Top: 0xA4CF48, Track: 0xEBCB8C, Lip: 0x80B53A, Strata: [0xB98A56, 0xA07246, 0xCB9E66])
     {
@@ -29,7 +29,8 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
         Verge = seed => seed % 7 == 0 ? Flower(0xFFFFFF, seed) : Tuft(0x78AE34, seed),
     };
 
-    private static readonly Landscape land = new(HalfWidth, far: 80f, (x, z) => 0.8f + Ramp(14f, 60f, z) * (1.5f + 3.5f * Swell(x, z, 70f)));
+    private static readonly Landscape land = new(HalfWidth, far: 80f, (x, z) =>
+        0.8f + Ramp(14f, 60f, z) * (1.5f + 3.5f * Swell(x, z, 70f)));
 
     protected override Lighting Lighting => Daylight with
     {
@@ -71,7 +72,7 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
     {
         scenery.AddStill(
             "heath",
-            land.Surface(face => face.Center.Z is > 2f and < 14f ? 0xD2BE84 : Swell(face.Center.X, face.Center.Z, 40f) > 0f ? 0x58A450 : 0x4C9A50),
+            land.Surface(Heath),
             land.Strew(120, 30f, 78f, seed => Fir(OneOf(seed, 0x2F8450, 0x3C9450), 0x58AC54, seed).Scale(0.85f)),
             land.Strew(16, 18f, 30f, seed => Tree(OneOf(seed, 0x6CB83A, 0xE8C43A), seed)),
             land.Strew(26, -13f, 0f, seed => Shrub(0x5C9E3C, seed).Scale(0.8f)),
@@ -90,6 +91,9 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
         scenery.AddBirds(new(20f, 26f, 30f), 0xFFFFFF, count: 3);
     }
 
+    private static Pigment Heath(Face face) =>
+        face.Center.Z is > 2f and < 14f ? 0xD2BE84 : Swell(face.Center.X, face.Center.Z, 40f) > 0f ? 0x58A450 : 0x4C9A50;
+
     private static Shape Sandbags() =>
         Many(3, row => Box(1.4f, 0.6f, 0.9f, 0.22f).Row(4 - row, x: 1.4f).At(0f, 0.28f + row * 0.52f)).Paint(0xD9C08A).Speckle(0.04f);
 
@@ -101,15 +105,18 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
 
     private static Shape Hangar() =>
         Extrude(Arc(0f, 0f, 8f, 0f, 180f, 10), 12f).Paint(0x4C8CD8).Speckle().PaintWhere(face => face.Normal.Z < -0.9f, Canvas)
-        + (Plate(7.6f, 5.2f).Paint(0x54688C).At(0f, 2.6f) + Plate(0.8f, 0.6f).Row(5, x: 1.6f).Paint(0xFFC62E).At(0f, 5.6f)).At(0f, 0f, -6.05f);
+        + Plate(7.6f, 5.2f).Paint(0x54688C).At(0f, 2.6f, -6.05f)
+        + Plate(0.8f, 0.6f).Row(5, x: 1.6f).Paint(0xFFC62E).At(0f, 5.6f, -6.05f);
 
     private static Shape Target() =>
         Beam(new(1.4f, 0f, 0.4f), new(0f, 4.5f, 0.4f), 0.3f).MirrorX().Paint(Timber)
-        + Many(4, ring => Cylinder(2.2f - ring * 0.55f, 0.3f + ring * 0.08f, 14).Paint(ring % 2 == 0 ? 0xFFFDF4 : 0xF0452F)).AlongZ().At(0f, 4.4f);
+        + Many(4, ring => Cylinder(2.2f - ring * 0.55f, 0.3f + ring * 0.08f, 14).Paint(ring % 2 == 0 ? 0xFFFDF4 : 0xF0452F))
+            .AlongZ().At(0f, 4.4f);
 
     private static Shape Watchtower()
     {
-        var frame = Beam(new(2.8f, 0f, -2f), new(1.9f, 14f, -1.8f), 0.45f).MirrorZ() + Beam(new(2.6f, 1f, -2f), new(-2.1f, 9f, -1.9f), 0.25f);
+        var frame = Beam(new(2.8f, 0f, -2f), new(1.9f, 14f, -1.8f), 0.45f).MirrorZ()
+            + Beam(new(2.6f, 1f, -2f), new(-2.1f, 9f, -1.9f), 0.25f);
         return (frame.MirrorX() + Box(5.2f, 2f, 5f).At(0f, 10.4f)).Paint(Timber) + Cone(4.6f, 2.4f, 0f, 4).Paint(0xD9573E).At(0f, 15f);
     }
 

@@ -22,6 +22,9 @@ public sealed partial class Shape
     public Shape PaintWhere(Func<Face, bool> picks, Pigment pigment) =>
         Each(face => picks(face) ? face.Recolored((_, _) => pigment.Color) : face);
 
+    /// <summary>Paints each face as a rule says: strata, fields.</summary>
+    public Shape PaintEach(Func<Face, Pigment> rule) => Each(face => face.Recolored((_, _) => rule(face).Color));
+
     /// <summary>Gives every corner a new colour from its place and its present colour.</summary>
     public Shape Recolor(Func<Vector3, Color, Color> color) => Each(face => face.Recolored(color));
 

@@ -47,6 +47,25 @@ public class DrivingTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ATankThatHasRearedUpAgainstAWallGetsBackOnItsWheels(int seat)
+    {
+        using var battle = Started(GameMode.Duel, new Entrant(seat, 0f));
+
+        battle[0].Do(() =>
+        {
+            var wall = new Node("wall") { LocalPosition = new(Seat(seat).SideSign * 1.2f, GroundY + 5f, GameMgr.PlaneZ) };
+            Stage.Add(wall).Add(new BoxCollider { Size = new(2f, 10f, 6f) });
+            Seat(seat).Node.Position += Vector3.Up * 1.9f;
+            Seat(seat).Node.Rotate(-88f, 0f, 0f);
+        });
+        battle.Seconds(4f);
+
+        battle[0].Do(() => Assert.Equal(Seat(seat).SideSign, Seat(seat).Node.Forward.X, 0.05f));
+    }
+
+    [Theory]
     [InlineData(-65f, 0f)]
     [InlineData(65f, 1f)]
     public void TheCameraRestsWithAMarkerAtTheEdgeOfTheScreen(float x, float edge)

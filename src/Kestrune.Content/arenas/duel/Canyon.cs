@@ -19,9 +19,11 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
     private static readonly GroundLine bridge = new((12.8f, 4.2f), (15f, 3.5f), (18f, 3.2f), (21f, 3.5f), (23.2f, 4.2f));
 
     private static readonly GroundLine outer = new GroundLine(
-        (23f, 4.2f), (28.5f, 4.2f), (31.5f, 5.6f), (33f, 5.6f), (36f, 4.2f), (42.6f, 4.2f), (44f, 13f), (HalfWidth + Overhang, 14f)).Rounded();
+        (23f, 4.2f), (28.5f, 4.2f), (31.5f, 5.6f), (33f, 5.6f), (36f, 4.2f), (42.6f, 4.2f),
+        (44f, 13f), (HalfWidth + Overhang, 14f)).Rounded();
 
-    private static readonly Soil redRock = new(Top: 0xF7C672, Track: 0xFFE6AC, Lip: 0xE09A4E, Strata: [0xB5482A, 0xD9773F, 0x963A28, 0xE8A868])
+    private static readonly Soil redRock = new(
+        Top: 0xF7C672, Track: 0xFFE6AC, Lip: 0xE09A4E, Strata: [0xB5482A, 0xD9773F, 0x963A28, 0xE8A868])
     {
         StratumHeight = 1.4f,
         LipHeight = 0.7f,
@@ -76,7 +78,8 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
             land.Place(Butte(20f, ViaductHeight - Floor + 12f, 3), 62f, ViaductDepth),
             land.Place(Butte(15f, ViaductHeight - Floor + 6f, 4), -34f, ViaductDepth),
             Viaduct().At(12f, Floor, ViaductDepth),
-            Skyline.Across(HalfWidth, Floor - 2f, 140f, 52f, seed => Butte(Scatter.Between(7f, 20f, seed), Scatter.Between(20f, 36f, seed, 1), seed)),
+            Skyline.Across(HalfWidth, Floor - 2f, 140f, 52f, seed =>
+                Butte(Scatter.Between(7f, 20f, seed), Scatter.Between(20f, 36f, seed, 1), seed)),
             Skyline.Across(HalfWidth, -22f, 240f, 64f, seed => Butte(46f, Scatter.Between(28f, 44f, seed), seed)));
         scenery.AddModel("train", Train().ToMesh(0.1f), new(-34f, ViaductHeight + 0.3f, ViaductDepth)).Swaying(new(94f, 0f, 0f), 36f);
         scenery.AddVivid("sun", Skyline.Sun(11f, 0xFFFDE8, 0xFFF0BE).At(-46f, 42f, 300f));
@@ -94,16 +97,18 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
         var walls = Enumerable.Range(0, Layers + 1).Select(i =>
             (radius * (1f - 0.035f * i + Scatter.Between(-0.05f, 0.05f, seed, i)), height * (0.3f + 0.7f * i / Layers)));
         var butte = Lathe([(radius + height * 0.3f, 0f), .. walls], 9).Turn(y: seed * 29f);
-        return Layered(butte, height * 0.7f / Layers, height * 0.3f).Roughen(new Vector3(0.09f * radius, 0.2f, 0.09f * radius), seed).Scale(1f, 1f, 0.7f);
+        return Layered(butte, height * 0.7f / Layers, height * 0.3f)
+            .Roughen(new Vector3(0.09f * radius, 0.2f, 0.09f * radius), seed)
+            .Scale(1f, 1f, 0.7f);
     }
 
-    private static Shape Layered(Shape rock, float layerHeight, float foot) => Merge(rock.Faces.Select(face =>
-        new Shape([face]).Paint(sandstone[(int)MathF.Max((face.Center.Y - foot) / layerHeight + 1f, 0f) % sandstone.Length])));
+    private static Shape Layered(Shape rock, float layerHeight, float foot) =>
+        rock.PaintEach(face => sandstone[(int)MathF.Max((face.Center.Y - foot) / layerHeight + 1f, 0f) % sandstone.Length]);
 
     private static Shape NaturalArch()
     {
         var path = Arc(0f, 13f, 11f, 0f, 180f, 8).Select(point => (point.X, point.Y + 3f, 0f));
-        var arch = Tube([(13f, 0f, 0f), (12f, 6f, 0f), (11.5f, 11f, 0f), .. path, (-12f, 11f, 0f), (-12.5f, 6f, 0f), (-14f, 0f, 0f)], 2.6f, 7, 4.2f);
+        var arch = Tube([(12f, 6f, 0f), (11.5f, 11f, 0f), .. path, (-12f, 11f, 0f), (-12.5f, 6f, 0f)], 2.6f, 7, 4.2f);
         return Layered(arch, 4f, 0f).Roughen(0.55f) + Butte(4.5f, 12f, 5).At(13f, 0f) + Butte(6f, 15f, 6).At(-14f, 0f);
     }
 
@@ -134,9 +139,10 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
     private static Shape Bone(int seed) =>
         (Box(1.3f, 0.22f, 0.7f) + Gem(0.22f).At(0.65f, 0f, -0.3f).Row(2, y: 0.28f).MirrorX()).Turn(z: seed * 31f).Paint(0xFFF1D6);
 
-    private static Shape WarningSign() => Box(0.22f, 2.6f, 0.22f).Paint(0x6E4528).Standing()
-        + (Box(1.4f, 1.4f, 0.15f).Turn(z: 45f).Paint(0xFFCE2E) + (Plate(0.2f, 0.65f).At(0f, 0.17f) + Plate(0.2f, 0.2f).At(0f, -0.42f)).Paint(0x33241C).At(0f, 0f, -0.1f))
-            .At(0f, 2.9f, -0.2f);
+    private static Shape WarningSign() =>
+        Box(0.22f, 2.6f, 0.22f).Paint(0x6E4528).Standing()
+        + Box(1.4f, 1.4f, 0.15f).Turn(z: 45f).Paint(0xFFCE2E).At(0f, 2.9f, -0.2f)
+        + (Plate(0.2f, 0.65f).At(0f, 3.07f) + Plate(0.2f, 0.2f).At(0f, 2.48f)).Paint(0x33241C).At(0f, 0f, -0.3f);
 
     private static Shape RopeBridge(GroundLine deck)
     {

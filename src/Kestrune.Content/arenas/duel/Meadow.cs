@@ -4,7 +4,7 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>A summer meadow under a windmill: a humpbacked bridge, a knoll to each side of it, and a hollow to hide in behind each.</summary>
+/// <summary>A summer meadow under a windmill: a humpbacked bridge, and to each side of it a knoll and a hollow to hide in.</summary>
 internal sealed class Meadow() : Arena(101, HalfWidth)
 {
     private const float HalfWidth = 45f;
@@ -26,7 +26,8 @@ internal sealed class Meadow() : Arena(101, HalfWidth)
 
     private static readonly Landscape land = new(HalfWidth, far: 78f, (x, z) =>
     {
-        var downs = 1f + Ramp(-14f, 25f, z) * (Swell(x, z, 62f) * 3f - 1f) + 6.5f * Ramp(26f, 0f, Vector2.Distance(new(x, z), new(-22f, 26f)));
+        var millHill = 6.5f * Ramp(26f, 0f, Vector2.Distance(new(x, z), new(-22f, 26f)));
+        var downs = 1f + Ramp(-14f, 25f, z) * (Swell(x, z, 62f) * 3f - 1f) + millHill;
         return Maths.Lerp(RiverLevel - 1.5f, MathF.Max(downs, 0f), Ramp(2f, 9f, FromRiver(x, z)));
     });
 
@@ -73,7 +74,8 @@ internal sealed class Meadow() : Arena(101, HalfWidth)
         var at => Maths.Lerp(Color.Hex(0x3C9450), Color.Hex(0x8CCB52), Ramp(-18f, 30f, at.Z + at.Y * 3f)),
     };
 
-    private static bool IsFree(Vector3 spot) => FromRiver(spot.X, spot.Z) > 9f && Vector2.Distance(new(spot.X, spot.Z), new(-20f, 14f)) > 15f;
+    private static bool IsFree(Vector3 spot) =>
+        FromRiver(spot.X, spot.Z) > 9f && Vector2.Distance(new(spot.X, spot.Z), new(-20f, 14f)) > 15f;
 
     private static Shape Woods() =>
         land.Strew(11, 2f, 16f, seed => Tree(OneOf(seed, 0x4DB33D, 0x6CC43A, 0x3A9E48, 0xFFAFCB), seed), IsFree)
@@ -98,7 +100,8 @@ internal sealed class Meadow() : Arena(101, HalfWidth)
         var body = Extrude([.. deck, (Bank + 0.4f, -5f), (3.9f, -5f), .. arch, (-3.9f, -5f), (-Bank - 0.4f, -5f)], 8.6f);
         var ring = Many(11, i => Box(1.1f, 1.15f, 0.5f, 0.12f).At(0f, 4.35f).Turn(z: (i - 5) * 16.5f)).At(0f, -1.4f, -4.4f);
         var parapet = PlayStrip.Rail(bridge, 0.4f, 3.8f, 0.9f) + PlayStrip.Rail(bridge, -0.2f, -4.3f, 0.55f);
-        var pier = Buildings.Masonry(1.5f, 8.6f, 1.2f, Stone, course: 1f).At(Bank + 0.1f, -5f, -4.3f) + Box(1.3f, 2f, 1.3f, 0.2f).Paint(Stone).At(Bank, 3.9f, 3.8f);
+        var pier = Buildings.Masonry(1.5f, 8.6f, 1.2f, Stone, course: 1f).At(Bank + 0.1f, -5f, -4.3f)
+            + Box(1.3f, 2f, 1.3f, 0.2f).Paint(Stone).At(Bank, 3.9f, 3.8f);
         return body.Paint(0x9E978E).PaintTop(0xD8CDB6) + (ring + parapet).Paint(Stone).Speckle(0.06f) + pier.MirrorX();
     }
 

@@ -19,7 +19,8 @@ internal sealed class MoonBase() : Arena(103, HalfWidth)
         (0f, 0.6f), (3f, 0.6f), (10f, 4.2f), (18f, 4.2f), (21f, 2.8f), (22.5f, 2.8f), (25.5f, 4.2f), (42.8f, 4.2f), (44f, 11f),
         (HalfWidth + Overhang, 12.5f)).Symmetric().Rounded();
 
-    private static readonly Soil regolith = new(Top: 0xCFCBEA, Track: 0xE9E6F8, Lip: 0xA49ED2, Strata: [0x5A4F96, 0x483E80, 0x6B5FA8, 0x3C3470])
+    private static readonly Soil regolith = new(
+        Top: 0xCFCBEA, Track: 0xE9E6F8, Lip: 0xA49ED2, Strata: [0x5A4F96, 0x483E80, 0x6B5FA8, 0x3C3470])
     {
         Buried = seed => seed % 3 == 0 ? Pebble(OneOf(seed, Neon, 0xFF7AD9), seed).Scale(0.6f).Glowing() : Pebble(0x8880BE, seed),
         Verge = seed => seed % 2 == 0 ? Boulder(0.3f, 0x9C96C8, seed) : Shape.Empty,
@@ -99,7 +100,8 @@ internal sealed class MoonBase() : Arena(103, HalfWidth)
     }
 
     private static Shape SolarPanel() => Box(0.3f, 3f, 0.3f).Paint(Hull).Standing()
-        + (Box(4.8f, 3.4f, 0.15f).Paint(Hull) + Plate(1.4f, 1.5f).Row(3, x: 1.52f).Row(2, y: 1.62f).Paint(0x2A4FD0).At(0f, 0f, -0.1f)).Turn(x: 35f).At(0f, 3.4f);
+        + (Box(4.8f, 3.4f, 0.15f).Paint(Hull) + Plate(1.4f, 1.5f).Row(3, x: 1.52f).Row(2, y: 1.62f).Paint(0x2A4FD0).At(0f, 0f, -0.1f))
+            .Turn(x: 35f).At(0f, 3.4f);
 
     private static Shape Dish() => (Lathe([(0.6f, -0.6f), (3.4f, 0.2f), (5.2f, 1.8f), (3.2f, 0.6f), (0f, 0f)], 12).Paint(Hull)
         + Cone(0.25f, 4f, 0.1f, 4).Paint(Steel).Standing() + Gem(0.45f).Paint(Signal).Glowing().At(0f, 4f)).Turn(z: 50f);
@@ -121,7 +123,8 @@ internal sealed class MoonBase() : Arena(103, HalfWidth)
     {
         const float Radius = 24f;
         int[] bands = [0xFFB36B, 0xFF8F6B, 0xFFD59A, 0xF2788A, 0xFFB36B];
-        var globe = Merge(Sphere(Radius, 32).Faces.Select(face => new Shape([face]).Paint(bands[(int)(face.Center.Y / 5f + 10f) % bands.Length])))
+        var globe = Sphere(Radius, 32)
+            .PaintEach(face => bands[(int)(face.Center.Y / 5f + 10f) % bands.Length])
             .Recolor((point, color) => Maths.Lerp(color, Color.Hex(0x4B3596), Ramp(-4f, 30f, point.X * 0.8f - point.Y * 0.55f)));
         var rings = Pipe(44f, 37f, 0.2f, 40).Paint(0xF5C9E8) + Pipe(35.5f, 31f, 0.2f, 40).Paint(0xC79AE0);
         return (globe + rings).Turn(x: -16f, z: 17f);

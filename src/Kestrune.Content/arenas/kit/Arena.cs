@@ -53,7 +53,8 @@ internal abstract class Arena(int number, float halfWidth)
     }
 
     /// <summary>The right side's three points and their mirror images, in the order of the seats.</summary>
-    protected static IEnumerable<Vector2> BothSides(params Vector2[] right) => [.. right.Select(point => point with { X = -point.X }), .. right];
+    protected static IEnumerable<Vector2> BothSides(params Vector2[] right) =>
+        [.. right.Select(point => point with { X = -point.X }), .. right];
 
     protected static Vector3 Above(Vector2 ground) => new(ground.X, ground.Y + SpawnLift, GameMgr.PlaneZ);
 

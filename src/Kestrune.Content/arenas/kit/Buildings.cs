@@ -20,7 +20,8 @@ internal static class Buildings
         var slope = Extrude([(0f, ridge), (0f, ridge + 0.6f), (half + 0.7f, eaves), (half + 0.7f, eaves - 0.6f)], depth + 1f);
         var chimney = Box(0.9f, 2.4f, 0.9f).Paint(0x9A6B5A).At(half * 0.5f, ridge - 0.4f, 1f);
         var bays = Math.Max((int)(width / BayWidth), 1);
-        var front = Windows(bays, storeys, glass).Without(face => face.Center.Y < StoreyHeight && face.Center.X < BayWidth * (1f - bays / 2f))
+        var doorRight = BayWidth * (1f - bays / 2f);
+        var front = Windows(bays, storeys, glass).Without(face => face.Center.Y < StoreyHeight && face.Center.X < doorRight)
             + Plate(1.2f, 2.2f).Paint(0x5C3B28).At(BayWidth * (1 - bays) / 2f, 1.1f)
             + Window(glass).Scale(0.7f).At(0f, eaves + width * 0.1f);
         var side = Windows((int)(depth / BayWidth), storeys, glass).At(0f, 0f, -half - 0.05f).Turn(y: 90f).MirrorX();
@@ -42,14 +43,15 @@ internal static class Buildings
     {
         var (rows, columns) = (Math.Max((int)(height / course), 1), Math.Max((int)(width / course / 1.7f), 1));
         var (across, up) = (width / columns, height / rows);
-        return Many(rows, row => Many(columns + row % 2, column =>
+        var mortar = Box(width - 0.3f, height - 0.2f, depth - 0.4f).Paint(stone.Color * new Color(0.5f, 0.5f, 0.55f)).Standing();
+        return mortar + Many(rows, row => Many(columns + row % 2, column =>
         {
             var left = MathF.Max((column - row % 2 * 0.5f) * across, 0f);
             var right = MathF.Min((column + 1 - row % 2 * 0.5f) * across, width);
             var tone = Scatter.Between(0.86f, 1.04f, row, column);
             var block = Box(right - left - 0.08f, up - 0.08f, depth + Scatter.Between(-0.15f, 0.15f, column, row));
             return block.Paint(stone.Color * new Color(tone, tone, tone)).At((left + right - width) / 2f, (row + 0.5f) * up);
-        })).Without(face => face.Normal.Y < -0.9f) + Box(width - 0.3f, height - 0.2f, depth - 0.4f).Paint(stone.Color * new Color(0.5f, 0.5f, 0.55f)).Standing();
+        })).Without(face => face.Normal.Y < -0.9f);
     }
 
     /// <summary>A sagging string of pennants.</summary>

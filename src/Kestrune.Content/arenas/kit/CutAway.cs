@@ -106,7 +106,10 @@ internal sealed class CutAway(GroundLine line, Soil soil)
         OnFront(new(x, Scatter.Between(-4f, line.HeightAt(x) - soil.LipHeight - 1.2f, seed, 1))));
 
     private Shape Verges() => Strew(soil.Verge, VergeSpacing, (x, seed) =>
-        new(line.At(x), seed % 3 == 0 ? PlayStrip.Front + Scatter.Between(0.1f, 0.8f, seed, 2) : PlayStrip.Back - Scatter.Between(0.3f, 1.8f, seed, 2)));
+    {
+        var inset = Scatter.Between(0.1f, 0.8f, seed, 2);
+        return new(line.At(x), seed % 3 == 0 ? PlayStrip.Front + inset : PlayStrip.Back - 2f * inset);
+    });
 
     private Shape Strew(Func<int, Shape>? make, float spacing, Func<float, int, Vector3> place) => make is null ? Shape.Empty : Merge(
         from seed in Enumerable.Range((int)(line.Left / spacing), (int)((line.Right - line.Left) / spacing))

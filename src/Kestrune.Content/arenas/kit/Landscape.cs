@@ -2,7 +2,7 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>The land behind the play strip, from a height for each (x, z). It fans out with the view, and its facets grow with it.</summary>
+/// <summary>The land behind the play strip, from a height for each (x, z). It fans out with the view, facets and all.</summary>
 /// <param name="halfWidth">The arena's.</param>
 /// <param name="far">The z at which it ends. At 70, land of height 0 ends about halfway up the screen.</param>
 internal sealed class Landscape(float halfWidth, float far, Func<float, float, float> heightAt)
@@ -47,7 +47,7 @@ internal sealed class Landscape(float halfWidth, float far, Func<float, float, f
             from half in Enumerable.Range(0, 2)
             let first = i % 2 + half * 2
             select Face.Through(cell[first], cell[(first + 1) % 4], cell[(first + 2) % 4]);
-        return Merge(facets.Select(face => new Shape([face]).Paint(paint(face)))).Speckle(0.02f);
+        return new Shape(facets).PaintEach(paint).Speckle(0.02f);
     }
 
     /// <summary>Stands a shape on the land.</summary>

@@ -48,7 +48,8 @@ internal static class Life
             wings.AddModel("left", wing).LocalScale = new(-1f, 1f, 1f);
             var beat = Scatter.Between(0.8f, 1.1f, i, 2);
             var lowered = new Vector3(1f, -0.4f, 1f);
-            wings.Add(new ClipPlayer(Loop(beat).Scale(wings, (0f, Vector3.One), (beat / 2f, lowered, Pace.Smooth), (beat, Vector3.One, Pace.Smooth))));
+            var flap = Loop(beat).Scale(wings, (0f, Vector3.One), (beat / 2f, lowered, Pace.Smooth), (beat, Vector3.One, Pace.Smooth));
+            wings.Add(new ClipPlayer(flap));
         }
     }
 

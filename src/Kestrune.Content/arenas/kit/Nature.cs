@@ -13,7 +13,9 @@ internal static class Nature
     /// <summary>A broad-leaved tree about 8 high.</summary>
     public static Shape Tree(Pigment leaves, int seed)
     {
-        var crown = Rock(2.7f, seed, detail: 1).At(0f, 5.2f) + Rock(1.8f, seed + 1).At(2f, 4f, -0.6f) + Rock(1.6f, seed + 2).At(-2f, 4.2f, -0.5f);
+        var crown = Rock(2.7f, seed, detail: 1).At(0f, 5.2f)
+            + Rock(1.8f, seed + 1).At(2f, 4f, -0.6f)
+            + Rock(1.6f, seed + 2).At(-2f, 4.2f, -0.5f);
         return Trunk(0.5f, 3.6f) + crown.Paint(leaves).Shaded(0.35f);
     }
 
@@ -56,7 +58,8 @@ internal static class Nature
         Rock(radius, seed).Scale(1.25f, 0.85f, 1f).At(0f, radius * 0.35f).Paint(stone).Shaded();
 
     /// <summary>A stone that sticks in a cut-away edge.</summary>
-    public static Shape Pebble(Pigment stone, int seed) => Rock(Scatter.Between(0.3f, 0.7f, seed), seed).Scale(1.35f, 0.85f, 0.7f).Paint(stone);
+    public static Shape Pebble(Pigment stone, int seed) =>
+        Rock(Scatter.Between(0.3f, 0.7f, seed), seed).Scale(1.35f, 0.85f, 0.7f).Paint(stone);
 
     public static Shape Tuft(Pigment grass, int seed) => Many(3, blade =>
         Plate([(-0.14f, 0f), ((blade - 1) * 0.2f, Scatter.Between(0.45f, 0.85f, seed, blade)), (0.14f, 0f)]).At((blade - 1) * 0.17f, 0f))

@@ -37,7 +37,8 @@ internal static class PlayStrip
         {
             var slab = AddLand(deck, "slab", new((from + to) / 2f, 0f));
             slab.LocalEuler = new(0f, 0f, DegreesOf(from, to));
-            slab.Add(new BoxCollider { Center = Vector3.Down * thickness / 2f, Size = new(Vector2.Distance(from, to), thickness, DeckDepth) });
+            var size = new Vector3(Vector2.Distance(from, to), thickness, DeckDepth);
+            slab.Add(new BoxCollider { Center = Vector3.Down * thickness / 2f, Size = size });
         }
 
         return deck;

@@ -18,12 +18,14 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
     private const int WhiteHot = 0xFFD23E;
 
     private static readonly GroundLine island = new GroundLine(
-        (0f, 2.2f), (6f, 2.2f), (14f, 5.2f), (17f, 5.2f), (22f, 3.2f), (39f, 3.2f), (43f, Brink), (RiftX - RiftHalfWidth, Brink)).Symmetric().Rounded();
+        (0f, 2.2f), (6f, 2.2f), (14f, 5.2f), (17f, 5.2f), (22f, 3.2f), (39f, 3.2f),
+        (43f, Brink), (RiftX - RiftHalfWidth, Brink)).Symmetric().Rounded();
 
     private static readonly GroundLine shore = new GroundLine(
         (RiftX + RiftHalfWidth, Brink), (56f, Brink), (59f, 5.4f), (64.6f, 5.4f), (66f, 13f), (HalfWidth + Overhang, 15f)).Rounded();
 
-    private static readonly Soil cinders = new(Top: 0xA89EB8, Track: 0xCFC6D2, Lip: 0x7C7090, Strata: [0x3A2E44, 0x4C3A50, 0x2E2438, 0x5A3C48])
+    private static readonly Soil cinders = new(
+        Top: 0xA89EB8, Track: 0xCFC6D2, Lip: 0x7C7090, Strata: [0x3A2E44, 0x4C3A50, 0x2E2438, 0x5A3C48])
     {
         Buried = seed => seed % 2 == 0 ? Crack(seed) : Pebble(0x6A5A72, seed),
         Verge = seed => seed % 3 == 0 ? Boulder(0.35f, Basalt, seed) : Shape.Empty,

@@ -14,13 +14,15 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
     private const int Snow = 0xFAFDFF;
     private const int Logs = 0x9A5F38;
 
-    private static readonly GroundLine summit = new GroundLine((0f, Saddle), (8f, Saddle), (16f, 5.6f), (25f, 5.6f)).Symmetric().Rounded(2f);
+    private static readonly GroundLine summit =
+        new GroundLine((0f, Saddle), (8f, Saddle), (16f, 5.6f), (25f, 5.6f)).Symmetric().Rounded(2f);
     private static readonly GroundLine bridge = new((24.8f, 5.6f), (29f, 5.3f), (33.2f, 4.6f));
 
     private static readonly GroundLine foot = new GroundLine(
         (33f, 4.6f), (36f, 4.6f), (42f, 2.4f), (64.6f, 2.4f), (66f, 11f), (HalfWidth + Overhang, 13f)).Rounded(2f);
 
-    private static readonly Soil glacier = new(Top: Snow, Track: 0xC9E2F7, Lip: Snow, Strata: [0x5FB4E0, 0x44598C, 0x3A4A78, 0x8ED3F0, 0x506AA0])
+    private static readonly Soil glacier = new(
+        Top: Snow, Track: 0xC9E2F7, Lip: Snow, Strata: [0x5FB4E0, 0x44598C, 0x3A4A78, 0x8ED3F0, 0x506AA0])
     {
         LipHeight = 1.2f,
         Buried = seed => Pebble(OneOf(seed, 0xC9F0FF, 0x7C8CB4), seed),
@@ -28,7 +30,11 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
     };
 
     private static readonly Landscape land = new(HalfWidth, far: 85f, (x, z) =>
-        -1f + Ramp(-16f, 20f, z) * (2.5f * Swell(x, z, 55f) + 7f * Ramp(25f, 110f, MathF.Abs(x))) - 7f * Ramp(12f, -16f, z) * Ramp(9f, 3f, MathF.Abs(MathF.Abs(x) - 29f)));
+    {
+        var drifts = Ramp(-16f, 20f, z) * (2.5f * Swell(x, z, 55f) + 7f * Ramp(25f, 110f, MathF.Abs(x)));
+        var crevasse = 7f * Ramp(12f, -16f, z) * Ramp(9f, 3f, MathF.Abs(MathF.Abs(x) - 29f));
+        return drifts - crevasse - 1f;
+    });
 
     private static readonly Vector3 valleyStation = new(-62f, 17f, 44f);
     private static readonly Vector3 topStation = new(72f, 31f, 44f);
@@ -69,7 +75,7 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
     {
         scenery.AddStill(
             "slopes",
-            land.Surface(face => face.Center.Y < -3f ? 0x5E8FC8 : Maths.Lerp(Color.Hex(0x86A6DE), Color.Hex(0xE2EBFC), Ramp(-18f, 50f, face.Center.Z))),
+            land.Surface(Snowfield),
             land.Strew(26, -3f, 14f, seed => Pine(seed).Scale(1.15f), spot => spot.Y > -2f && IsClear(spot)),
             land.Strew(120, 18f, 82f, seed => Pine(seed).Scale(0.85f), IsClear),
             land.Place(Chalet(8f, 2), -54f, 12f) + land.Place(Chalet(6f, 1), -43f, 16f),
@@ -78,7 +84,8 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
             "mountains",
             Skyline.Across(HalfWidth, -12f, 125f, 46f, seed => Skyline.Peak(40f, 36f, 0x4F639E, Snow, seed)),
             Skyline.Across(HalfWidth, -20f, 215f, 70f, seed => Skyline.Peak(64f, 68f, 0x7583C4, 0xFFF0F4, seed)),
-            Pylon(valleyStation) + Pylon(topStation) + Beam(valleyStation * 2f - topStation, topStation * 2f - valleyStation, 0.16f).Paint(0x2F3A5C));
+            Pylon(valleyStation) + Pylon(topStation),
+            Beam(valleyStation * 2f - topStation, topStation * 2f - valleyStation, 0.16f).Paint(0x2F3A5C));
         var run = topStation - valleyStation;
         scenery.AddModel("cable car", CableCar().ToMesh(0.1f), valleyStation + run * 0.15f).Swaying(run * 0.7f, 70f, 2f);
         scenery.AddSmoke(land.At(-52f, 13f) + Vector3.Up * 10.5f, 1.3f, Snow);
@@ -86,6 +93,9 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
         scenery.AddClouds(HalfWidth, 0xFFF4F4, 0xE9BFE0, spacing: 85f);
         scenery.AddWeather(HalfWidth, wind: new(-1f, -2.6f, 0f), size: 0.32f, Snow);
     }
+
+    private static Pigment Snowfield(Face face) =>
+        face.Center.Y < -3f ? 0x5E8FC8 : Maths.Lerp(Color.Hex(0x86A6DE), Color.Hex(0xE2EBFC), Ramp(-18f, 50f, face.Center.Z));
 
     private static bool IsClear(Vector3 spot) => spot.Z > 22f || MathF.Abs(MathF.Abs(spot.X) - 49f) > 13f;
 
@@ -104,15 +114,17 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
         (Gem(1f, detail: 1).At(0f, 0.8f) + Gem(0.7f, detail: 1).At(0f, 2.1f)).Paint(Snow)
         + Cylinder(0.62f, 0.25f, 8).Paint(0xE0452F).At(0f, 1.6f)
         + Cone(0.13f, 0.7f, 0f, 5).Paint(0xFF8A2E).Turn(x: -90f).At(0f, 2.1f, -0.95f)
-        + (Cylinder(0.42f, 0.7f, 8).At(0f, 3f) + Cylinder(0.7f, 0.1f, 8).At(0f, 2.68f) + Gem(0.09f).At(0.24f, 2.33f, -0.6f).MirrorX()).Paint(0x2F3040);
+        + (Cylinder(0.42f, 0.7f, 8).At(0f, 3f) + Cylinder(0.7f, 0.1f, 8).At(0f, 2.68f)).Paint(0x2F3040)
+        + Gem(0.09f).Paint(0x2F3040).At(0.24f, 2.33f, -0.6f).MirrorX();
 
     private static Shape Pylon(Vector3 top) =>
-        (Beam(new(2.5f, -top.Y, 0f), new(0.4f, 0f, 0f), 0.45f).MirrorX() + Box(4.5f, 0.5f, 0.6f) + Box(2.2f, 0.3f, 0.3f).Row(3, y: 3f).At(0f, -6f))
+        (Beam(new(2.5f, -top.Y, 0f), new(0.4f, 0f, 0f), 0.45f).MirrorX()
+            + Box(4.5f, 0.5f, 0.6f) + Box(2.2f, 0.3f, 0.3f).Row(3, y: 3f).At(0f, -6f))
             .Paint(0x46507C)
             .At(top);
 
     private static Shape CableCar() =>
         (Box(0.22f, 2.2f, 0.22f).At(0f, -1f) + Box(1.6f, 0.4f, 0.4f)).Paint(0x2F3A5C)
-        + (Box(4.2f, 3.2f, 2.6f, 0.45f).Paint(0xF0452F).PaintTop(Snow) + Plate(0.95f, 1.1f).Row(3, x: 1.15f).Paint(0xFFE9A0).Glowing().At(0f, 0.4f, -1.35f))
-            .At(0f, -3.6f);
+        + Box(4.2f, 3.2f, 2.6f, 0.45f).Paint(0xF0452F).PaintTop(Snow).At(0f, -3.6f)
+        + Plate(0.95f, 1.1f).Row(3, x: 1.15f).Paint(0xFFE9A0).Glowing().At(0f, -3.2f, -1.35f);
 }

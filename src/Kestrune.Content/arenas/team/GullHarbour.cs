@@ -32,7 +32,8 @@ internal sealed class GullHarbour() : Arena(301, HalfWidth)
         return -3f + 5f * Ramp(-4f, 3f, inland) + Ramp(2f, 45f, inland) * Ramp(-12f, 50f, z) * (13f + 2f * Swell(x, z, 45f));
     });
 
-    protected override Lighting Lighting => Daylight with { SkyTop = Color.Hex(0x2F9BE8), SkyHorizon = Color.Hex(0xE2F8FF), HorizonHeight = 0.6f };
+    protected override Lighting Lighting =>
+        Daylight with { SkyTop = Color.Hex(0x2F9BE8), SkyHorizon = Color.Hex(0xE2F8FF), HorizonHeight = 0.6f };
 
     protected override IEnumerable<Vector2> Spawns => BothSides(quay.At(40f), quay.At(54f), quay.At(60f));
 
@@ -62,7 +63,8 @@ internal sealed class GullHarbour() : Arena(301, HalfWidth)
             Skyline.WaterEdge(-80f, 80f, SeaLevel, Shore, 0x139CCB, 0x0B4A8C));
         scenery.AddStill(
             "town",
-            land.Surface(face => face.Center.Y switch { < 1.4f => 0xEBD9A4, < 3f => 0xB9B8A8, _ => 0x6DB856 }).Without(face => face.Center.Y < -2.9f),
+            land.Surface(face => face.Center.Y switch { < 1.4f => 0xEBD9A4, < 3f => 0xB9B8A8, _ => 0x6DB856 })
+                .Without(face => face.Center.Y < -2.9f),
             land.Strew(27, 7f, 10f, TownHouse, IsAshore),
             land.Strew(30, 22f, 30f, TownHouse, IsAshore),
             land.Strew(32, 42f, 62f, TownHouse, IsAshore),
@@ -92,7 +94,8 @@ internal sealed class GullHarbour() : Arena(301, HalfWidth)
 
     private static Shape Freighter()
     {
-        var hull = Loft([Waterline(-3f, 11f, 2.4f), Waterline(0.8f, 13.6f, 3.9f), Waterline(4.2f, 15.4f, 4.5f), Waterline(4.9f, 15.7f, 4.6f), Waterline(ShipDeck, 16f, 4.6f)])
+        Vector3[][] underwater = [Waterline(-3f, 11f, 2.4f), Waterline(0.8f, 13.6f, 3.9f)];
+        var hull = Loft([.. underwater, Waterline(4.9f, 15.7f, 4.5f), Waterline(ShipDeck, 16f, 4.6f)])
             .Paint(0x24507E)
             .PaintWhere(face => face.Center.Y < 0.8f, 0xE0452F)
             .PaintWhere(face => face.Center.Y > 4.9f, 0xFFFDF4)
@@ -124,13 +127,15 @@ internal sealed class GullHarbour() : Arena(301, HalfWidth)
 
     private static Shape Crane()
     {
-        var bay = Box(0.3f, 2.6f, 0.3f).At(1f, 0f).MirrorX() + Beam(new(-1f, -1.3f, 0f), new(1f, 1.3f, 0f), 0.2f) + Box(2f, 0.2f, 0.2f).At(0f, 1.3f);
+        var bay = Box(0.3f, 2.6f, 0.3f).At(1f, 0f).MirrorX() + Beam(new(-1f, -1.3f, 0f), new(1f, 1.3f, 0f), 0.2f)
+            + Box(2f, 0.2f, 0.2f).At(0f, 1.3f);
         var (hook, head) = (new Vector3(0f, CraneHeight + 0.3f, 0f), new Vector3(11f, CraneHeight + 0.3f, 6f));
+        var cab = Box(2.6f, 2.2f, 2.4f, 0.2f).Paint(0xE0452F) + Plate(1.6f, 0.9f).Paint(0xA8E6FF).Glowing().At(0f, 0.3f, -1.25f);
         var peak = head + Vector3.Up * 3.6f;
         var tail = head + (head - hook) * 0.35f;
         return (bay.Row(7, y: 2.6f).At(11f, 10.4f, 6f) + Beam(hook, tail, 0.7f) + Beam(head, peak, 0.4f)).Paint(0xFFC62E)
             + (Beam(hook, peak, 0.12f) + Beam(tail, peak, 0.12f) + Box(2f, 1.6f, 1.6f).At(tail + Vector3.Down)).Paint(Iron)
-            + (Box(2.6f, 2.2f, 2.4f, 0.2f).Paint(0xE0452F) + Plate(1.6f, 0.9f).Paint(0xA8E6FF).Glowing().At(0f, 0.3f, -1.25f)).At(head + Vector3.Down * 1.6f)
+            + cab.At(head + Vector3.Down * 1.6f)
             + Box(4f, 6f, 4f).Paint(0x93A0B2).At(11f, 0.5f, 6.6f);
     }
 

@@ -25,7 +25,7 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
     {
         Wildness = 0.55f,
         StratumHeight = 1.5f,
-        Buried = seed => seed % 3 == 0 ? Glyph(seed) : Box(Scatter.Between(1.6f, 2.4f, seed), 1.1f, 0.9f, 0.15f).Paint(OneOf(seed, 0xBCA47C, 0x7C8464)),
+        Buried = seed => seed % 3 == 0 ? Glyph(seed) : Ashlar(seed),
         Verge = seed => seed % 4 == 0 ? Flower(OneOf(seed, 0xFF5C8A, 0xFF9A2E), seed) : Tuft(0x4C9E30, seed),
     };
 
@@ -64,7 +64,7 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
     {
         scenery.AddStill(
             "jungle",
-            land.Surface(face => face.Center.Y < PoolLevel + 0.4f ? 0x9CAA6A : Swell(face.Center.X, face.Center.Z, 30f) > 0f ? 0x1C6450 : 0x247454),
+            land.Surface(Undergrowth),
             Skyline.Water(-60f, 10f, PoolLevel, -8f, 62f, 0x35C4B4, 0x7FE0D4),
             land.Strew(30, -6f, 18f, seed => Fronds(3.2f, OneOf(seed, 0x2A8C58, 0x389C54, 0xD85A80), seed).At(0f, 0.6f), IsWild),
             land.Strew(30, 8f, 40f, seed => Palm(OneOf(seed, 0x2FA04C, 0x58B83E), seed).Scale(1.15f), IsWild),
@@ -82,10 +82,17 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
         scenery.AddWeather(HalfWidth, wind: new(0.5f, 0.3f, 0f), size: 0.22f, 0xF6FF9E);
     }
 
+    private static Pigment Undergrowth(Face face) =>
+        face.Center.Y < PoolLevel + 0.4f ? 0x9CAA6A : Swell(face.Center.X, face.Center.Z, 30f) > 0f ? 0x1C6450 : 0x247454;
+
     private static float FromPool(float x, float z) => Vector2.Distance(new(x, z * 0.6f), new(-26f, 18f));
 
-    private static bool IsWild(Vector3 spot) =>
-        spot.Y > 0f && (spot.Z > 56f || MathF.Abs(spot.X - 20f) > 18f || spot.Z < 0f) && (spot.Z > 16f || MathF.Abs(MathF.Abs(spot.X) - 58f) > 8f);
+    private static bool IsWild(Vector3 spot)
+    {
+        var hidesPyramid = spot.Z is > 0f and < 56f && MathF.Abs(spot.X - 20f) < 18f;
+        var hidesHead = spot.Z < 16f && MathF.Abs(MathF.Abs(spot.X) - 58f) < 8f;
+        return spot.Y > 0f && !hidesPyramid && !hidesHead;
+    }
 
     private static Shape Pyramid()
     {
@@ -94,12 +101,15 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
         var tiers = Many(Steps, i =>
         {
             var width = 36f - i * 5.6f;
-            var tier = Box(width, Rise, width * 0.7f).Taper(0.95f, 0.95f).Paint(Stone).Shaded(0.3f) + Box(width, 0.6f, width * 0.7f).Paint(0x8FAE5C).At(0f, Rise / 2f);
+            var tier = Box(width, Rise, width * 0.7f).Taper(0.95f, 0.95f).Paint(Stone).Shaded(0.3f)
+                + Box(width, 0.6f, width * 0.7f).Paint(0x8FAE5C).At(0f, Rise / 2f);
             return tier.At(0f, (i + 0.5f) * Rise);
         });
-        var stairs = Many(Steps * 3, i => Box(6f, Rise / 3f, 4f).At(0f, (i + 0.5f) * Rise / 3f, -13.5f + i * 0.68f)).Paint(0xF2DFB4).Speckle(0.1f);
+        var stairs = Many(Steps * 3, i => Box(6f, Rise / 3f, 4f).At(0f, (i + 0.5f) * Rise / 3f, -13.5f + i * 0.68f))
+            .Paint(0xF2DFB4).Speckle(0.1f);
         var shrine = Box(9f, 5f, 6f).Paint(Stone).At(0f, 2.5f) + Box(10.6f, 1.2f, 7.4f).Paint(0x8FAE5C).At(0f, 5.4f)
-            + Plate(2.8f, 3.6f).Paint(0x24382E).At(0f, 2.1f, -3.05f) + Gem(1.6f).Scale(1f, 1.4f, 1f).Paint(Gold).Speckle(0.15f).Glowing().At(0f, 8f);
+            + Plate(2.8f, 3.6f).Paint(0x24382E).At(0f, 2.1f, -3.05f)
+            + Gem(1.6f).Scale(1f, 1.4f, 1f).Paint(Gold).Speckle(0.15f).Glowing().At(0f, 8f);
         return tiers + stairs + shrine.At(0f, Steps * Rise);
     }
 
@@ -118,7 +128,8 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
     {
         var trunk = Tube([(0f, 0f, 0f), (0.3f, 9f, 0f), (-0.5f, 17f, 0f), (0.5f, 27f, 0f)], 2f, 7, 1.1f);
         var bough = Tube([(-0.3f, 15f, 0f), (-4f, 18.6f, -4f), (-10f, 19.3f, -8f), (-12f, 20.2f, -8f)], 0.8f, 6, 0.25f);
-        var crown = Many(5, i => Rock(Scatter.Between(3.6f, 5f, i), i, detail: 1).Scale(1.3f, 0.7f, 1f).At((i - 2) * 4.6f, 28.5f - MathF.Abs(i - 2), 1f));
+        var crown = Many(5, i =>
+            Rock(Scatter.Between(3.6f, 5f, i), i, detail: 1).Scale(1.3f, 0.7f, 1f).At((i - 2) * 4.6f, 28.5f - MathF.Abs(i - 2), 1f));
         return (trunk + bough).Paint(0x6E5238).Speckle() + crown.Paint(0x1F7A44, 0x58B83E) + Fronds(2f, Moss, 1).At(-12f, 20.2f, -8f);
     }
 
@@ -130,16 +141,21 @@ internal sealed class MossyRuins() : Arena(303, HalfWidth)
         return vine.At(x, MathF.Min(ground.HeightAt(x - 0.5f), ground.HeightAt(x + 0.5f)) - 0.9f, -4.55f);
     });
 
+    private static Shape Ashlar(int seed) =>
+        Box(Scatter.Between(1.6f, 2.4f, seed), 1.1f, 0.9f, 0.15f).Paint(OneOf(seed, 0xBCA47C, 0x7C8464));
+
     private static Shape Glyph(int seed) =>
         Box(1.5f, 1.5f, 1f, 0.15f).Paint(0x66705A) + Pipe(0.5f, 0.28f, 0.1f, OneOf(seed, 3, 4, 8)).AlongZ().Paint(Gold).At(0f, 0f, -0.55f);
 
     private static void AddWaterfall(Node scenery, Vector3 foot)
     {
         const float Height = 19f;
-        var crags = Many(7, i => Cone(6.5f, Height + 2f - 1.1f * (i - 3) * (i - 3) + (i == 3 ? -2f : 0f), 4.8f, 6).Standing().Turn(y: i * 40f)
-            .Roughen(0.6f, i).At((i - 3) * 6f, 0f, i == 3 ? 7.5f : 6f));
+        float[] heights = [11f, 16.5f, 20f, Height, 20f, 16.5f, 11f];
+        var crags = Many(heights.Length, i =>
+            Cone(6.5f, heights[i], 4.8f, 6).Standing().Turn(y: i * 40f).Roughen(0.6f, i).At((i - 3) * 6f, 0f, i == 3 ? 7.5f : 6f));
         var fall = Many(5, i => Plate(1.3f, Height).Paint(0xF2FFFF, i % 2 == 0 ? 0x7FE0E8 : 0xB4F2F2).At((i - 2) * 1.3f, Height / 2f));
-        scenery.AddStill("waterfall", (crags.Paint(0x66788C).PaintTop(Moss).Speckle().Shaded() + fall.Glowing().Lean(0f, 2.5f).At(0f, 0f, -1.2f)).At(foot));
+        var cliff = crags.Paint(0x66788C).PaintTop(Moss).Speckle().Shaded();
+        scenery.AddStill("waterfall", (cliff + fall.Glowing().Lean(0f, 2.5f).At(0f, 0f, -1.2f)).At(foot));
         for (var i = -1; i <= 1; i++)
             scenery.AddSmoke(foot + new Vector3(i * 2.4f, -0.5f, -2.5f), 2f, 0xFFFFFF, seconds: 2.2f + i * 0.2f);
     }

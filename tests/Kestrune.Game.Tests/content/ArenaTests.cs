@@ -1,0 +1,84 @@
+namespace Kestrune.Game.Tests;
+
+/// <summary>Surveys every arena as it stands in a battle, with casts from above.</summary>
+public class ArenaTests
+{
+    private const int TriangleBudget = 40_000;
+    private const float Sky = 40f;
+
+    private static readonly Vector3 tankHalfSize = new(1.8f, 1.2f, 1.2f);
+    private static readonly int land = Layers.Mask(Layers.Land);
+    private static readonly int obstacles = Layers.Mask(Layers.Land, Layers.Object, Layers.Door);
+
+    private static float LeftLimit => Stage.FindTagged(Tags.LimitCamStart)!.Position.X;
+
+    private static float RightLimit => Stage.FindTagged(Tags.LimitCamEnd)!.Position.X;
+
+    [Theory]
+    [InlineData(GameMode.Duel)]
+    [InlineData(GameMode.ThreeVsThree)]
+    [InlineData(GameMode.Ball)]
+    [InlineData(GameMode.Capture)]
+    [InlineData(GameMode.Defence)]
+    [InlineData(GameMode.TwoVsTwo)]
+    public void EveryArenaIsFairPassableAndWithinBudget(int mode)
+    {
+        var (first, count) = StartDraw.ArenasOf(mode);
+        foreach (var number in Enumerable.Range(first + 1, count))
+            Sandbox.Run(() => Survey(mode, number));
+    }
+
+    private static void Survey(int mode, int number)
+    {
+        var arena = Catalog.Instantiate($"BG/bg{number}");
+        var spawns = Catalog.Template($"respawn/respawn{number}").Build().Children.Select(point => point.Position).ToArray();
+        Frames.Seconds(0.1f);
+
+        Assert.Equal(Global.MAX_PLAYER, spawns.Length);
+        Assert.All(spawns, spawn => AssertRoomForATank(number, spawn));
+        if (GameMode.HasRespawn(mode))
+            Assert.All([Tags.RespawnLeft, Tags.RespawnRight], tag => AssertRoomForATank(number, Stage.FindTagged(tag)!.Position));
+
+        Assert.True(spawns[..3].All(spawn => spawn.X < 0f) && spawns[3..].All(spawn => spawn.X > 0f), $"{number} mixes the sides.");
+        if (mode == GameMode.Duel)
+            Assert.True(spawns.Max(spawn => spawn.Y) - spawns.Min(spawn => spawn.Y) < 0.3f, $"{number} gives a duellist the high ground.");
+        if (mode is GameMode.Duel or GameMode.ThreeVsThree)
+            AssertMirrored(number);
+        if (mode == GameMode.ThreeVsThree)
+            Assert.All([LeftLimit + 30f, RightLimit - 10f], x => Assert.True(TopAt(x) > 0f, $"{number} drops tanks in a pit."));
+
+        AssertPitsHaveZones(number, arena);
+        Assert.InRange(Renderer.All.OfType<MeshRenderer>().Sum(model => model.Mesh.Indices.Length / 3), 0, TriangleBudget);
+    }
+
+    private static void AssertRoomForATank(int number, Vector3 spawn)
+    {
+        Assert.InRange(spawn.X, LeftLimit, RightLimit);
+        Assert.True(Physics.CastRay(spawn + Vector3.Up, Vector3.Down, out _, 4f, land), $"{number} has no ground under {spawn}.");
+        var blocker = Physics.FirstInBox(spawn + Vector3.Up * 1.6f, tankHalfSize, Quaternion.Identity, obstacles);
+        Assert.True(blocker is null, $"{number} has {blocker?.Node.Name} in the way at {spawn}.");
+    }
+
+    private static void AssertMirrored(int number) => Assert.All(Columns(), x =>
+        Assert.True(MathF.Abs(TopAt(x) - TopAt(-x)) < 0.1f, $"{number} is {TopAt(x)} high at {x}, but {TopAt(-x)} opposite."));
+
+    private static void AssertPitsHaveZones(int number, Node arena)
+    {
+        var jumps = arena.Children.Where(child => child.Find<AI_ColliginSystem>() is { m_bJump: true }).ToList();
+        foreach (var (x, _) in Columns().Zip(Columns().Skip(1)).Where(pair => IsPit(pair.First) != IsPit(pair.Second)))
+            Assert.True(jumps.Exists(zone => MathF.Abs(zone.Position.X - x) < 3f), $"{number} has a brink without a jump zone at {x}.");
+    }
+
+    private static IEnumerable<float> Columns() => Enumerable.Range(0, (int)(RightLimit - LeftLimit)).Select(i => LeftLimit + i + 0.37f);
+
+    private static float TopAt(float x) =>
+        Physics.CastRay(new(x, Sky, GameMgr.PlaneZ), Vector3.Down, out var hit, 2f * Sky, land) ? hit.Point.Y : -Sky;
+
+    /// <summary>A one-way platform overhead is no floor.</summary>
+    private static bool IsPit(float x)
+    {
+        List<Collider> found = [];
+        Physics.OverlapBox(new(x, 0f, GameMgr.PlaneZ), new(0.1f, Sky, 1f), Quaternion.Identity, found, land);
+        return found.TrueForAll(collider => collider.Node.Find<OneWay>() is not null);
+    }
+}
