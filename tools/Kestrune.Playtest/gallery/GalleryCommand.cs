@@ -1,0 +1,65 @@
+using Kestrune.Desktop;
+
+namespace Kestrune.Playtest;
+
+/// <summary>Takes pictures of every tank at work and of every arena, each in a real battle of its own.</summary>
+internal static class GalleryCommand
+{
+    public const string Usage = "--shots DIR [--kind 0-14 | --arena N] [--awakened]";
+
+    public static void Run(CommandLine line, Report report)
+    {
+        var folder = line.Text("--shots") ?? throw new LaunchException("Say with --shots where the pictures go.");
+        var (onlyKind, onlyArena, isAwakened) = (line.Number<int>("--kind"), line.Number<int>("--arena"), line.Flag("--awakened"));
+        line.RejectRest();
+
+        var wantsAll = onlyKind is null && onlyArena is null;
+        var kinds = Enumerable.Range(0, Global.MAX_TANK).Where(kind => wantsAll || kind == onlyKind).ToList();
+        var arenas = Arenas().Where(setup => wantsAll || setup.Arena == onlyArena).ToList();
+        if (kinds.Count + arenas.Count == 0)
+            throw new LaunchException("There is no such tank or arena.");
+
+        var pictures = 0;
+        foreach (var kind in kinds)
+            Visit(TankSitting.SetupFor(kind, isAwakened), (player, viewer) => new TankSitting(player, viewer).Take());
+        foreach (var setup in arenas)
+            Visit(setup, (player, viewer) => Pan(player, viewer, $"arena-{setup.Arena}"));
+        report["pictures"] = pictures;
+
+        void Visit(BattleSetup setup, Action<SimulatedPlayer, Viewer> photograph)
+        {
+            using var party = report.Watch(new Party { ToleratesErrors = true });
+            var player = new Battle(party, setup, isPiloted: false).Players[0];
+            using var viewer = new Viewer(player, folder);
+            player.Do(() => Stage.FindAll<TankAI>().ForEach(driver => driver.DisCon()));
+            party.Seconds(3f);
+            photograph(player, viewer);
+            pictures += viewer.Pictures;
+        }
+    }
+
+    private static IEnumerable<BattleSetup> Arenas() => GameMode.Offered
+        .SelectMany(mode => Enumerable.Range(1, StartDraw.ArenasOf(mode).Count)
+            .Select(number => new BattleSetup(mode) { Arena = StartDraw.ArenasOf(mode).Base + number }))
+        .DistinctBy(setup => setup.Arena);
+
+    /// <summary>Moves the camera from the arena's left limit to its right one, in views that overlap.</summary>
+    private static void Pan(SimulatedPlayer player, Viewer viewer, string name)
+    {
+        const float ViewWidth = 60f;
+        var left = player.Ask(() => FollowCamera.Instance.m_trPos[0]!.Position.X) + ViewWidth / 2f;
+        var right = player.Ask(() => FollowCamera.Instance.m_trPos[1]!.Position.X) - ViewWidth / 2f;
+        var strides = Math.Max(1, (int)MathF.Ceiling((right - left) / (0.9f * ViewWidth)));
+        for (var view = 0; view <= strides; view++)
+        {
+            var x = Maths.Lerp(left, right, view / (float)strides);
+            player.Do(() =>
+            {
+                FollowCamera.Instance.MoveAvailable(false);
+                FollowCamera.Instance.Node.Position = FollowCamera.Instance.Node.Position with { X = x };
+            });
+            player.Party.Step();
+            viewer.Save($"{name}-{view + 1}");
+        }
+    }
+}
