@@ -21,9 +21,9 @@ internal static class Blasts
     public static Node Explosion() => OneShot(
         "explosion",
         Debris(6, size: 0.42f, speed: 10f, 0x3A3A44),
-        Fireballs(9, size: 1.9f, reach: 1.1f, Fire, seconds: 0.55f),
-        Smoke(6, size: 1.3f, reach: 1.1f, Soot, delay: 0.15f),
-        Sparks(12, reach: 3.6f, Yellow),
+        Fireballs(11, size: 1.9f, reach: 1.4f, Fire, seconds: 0.7f),
+        Smoke(6, size: 1.3f, reach: 1.4f, Soot, delay: 0.15f),
+        Sparks(12, reach: 4.6f, Yellow, width: 0.32f),
         Flash(4.4f, Yellow, 0.12f),
         Debris(5, size: 0.36f, speed: 12f, Earth),
         Flash(3f, WhiteHeat, 0.12f, order: 2));

@@ -124,9 +124,9 @@ internal static class ShellLooks
         Speed = (0.3f, 0.9f),
         Size = (2f, 3f),
         SizeOverLife = [0.5f, 1f, 1.1f],
-        AlphaOverLife = [0f, 0.55f, 0.45f, 0f],
+        AlphaOverLife = [0f, 0.85f, 0.7f, 0f],
         Angle = (-60f, 60f),
-        Colors = [Color.Hex(Venom), Color.Hex(0x56C21C), Color.Hex(Spore)],
+        Colors = [Color.Hex(Venom), Color.Hex(Spore), Color.Hex(Spore).Darker(0.25f)],
     };
 
     private static Emitter Unveiling() => new()

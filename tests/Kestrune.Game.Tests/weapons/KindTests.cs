@@ -94,6 +94,22 @@ public sealed class KindTests
     }
 
     [Fact]
+    public void AnAwakenedJumperBoostsOnceInTheAir()
+    {
+        using var battle = Facing(TankKind.Jump, isAwakened: true, distance: 60f);
+        battle[OnShooter].Do(() => Seat(Shooter).Jumping());
+        foreach (var (seconds, rise) in new[] { (1.3f, 5f), (0.5f, -5f) })
+        {
+            battle.Seconds(seconds);
+            battle[OnShooter].Do(() =>
+            {
+                Seat(Shooter).Jumping();
+                Assert.Equal(rise, Seat(Shooter).m_rigid.Velocity.Y, 0.5f);
+            });
+        }
+    }
+
+    [Fact]
     public void AFlameHoldsBackOrdinaryShotsAndAWoundedAwakenedTankFiresThemTwice()
     {
         using var battle = Facing(TankKind.Flame, isAwakened: true, distance: 60f);

@@ -119,7 +119,7 @@ public sealed class Witness : Component
     {
         counts.Hits += tank.m_fHealth < watch.Health && Seats.IsValid(tank.m_iMissileIndex) ? 1 : 0;
         watch.Health = tank.m_fHealth;
-        if (tank.m_bUsingSkill)
+        if (tank is { m_bUsingSkill: true } or Tank12 { IsBeaming: true })
             NoteSkill(ref watch);
 
         var triesToDrive = tank is { m_bAI: true, m_bLive: true, IsMine: true, IsHelpless: false, m_iDirect: not 0, m_rigid.IsKinematic: false };

@@ -6,10 +6,9 @@ internal sealed class TankSitting(SimulatedPlayer player, Viewer viewer)
     private const int Arena = 101;
     private const float HalfDistance = 7f;
     private const float DropHeight = 12f;
-    private const float HealthToSpare = 4f;
 
     /// <summary>When pictures are taken, in seconds after the skill is spent.</summary>
-    private static readonly float[] skillMoments = [0.3f, 0.7f, 1.1f, 1.5f, 2.2f, 3f];
+    private static readonly float[] skillMoments = [0.3f, 0.7f, 1.1f, 1.5f, 2.2f, 3f, 3.5f];
 
     private readonly string name = $"tank-{player.Ask(() => GameMgr.MyTank!.m_iTankType) + 1:00}";
 
@@ -26,7 +25,7 @@ internal sealed class TankSitting(SimulatedPlayer player, Viewer viewer)
         player.Do(() => Pilot.TakeOver().Destination = GameMgr.MyTank!.Node.Position.X);
         player.Until(() => Stage.Find<Missile>() is not null);
         player.Do(() => Gunner.HoldsFire = true);
-        Picture(after: 0.08f, "2-firing");
+        Picture(after: 0.05f, "2-firing");
         player.Until(() => Stage.Find<Missile>() is not { m_bAlive: true });
         Picture(after: 0.15f, "3-hit");
 
@@ -42,10 +41,8 @@ internal sealed class TankSitting(SimulatedPlayer player, Viewer viewer)
     private static void FaceOff()
     {
         foreach (var tank in GameMgr.LiveTanks)
-        {
             tank.Node.Position = new(-HalfDistance * tank.SideSign, DropHeight, GameMgr.PlaneZ);
-            tank.m_fHealth = tank.m_fMaxHealth *= HealthToSpare;
-        }
+        Stage.FindAll<BoxItemMgr>().ForEach(crate => crate.Node.Destroy());
     }
 
     /// <summary>A skill that starts at once is shown on the move and firing; any other is left to itself.</summary>

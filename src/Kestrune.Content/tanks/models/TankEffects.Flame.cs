@@ -56,6 +56,7 @@ internal static partial class TankEffects
         SizeOverLife = [0.25f, 0.6f, 0.85f, 1f, 1f, 0.4f],
         Angle = (0f, 360f),
         Spin = (-300f, 300f),
+        Colors = [Color.White, Color.White, Color.Hex(0xFFD8C0), Color.Hex(0xFFAE90)],
         ColorOverLife = fire,
     };
 }

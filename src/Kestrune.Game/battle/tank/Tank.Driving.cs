@@ -42,6 +42,9 @@ public partial class Tank
 
     protected bool IsAirborne => !Array.Exists(m_wheel, static wheel => wheel.IsGrounded);
 
+    /// <summary>The wheels turn round with a hull that does, or they would show their backs.</summary>
+    private Quaternion WheelMeshRotation => m_WheelRotate * m_parts[0].Node.LocalRotation;
+
     /// <summary>The drive input that takes the tank toward +x (1) or -x (-1).</summary>
     public int DriveInput(int towardX) => Node.Forward.X > 0f ? towardX : -towardX;
 
@@ -127,7 +130,7 @@ public partial class Tank
 
         m_WheelRotate = m_wheel[0].HubRotation;
         foreach (var wheel in m_wheelMesh)
-            wheel.Rotation = m_WheelRotate;
+            wheel.Rotation = WheelMeshRotation;
         m_track?.Speed = m_fKm;
     }
 

@@ -50,7 +50,7 @@ public partial class Tank : IStreamed
         Head.LocalRotation = Maths.Slerp(Head.LocalRotation, m_HeadRotate, HeadFollowRate * Clock.FrameSeconds);
         Turret.Rotation = Maths.Slerp(Turret.Rotation, m_TurretRotate, TurretFollowRate * Clock.FrameSeconds);
         foreach (var wheel in m_wheelMesh)
-            wheel.Rotation = Maths.Slerp(wheel.Rotation, m_WheelRotate, TurretFollowRate * Clock.FrameSeconds);
+            wheel.Rotation = Maths.Slerp(wheel.Rotation, WheelMeshRotation, TurretFollowRate * Clock.FrameSeconds);
         m_track?.Speed = m_fKm;
     }
 

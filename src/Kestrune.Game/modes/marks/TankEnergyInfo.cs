@@ -31,6 +31,7 @@ public sealed partial class TankEnergyInfo : MyAction
 
     /// <summary>The number on the label.</summary>
     private int m_iShown;
+    private bool isCounting;
 
     /// <summary>Sets the bar up for something that is not a tank.</summary>
     public void InitEnergyBox(Node target, float fMaxEnergy)
@@ -101,6 +102,10 @@ public sealed partial class TankEnergyInfo : MyAction
 
     private Steps CountToHealth(Color color)
     {
+        // A beam's hits follow each other so closely that no count would ever get under way.
+        if (isCounting)
+            ShowNumber(m_fHealth);
+        isCounting = true;
         SetFlash(FlashOpacity, PopScale);
         yield return Wait.Seconds(FlashSeconds);
 
@@ -123,6 +128,7 @@ public sealed partial class TankEnergyInfo : MyAction
 
     private void ComeToRest()
     {
+        isCounting = false;
         ShowNumber(m_fHealth);
         (m_txtEnergy.Color, m_txtEnergy.Node.LocalScale) = (Color.White, Vector3.One);
         SetFlash(0f, 1f);

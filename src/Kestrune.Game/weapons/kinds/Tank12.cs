@@ -13,7 +13,9 @@ public sealed partial class Tank12 : Tank
     private ClipPlayer m_aniCannon = null!;
     private Node m_eff = null!;
     private Node m_effSkill = null!;
-    private bool isBeaming;
+
+    /// <summary>The beam is charging or burning.</summary>
+    public bool IsBeaming { get; private set; }
 
     public override void UseSKill()
     {
@@ -68,7 +70,7 @@ public sealed partial class Tank12 : Tank
 
     private Steps LaserFire()
     {
-        isBeaming = true;
+        IsBeaming = true;
         PlaySound(SND_BASE.LASER_READY, throttle: 0.05f, falloff: FarFalloff);
         m_aniCannon.Trigger("SkillStart");
         RestoreSiren();
@@ -100,9 +102,9 @@ public sealed partial class Tank12 : Tank
     [RemoteCall(From.Owner)]
     private void EndLaserEffectMulit()
     {
-        if (!isBeaming)
+        if (!IsBeaming)
             return;
-        isBeaming = false;
+        IsBeaming = false;
         Stop(nameof(LaserFire));
         Run(TimeLaserEnd());
     }
