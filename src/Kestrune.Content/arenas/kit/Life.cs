@@ -29,6 +29,10 @@ internal static class Life
         return node;
     }
 
+    /// <summary>Has a node go one way again and again: a train that starts out of sight, or a belt that moves on by one of its loads.</summary>
+    public static void Travelling(this Node node, Vector3 way, float seconds) =>
+        node.Add(new ClipPlayer(Loop(seconds).Move(node, (0f, node.LocalPosition), (seconds, node.LocalPosition + way))));
+
     /// <summary>A band of drifting clouds behind everything else.</summary>
     public static void AddClouds(this Node scenery, float halfWidth, Pigment top, Pigment underside, float spacing = 62f) => scenery
         .AddVivid("clouds", Skyline.Across(halfWidth + CloudSway, 0f, CloudDepth, spacing, seed =>

@@ -59,7 +59,7 @@ internal static class Skyline
 
     /// <summary>A sun or a moon, with a halo that fades into the sky's colour.</summary>
     public static Shape Sun(float radius, Pigment disc, Pigment halo) =>
-        Disc(radius).Paint(disc) + Disc(radius * 1.3f).Paint(halo).At(0f, 0f, 2f);
+        Decals.Disc(radius, 28).Paint(disc) + Decals.Disc(radius * 1.3f, 28).Paint(halo).At(0f, 0f, 2f);
 
     /// <summary>Level water from one depth to another, with streaks of light on it.</summary>
     public static Shape Water(float left, float right, float level, float near, float far, Pigment shallow, Pigment distant)
@@ -83,6 +83,4 @@ internal static class Skyline
         var foam = Plate(right - left, 0.18f).Paint(shallow.Color.Lighter(0.7f)).At((left + right) / 2f, level, -0.05f);
         return (body + depths + foam).Glowing().At(0f, 0f, z);
     }
-
-    private static Shape Disc(float radius) => Plate(Arc(0f, 0f, radius, 0f, 360f, 28).SkipLast(1));
 }
