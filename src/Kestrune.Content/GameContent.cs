@@ -14,6 +14,5 @@ public static class GameContent
         ArenaCatalog.Register();
         ScreenCatalog.Register();
         SceneCatalog.Register();
-        StandIns.Register();
     }
 }

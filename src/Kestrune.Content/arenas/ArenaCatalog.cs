@@ -13,5 +13,12 @@ internal static class ArenaCatalog
         new FrostpinePass().Register();
         new MossyRuins().Register();
         new EmberPeak().Register();
+        new BigBounceStadium().Register();
+        new RooftopCourt().Register();
+        new CogWorks().Register();
+        new CrystalQuarry().Register();
+        new DuneForts().Register();
+        new MapleKeeps().Register();
+        new PlainField().Register();
     }
 }

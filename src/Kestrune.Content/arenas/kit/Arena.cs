@@ -2,7 +2,7 @@ namespace Kestrune.Content;
 
 /// <summary>The description of one arena: its light, its spawn points, the strip that is fought on and the scenery behind it.</summary>
 /// <remarks>
-/// Arenas are centred on x = 0. The camera never changes its height: from y = 19 and z = -85 it sees the strip from y = -4 to 30.
+/// The camera never changes its height: from y = 19 and z = -85 it sees the strip from y = -4 to 30.
 /// Their meshes are made anew for each battle, behind the wait screen, so that only one arena takes up memory.
 /// </remarks>
 /// <param name="number">The background number that the start of a battle draws.</param>
@@ -45,6 +45,9 @@ internal abstract class Arena(int number, float halfWidth)
     /// <summary>In a mode with respawns, the ground where the right side's tanks return. The left side's is its mirror image.</summary>
     protected virtual Vector2? Respawn => null;
 
+    /// <summary>The x of its middle in the world. All that an arena says of itself is measured from there.</summary>
+    protected virtual float Middle => 0f;
+
     public virtual void Register()
     {
         Catalog.AddTemplate($"BG/bg{number}", Build);
@@ -67,7 +70,7 @@ internal abstract class Arena(int number, float halfWidth)
     protected void RegisterScenery() => Catalog.AddTemplate($"BG/BG_Obj{number}", () =>
     {
         var scenery = new Node($"scenery{number}");
-        AddScenery(scenery);
+        AddScenery(AddMiddle(scenery));
         Veil(scenery, new("Scenery") { Color = (Color.White * (1f - VeilStrength)).WithAlpha(1f), Glow = Lighting.Haze * VeilStrength });
         return scenery;
     });
@@ -78,14 +81,15 @@ internal abstract class Arena(int number, float halfWidth)
         arena.Add(new NetObject());
         arena.Add(new SceneLighting(Lighting));
         arena.Add(new SetBackGround { m_iBackgroundIndex = number });
-        AddLimits(arena);
+        var field = AddMiddle(arena);
+        AddLimits(field);
         if (Respawn is { } right)
         {
-            arena.AddChild("left respawn", Above(right with { X = -right.X })).Tag = Tags.RespawnLeft;
-            arena.AddChild("right respawn", Above(right)).Tag = Tags.RespawnRight;
+            field.AddChild("left respawn", Above(right with { X = -right.X })).Tag = Tags.RespawnLeft;
+            field.AddChild("right respawn", Above(right)).Tag = Tags.RespawnRight;
         }
 
-        AddPlayStrip(arena);
+        AddPlayStrip(field);
         return arena;
     }
 
@@ -96,6 +100,8 @@ internal abstract class Arena(int number, float halfWidth)
         foreach (var child in node.Children)
             Veil(child, veiled);
     }
+
+    private Node AddMiddle(Node root) => root.AddChild("middle", Vector3.Right * Middle);
 
     private void AddLimits(Node arena)
     {
@@ -116,7 +122,7 @@ internal abstract class Arena(int number, float halfWidth)
     {
         var points = new Node($"respawn{number}");
         foreach (var ground in Spawns)
-            points.AddChild("point", Above(ground));
+            points.AddChild("point", Above(ground) + Vector3.Right * Middle);
         return points;
     }
 }
