@@ -25,8 +25,8 @@ public class KeyBoxTests
         {
             ada.Press("KeyBox");
             ada.Until(() => MenuMgr.Instance!.m_Box.IsOn);
-            var (coins, gems, exp, kind) = ada.Ask(Rolled);
-            expected = new(expected.Coins + coins, expected.Gems + gems, expected.Keys - 100, expected.Exp + exp);
+            expected += ada.Ask(Books.OfLastBox);
+            var kind = ada.Ask(() => Stage.Find<BoxOpen>()!.m_iUnlockTankIndex);
             unlocked.AddRange(kind < 0 ? [] : [kind]);
             ClickThrough(ada);
             party.Seconds(2);
@@ -40,13 +40,5 @@ public class KeyBoxTests
         Assert.Equal(expected, Books.Agreed(ada));
         Assert.True(unlocked.Count > 1, "The seed must let a box hold a tank.");
         Assert.Equal(unlocked.Order(), ada.Ask(() => TankInfo.current.Learners().ToArray()));
-    }
-
-    private static (int Coins, int Gems, int Exp, int Kind) Rolled()
-    {
-        var box = Stage.Find<BoxOpen>()!;
-        return (Sum(tagBox.Coins), Sum(tagBox.Gems), Sum(tagBox.TankExp), box.m_iUnlockTankIndex);
-
-        int Sum(int type) => Global.tempBox[..box.m_iTemCount].Where(card => card.iType == type).Sum(card => card.iValue);
     }
 }

@@ -15,6 +15,8 @@ public sealed class ShopTests : IDisposable
         party.Step(10);
     }
 
+    private static ShopMgr Shop => Stage.Find<ShopMgr>()!;
+
     public void Dispose() => party.Dispose();
 
     [Theory]
@@ -47,12 +49,12 @@ public sealed class ShopTests : IDisposable
         Offer(DailyTimer.GemOffers, type);
         var path = type == Tag_Item.TankExp ? "/exp_updatewithpurchase" : "/purchased_items";
         line.Break(path);
-        Buy(ware);
+        Buy(ada, ware);
         ada.Until(() => Toast(NetworkError));
         Assert.Equal(new Books(0, 200, 0, 0), Books.Agreed(ada));
 
         line.Mend(path);
-        Buy(ware);
+        Buy(ada, ware);
         party.Seconds(3);
         Assert.Equal(new Books(coins, gems, keys, exp), Books.Agreed(ada));
         Assert.Equal(($"{coins}", $"{gems}"), ada.Ask(() => (Shop.m_coin.m_txtCoin.Text, Shop.m_coin.m_txtGem.Text)));
@@ -72,7 +74,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((1, 7), (line.CountOf("/key_update"), ada.Ask(() => Global.iGetKeys)));
 
         await party.Server.EditAccountAsync(ada.AccountId, account => account.Gems = 19);
-        Buy("Coin pack 1");
+        Buy(ada, "Coin pack 1");
         Assert.Equal(new Books(0, 19, 7, 0), Books.Agreed(ada));
     }
 
@@ -119,7 +121,13 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(end, ada.Ask(() => InappTime.current.time[DailyTimer.FreeOffers].iTimeRoot));
     }
 
-    private static ShopMgr Shop => Stage.Find<ShopMgr>()!;
+    /// <summary>Presses a ware, and then the popup's buy button.</summary>
+    internal static void Buy(SimulatedPlayer player, string ware)
+    {
+        player.Press(ware);
+        player.Party.Seconds(0.3f);
+        player.Press(() => PopupUI.Instance!.m_btn[1].Node);
+    }
 
     private static bool IsOnSale(string ware) => Interface.Named(ware).Single().Get<Button>().IsInteractable;
 
@@ -138,12 +146,5 @@ public sealed class ShopTests : IDisposable
     {
         ada.Do(Stocking(slot, type));
         ada.Press("Shop");
-    }
-
-    private void Buy(string ware)
-    {
-        ada.Press(ware);
-        party.Seconds(0.3f);
-        ada.Press(() => PopupUI.Instance!.m_btn[1].Node);
     }
 }

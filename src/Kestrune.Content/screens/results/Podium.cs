@@ -34,7 +34,7 @@ internal sealed class Podium
 
     public Podium(Node scene)
     {
-        var eye = scene.AddChild("Main Camera", new Vector3(3.9f, 2.95f, -22.5f));
+        var eye = scene.AddChild("Main Camera", new Vector3(3.9f, 3.3f, -22.5f));
         (eye.LocalEuler, eye.Tag) = (new Vector3(8.2f, 0f, 0f), Tags.MainCamera);
         camera = eye.Add(new Camera { FieldOfView = 25f, Near = 2f, Far = 300f, Lighting = Global.iWin == Referee.Lost ? dusk : day });
         scene.AddModel("parade ground", Grounds, new Vector3(0f, GroundY, 0f));
@@ -84,7 +84,8 @@ internal sealed class Podium
         const int flags = 9;
         const float span = 8.5f;
         var pole = Cylinder(0.1f, 5.4f, 6).Paint(0xF4F0E6).Standing() + Sphere(0.22f, 6).Paint(0xFFC62E).At(0f, 5.5f);
-        var cord = Tube(Enumerable.Range(0, flags + 1).Select(i => (span * i / flags, Sag((float)i / flags), 0f)), 0.025f, 3).Paint(0xF4F0E6);
+        var knots = Enumerable.Range(0, flags + 1).Select(i => (span * i / flags, Sag((float)i / flags), 0f));
+        var cord = Tube(knots, 0.025f, 3).Paint(0xF4F0E6);
         var line = Many(flags, i => Plate([(-0.34f, 0f), (0f, -0.75f), (0.34f, 0f)])
             .Paint(flagColors[i % flagColors.Length]).At(span * (i + 0.5f) / flags, Sag((i + 0.5f) / flags)));
         return (pole + cord + line).At(x, 0f, z);

@@ -11,11 +11,11 @@ internal sealed class ResultStage
     public ResultStage(Node canvas)
     {
         Root = canvas.AddBox(At.LeftColumn(0, Width), "stage");
-        banner = Root.AddBox(At.Top(0, 16, 512, 120), "banner").Springing(0.45f).Hidden();
-        var tab = banner.AddImage(At.Bottom(0, 4, 208, 48), Theme.Pill).Node;
+        banner = Root.AddBox(At.Top(0, 8, 496, 108), "banner").Springing(0.45f).Hidden();
+        var tab = banner.AddImage(At.Bottom(0, 4, 192, 44), Theme.Pill).Node;
         Subline = tab.AddLabel(At.Fill(12, 10, 12, 4), Theme.Normal);
-        ribbon = banner.AddRibbon(At.TopRow(0, 96), Theme.Blue);
-        Headline = ribbon.Node.AddLabel(At.Fill(60, 4, 60, 22), Theme.Huge);
+        ribbon = banner.AddRibbon(At.TopRow(0, 88), Theme.Blue);
+        Headline = ribbon.Node.AddLabel(At.Fill(56, 4, 56, 20), Theme.Huge with { Size = 52f });
         Rank = AddRank();
         Mvp = AddMvp();
     }
@@ -38,7 +38,7 @@ internal sealed class ResultStage
 
     private ResultRank AddRank()
     {
-        var plate = Root.AddImage(At.Center(-11.7f, -216, 304, 48), Theme.Pill).Named("rank").Node;
+        var plate = Root.AddBox(At.Center(0, -32, 0, 0), "podium").AddImage(At.Center(-11.7f, -200, 304, 48), Theme.Pill).Named("rank").Node;
         var gauge = plate.AddGauge(At.Fill(80, 10, 36, 10), Theme.Yellow);
         var badge = plate.AddCard(At.Left(-4, 0, 80, 64), Theme.Purple).Node;
         badge.AddText(At.TopRow(4, 18, margin: 4), Theme.Small with { Size = 14f }, "RESULT_RANK");
@@ -57,9 +57,10 @@ internal sealed class ResultStage
 
     private TeamInfo AddMvp()
     {
-        var panel = Root.AddPanel(At.Bottom(0, 24, 416, 112), "mvp");
-        var card = panel.AddCard(At.Left(12, 0, 120, 88), Theme.Yellow).Node;
-        var shadow = card.AddImage(At.Bottom(0, 6, 104, 32), Theme.Glow, Theme.Ink.WithAlpha(0.7f));
+        var panel = Root.AddPanel(At.Bottom(0, 16, 416, 112), "mvp");
+        var card = panel.AddWell(At.Left(12, 0, 120, 88));
+        card.AddIcon(At.Fill(20), "help").Alpha = 0.4f;
+        var shadow = card.AddCard(At.Fill(), Theme.Yellow);
         var portrait = card.AddPicture(At.Fill(-4));
         (shadow.Enabled, portrait.Enabled) = (false, false);
         panel.AddIcon(At.TopLeft(144, 12, 44, 44), "crown");

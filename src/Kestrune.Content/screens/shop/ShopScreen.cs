@@ -77,14 +77,19 @@ internal static class ShopScreen
         Node Heap(string icon) => face.AddHeap(pictureSpot, icon, rows: 2);
     }
 
-    private static Node[] AddPacks(Node shelf, string name, Color color, Func<int, int> amount) => [.. GemPacks.m_iPrice.Select((gems, pack) =>
+    private static Node[] AddPacks(Node shelf, string name, Color color, Func<int, int> amount)
     {
-        var button = AddWare(shelf, pack, color).Named($"{name} pack {pack + 1}");
-        button.Content.AddHeap(pictureSpot, name.ToLowerInvariant(), rows: 2 + 2 * pack);
-        button.Content.AddLabel(amountSpot, Theme.Title.Right, $"X{amount(pack)}");
-        AddPrice(button.Content).SetNumber(gems);
-        return button.Node;
-    })];
+        return [AddPack(0), AddPack(1)];
+
+        Node AddPack(int pack)
+        {
+            var button = AddWare(shelf, pack, color).Named($"{name} pack {pack + 1}");
+            button.Content.AddHeap(pictureSpot, name.ToLowerInvariant(), rows: 2 + 2 * pack);
+            button.Content.AddLabel(amountSpot, Theme.Title.Right, $"X{amount(pack)}");
+            AddPrice(button.Content).SetNumber(GemPacks.m_iPrice[pack]);
+            return button.Node;
+        }
+    }
 
     private static void Bind(Node[] packs, Action<int> click)
     {

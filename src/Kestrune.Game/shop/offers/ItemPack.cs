@@ -57,7 +57,7 @@ public sealed class ItemPack : ShopWare
         Node.Get<Button>().IsInteractable = !Offer.bPurchase && Offer.iItemCount > 0;
     }
 
-    /// <summary>Sends the offer's taken flag with a request, which is what the back-end pays against, and takes it back on a failure.</summary>
+    /// <summary>Sends a request with the taken flag, against which the back-end pays, and takes the flag back on a failure.</summary>
     private Request Flagged(Request request) => callback =>
     {
         Offer.bPurchase = true;

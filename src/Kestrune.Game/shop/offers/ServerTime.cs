@@ -1,6 +1,6 @@
 namespace Kestrune.Game;
 
-/// <summary>The server's time, carried on from one reading by a steady counter, so that setting the device's clock changes nothing.</summary>
+/// <summary>The server's time, carried on from one reading by a steady counter, whatever the device's clock is set to.</summary>
 public readonly struct ServerTime(long unixSeconds)
 {
     private readonly long readAt = Clock.Calendar.GetTimestamp();

@@ -53,8 +53,8 @@ public sealed class TimeSetting : Component
     private void TakePeriods(Row row)
     {
         var (slots, modes, rankers) = (InappTime.current.time, TodayModeReward.current, TodayRankerReward.current);
-        var (free, daily) = (row.Long("freeitem_time"), row.Long("dailyitem_time"));
-        (Time, modes.lLimitTime, rankers.lLimitTime) = (new ServerTime(row.Long("curtime")), row.Long("mode_time"), row.Long("ranker_time"));
+        var (now, free, daily) = (row.Long("curtime"), row.Long("freeitem_time"), row.Long("dailyitem_time"));
+        (Time, modes.lLimitTime, rankers.lLimitTime) = (new ServerTime(now), row.Long("mode_time"), row.Long("ranker_time"));
         (slots[DailyTimer.FreeOffers].iTimeRoot, slots[DailyTimer.GemOffers].iTimeRoot) = (free, daily);
     }
 
