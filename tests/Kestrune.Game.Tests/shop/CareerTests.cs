@@ -11,13 +11,13 @@ public sealed class CareerTests : IDisposable
     private readonly BackendLine line;
 
     /// <summary>What the server should hold.</summary>
-    private Books expected = new(1000, 500, 500, 200);
+    private Books expected = new(1000, 500, 500, 500);
     private int level = 1;
 
     public CareerTests()
     {
         ada = party.Launch("ada").Establish(account =>
-            (account.Coins, account.Gems, account.Keys, account.TopMedal, account.Unlock(0).Exp) = (1000, 500, 500, 200, 200));
+            (account.Coins, account.Gems, account.Keys, account.TopMedal, account.Unlock(0).Exp) = (1000, 500, 500, 200, 500));
         line = new BackendLine(ada);
     }
 
@@ -98,6 +98,11 @@ public sealed class CareerTests : IDisposable
         ada.Press("Tanks");
         if (Attempt("/check_levelup", "/tank_levelup", () => ada.Press("TANK_UPGRADE"), () => (-coins, 0, 0, -exp)))
             level++;
+
+        // After a lost answer the player presses again, and must find the first purchase done.
+        if (ada.Ask(() => TankInfo.current.GetTankLevel(0)) < level)
+            ada.Press("TANK_UPGRADE");
+        party.Seconds(3);
         ada.Press("back");
     }
 
