@@ -38,7 +38,8 @@ internal sealed class ResultStage
 
     private ResultRank AddRank()
     {
-        var plate = Root.AddBox(At.Center(0, -32, 0, 0), "podium").AddImage(At.Center(-11.7f, -200, 304, 48), Theme.Pill).Named("rank").Node;
+        var podium = Root.AddBox(At.Center(0, -32, 0, 0), "podium");
+        var plate = podium.AddImage(At.Center(-11.7f, -200, 304, 48), Theme.Pill).Named("rank").Node;
         var gauge = plate.AddGauge(At.Fill(80, 10, 36, 10), Theme.Yellow);
         var badge = plate.AddCard(At.Left(-4, 0, 80, 64), Theme.Purple).Node;
         badge.AddText(At.TopRow(4, 18, margin: 4), Theme.Small with { Size = 14f }, "RESULT_RANK");
