@@ -27,6 +27,7 @@ internal static class MenuScene
         var hub = new HubScreen(scene);
         var tanks = TankScreens.Add(scene, hub);
         var shop = ShopScreens.Add(scene);
+        var friends = FriendsScreen.Add(scene, hub);
         var social = SocialScreens.Add(scene, hub);
         var friendRoom = FriendRoomScreen.Add(scene, hub);
         var options = OptionsScreen.Add(scene);
@@ -63,7 +64,7 @@ internal static class MenuScene
             m_unlock = tanks.Reveal,
             m_Canvas_Inapp = shop.ShopCanvas,
             m_Box = shop.Box.Node,
-            m_Canvas_Social = social.FriendsCanvas,
+            m_Canvas_Social = friends,
             m_Canvas_Ranking = social.RankingCanvas,
             m_Canvas_UserProfile = social.ProfileCanvas,
             m_Friend = friendRoom.Node,

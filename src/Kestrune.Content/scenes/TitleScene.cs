@@ -9,6 +9,7 @@ internal static class TitleScene
         scene.AddChild("LocalizationManager").Add(new LocalizationManager());
         scene.AddChild("DataClient").Add(new DataClient());
         scene.AddChild("GlobalSound").Add(new GlobalSound());
+        scene.AddChild("GameService").Add(new GameService());
         AddNoticeLines(scene);
 
         var launch = scene.AddChild("Title");
@@ -19,7 +20,7 @@ internal static class TitleScene
             m_slider = screen.Progress,
             m_txt = screen.Status,
             m_btn = [screen.LogIn.Node, screen.PlayAsGuest.Node],
-            m_CanvasLogin = SocialScreens.AddToTitle(scene, screen.LogIn),
+            m_CanvasLogin = AccountScreens.AddToTitle(scene, screen.LogIn),
             m_notice = screen.Dialog,
         });
     }

@@ -3,28 +3,19 @@ namespace Kestrune.Content;
 /// <summary>The hub's top left corner: the player's grade, name and medals. It leads to the achievement ladder.</summary>
 internal static class PlayerPanel
 {
-    private const int GradeCircles = 3;
-
     public static MenuMyInfo Add(HubScreen hub)
     {
         var place = At.TopLeft(HubScreen.Margin + 8, HubScreen.Margin, 312, 80);
         var button = hub.Canvas.AddImage(place, Theme.Panel).AsButton(() => MenuScene.Hub.ClickAchive()).Named("Player");
         var panel = button.Content;
-        var badge = panel.AddPicture(At.Left(-16, 2, 96, 96), "UiImage/1");
-        var circles = At.Bottom(0, -2, 60, 20).Columns(GradeCircles, 0).Select(cell =>
-        {
-            badge.Node.AddImage(cell, Theme.Disc, Theme.Ink).Node.AddImage(At.Fill(3), Theme.Disc, Theme.Steel.Darker(0.2f));
-            return badge.Node.AddIcon(cell, "star");
-        });
-
+        var badge = panel.AddGradeBadge(At.Left(-16, 2, 96, 96));
         var gauge = panel.AddGauge(At.BottomLeft(104, 12, 192, 24), Theme.Yellow);
         var medal = panel.AddIcon(At.BottomLeft(80, 6, 36, 36), "medal").Node;
         var info = button.Node.Add(new MenuMyInfo
         {
             m_txtName = panel.AddPlayerText(At.TopLeft(86, 8, 210, 32), Theme.Heading.Left),
             m_sliderMgr = gauge.Root.Add(new MyGgage { m_fill = gauge.Fill.Rect, m_WhiteEff = gauge.Flash, m_txt = gauge.Text }),
-            m_GradeCircle = [.. circles],
-            m_imgLevel = badge,
+            m_grade = badge,
             m_notiNew = hub.RewardsButton.Node.AddDot(),
             m_notiNewFreeItem = hub.ShopButton.Node.AddIcon(At.TopLeft(-10, -12, 36, 36), "gift").Node,
             m_notiNewFreeItemShopBtn = hub.ShopButton.Node.AddDot(),

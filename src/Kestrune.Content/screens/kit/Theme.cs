@@ -38,6 +38,9 @@ public static class Theme
     /// <summary>A lighter tile that lies on a panel or in a list.</summary>
     public static readonly Sprite Card = Tile(Color.Hex(0x334A86));
 
+    /// <summary>The tile of a list's chosen row.</summary>
+    public static readonly Sprite ChosenCard = Tile(Blue.Darker(0.12f));
+
     /// <summary>A white tile, to be tinted.</summary>
     public static readonly Sprite Plate = Tile(Color.Hex(0xF2F2F2));
 
@@ -67,8 +70,10 @@ public static class Theme
     public static readonly Sprite Pill = Svg(40, 40, "16", "0",
         Box(0, 0, 40, 40, 14, Ink) + Box(2, 2, 36, 36, 12, Steel) + Box(2, 4, 36, 34, 12, Navy));
 
-    public static readonly Sprite Badge = Svg(28, 28, "13.5", "0",
-        Box(0, 0, 28, 28, 13.5f, Ink) + Box(2, 2, 24, 24, 11.5f, Color.White) + Box(3.5f, 3.5f, 21, 21, 10, Red));
+    public static readonly Sprite Badge = DrawBadge(Red);
+
+    /// <summary>A badge for good news, which asks nothing of the player.</summary>
+    public static readonly Sprite GreenBadge = DrawBadge(Green.Darker(0.1f));
 
     public static readonly Sprite KeyCap = Svg(28, 28, "10", "0",
         Box(0, 0, 28, 28, 7, Ink) + Box(2, 2, 24, 24, 5, Mist.Darker(0.2f)) + Box(2, 2, 24, 20.5f, 5, Color.White));
@@ -146,6 +151,9 @@ public static class Theme
         <rect x="2.5" y="{5 + sink}" width="43" height="{40.5f - ButtonLip}" rx="9.5" fill="url(#f)"/>
         <rect x="7" y="{7.5f + sink}" width="7" height="3.5" rx="1.75" fill="#fff" opacity=".7"/>
         """));
+
+    private static SvgSprite DrawBadge(Color color) => Svg(28, 28, "13.5", "0",
+        Box(0, 0, 28, 28, 13.5f, Ink) + Box(2, 2, 24, 24, 11.5f, Color.White) + Box(3.5f, 3.5f, 21, 21, 10, color));
 
     private static SvgSprite Tile(Color color) => Svg(48, 48, "18", "0",
         Box(0, 0, 48, 48, 12, Ink) + Box(2, 2, 44, 44, 10, color.Darker(0.3f)) + Box(2, 2, 44, 40, 10, color.Lighter(0.22f)) +

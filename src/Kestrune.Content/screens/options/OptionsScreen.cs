@@ -24,6 +24,7 @@ internal static class OptionsScreen
             .AddBlankButton(At.Fill(), Theme.Blue, () => language.Node.SetActive(true)).Named("ChooseLanguage");
         var region = AddRegionPicker(AddRow(right[1], "wifi", "REGION"));
         AddRow(right[2], "edit", "OPTIONS_NAME").AddButton(At.Fill(), Theme.Blue, "OPTIONS_CHANGE", () => name.Node.SetActive(true));
+        var account = AccountScreens.AddToOptions(screen, AddRow(right[3], "person", "OPTIONS_ACCOUNT"));
         AddCloudButtons(AddRow(right[4], "cloud", "OPTIONS_CLOUD"), cloud);
 
         var setting = canvas.Add(new Setting
@@ -38,10 +39,11 @@ internal static class OptionsScreen
             m_popupName = name.Node,
             m_InputField = name.m_inputField,
             m_popupCloud = cloud,
-            m_AccountPage = SocialScreens.AddToOptions(canvas, AddRow(right[3], "person", "OPTIONS_ACCOUNT")),
+            m_AccountPage = account.m_account,
             m_btnBack = screen.Close,
         });
         language.Changed += setting.InitLanguage;
+        language.Changed += account.SetAccount;
         language.Changed += region.ChangeLanguage;
         language.Changed += () => MenuScene.Hub.ChangeModeLanguage();
         return setting;

@@ -126,6 +126,7 @@ public sealed partial class DataClient
     {
         (Login.iLoginType, Login.email) = (LoginType.Email, email);
         GameData.SaveLoginInfo();
+        Stage.Find<AccountBtn>()?.SetAccount();
     }
 
     /// <param name="owners">No row when the address is free, else the account that has it.</param>

@@ -37,9 +37,13 @@ public sealed partial class DataClient
 
     public void GetFriendPendingList() => Run(postToServer([OwnId], "/friend_pending_list", reply =>
     {
-        if (reply.Read(rows => Refill(m_jsonFriendPendingList, rows)) != Outcome.Success)
+        var outcome = reply.Read(rows => Refill(m_jsonFriendPendingList, rows));
+        if (outcome is null or Outcome.Failure)
             return;
 
+        // The last request may have been settled elsewhere, as when the player asked its sender in turn.
+        if (outcome == Outcome.Other)
+            m_jsonFriendPendingList.Clear();
         Shown(Invite_Scroll.Instance)?.SetRows(m_jsonFriendPendingList.Count);
         Stage.Find<FriendTab>()?.SetInviteCount(m_jsonFriendPendingList.Count);
     }));

@@ -8,9 +8,14 @@ public static partial class GameData
     /// <remarks>The two daily records are not read back; the back-end's clock restores their periods.</remarks>
     public static void LoadAll()
     {
-        GameRanking.SetupRanking();
         ResetRecords();
+        LoadStored();
+    }
 
+    /// <summary>Reads the store back over the current records. The tanks in play and the two daily records stay as they are.</summary>
+    public static void LoadStored()
+    {
+        GameRanking.SetupRanking();
         LoadGameSetting();
         LoadGameInfo();
         LoadTankInfo();

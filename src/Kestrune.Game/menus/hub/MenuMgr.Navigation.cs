@@ -125,6 +125,7 @@ public sealed partial class MenuMgr
         switch (m_iCurMenuIndex)
         {
             case MenuIndex.Settings when m_setting.IsActivePopup():
+            case MenuIndex.Social when FriendListMgr.Instance?.IsActivePopup() is true:
                 break;
             case MenuIndex.TankSelect when m_tankSelectInfo.m_popupInfo.Node.IsOn:
                 m_tankSelectInfo.ClickInfo();

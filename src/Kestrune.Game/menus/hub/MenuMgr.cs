@@ -56,14 +56,14 @@ public sealed partial class MenuMgr : Component
 
     public static void AutoCloudSave() => ClickCloudSave();
 
-    public static void ClickCloudSave() => GameService.Instance?.CloudSave(1);
+    public static void ClickCloudSave() => GameService.Instance?.CloudSave(bErroMsg: true);
 
-    public static void ClickCloudLoad() => GameService.Instance?.CloudLoad(1);
+    public static void ClickCloudLoad() => GameService.Instance?.CloudLoad(bErroMsg: true);
 
     /// <summary>Starts the scene over with the records that a cloud load has stored.</summary>
     public static void ReLoadAll()
     {
-        GameData.LoadAll();
+        GameData.LoadStored();
         GameInfo.current.m_lCloudLoadTime = Clock.LocalNow.Ticks;
         GameData.SaveGameInfo();
         Scenes.Load(Scenes.Current);

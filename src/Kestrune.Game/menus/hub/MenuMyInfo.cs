@@ -3,8 +3,6 @@ namespace Kestrune.Game;
 /// <summary>The main menu's player panel: name, grade and medals, and the dots of what waits to be claimed.</summary>
 public sealed class MenuMyInfo : Component
 {
-    private const int LevelsPerIcon = 4;
-    private const int LastIcon = 19;
     private const int ChecksPerTankHint = 5;
     private const float MedalCountSeconds = 0.3f;
 
@@ -13,8 +11,7 @@ public sealed class MenuMyInfo : Component
 
     public required Label m_txtName;
     public required MyGgage m_sliderMgr;
-    public required IReadOnlyList<Image> m_GradeCircle;
-    public required Image m_imgLevel;
+    public required GradeBadge m_grade;
     public required Node m_notiNew;
     public required Node m_notiNewFreeItem;
     public required Node m_notiNewFreeItemShopBtn;
@@ -66,13 +63,7 @@ public sealed class MenuMyInfo : Component
     }
 
     /// <summary>Shows the grade that the gauge has reached.</summary>
-    private void CheckLevelUp()
-    {
-        var (icon, circles) = Math.DivRem(m_sliderMgr.m_iLevel - 1, LevelsPerIcon);
-        m_imgLevel.Sprite = Catalog.Load<Sprite>($"UiImage/{Math.Min(icon + 1, LastIcon)}");
-        for (var i = 0; i < m_GradeCircle.Count; i++)
-            m_GradeCircle[i].Node.SetActive(i < circles);
-    }
+    private void CheckLevelUp() => m_grade.ShowLevel(m_sliderMgr.m_iLevel);
 
     private void ShowDots()
     {

@@ -73,18 +73,14 @@ public sealed class Setting : MyAction
             m_popupName.SetActive(false);
         else if (m_popupCloud.Node.IsOn)
             m_popupCloud.ClosePopup();
-        else if (m_AccountPage.Node.IsActive)
-            m_AccountPage.IsActivePage();
         else
-            return false;
+            return m_AccountPage.IsActivePage();
         return true;
     }
 
     public void ClickBack()
     {
-        if (m_AccountPage.Node.IsActive)
-            m_AccountPage.IsActivePage();
-        else
+        if (!m_AccountPage.IsActivePage())
             MenuMgr.Instance?.ClickBack();
     }
 

@@ -1,0 +1,40 @@
+namespace Kestrune.Game;
+
+/// <summary>The page that takes the mailed code.</summary>
+public sealed class CodePage : EntryPage
+{
+    public const int CodeLength = 6;
+
+    public required Label m_txtInfo;
+
+    private string m_strEmail = "";
+    private int m_iType;
+    private int m_idx;
+
+    protected override float NoticeSeconds => 3f;
+
+    public void Show(string strEmail, int iType, int idx)
+    {
+        (m_strEmail, m_iType, m_idx) = (strEmail, iType, idx);
+        m_txtInfo.Text = LocalizationManager.GetValue("DIGIT_CODE_INFO", Markup.Escape(strEmail));
+        Node.SetActive(true);
+    }
+
+    public void InvalidCode()
+    {
+        ShowNotice(LocalizationManager.GetValue("DIGIT_CODE_NOTICE"));
+        Unlock();
+    }
+
+    protected override void Send(string text)
+    {
+        if (text.Length != CodeLength)
+        {
+            ShowNotice(LocalizationManager.GetValue("DIGIT_CODE_NOTICE"));
+            return;
+        }
+
+        Lock();
+        DataClient.Instance?.SendDigitCode(text, m_strEmail, m_iType, m_idx);
+    }
+}
