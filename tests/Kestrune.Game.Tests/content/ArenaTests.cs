@@ -14,6 +14,8 @@ public class ArenaTests
 
     private static float RightLimit => Stage.FindTagged(Tags.LimitCamEnd)!.Position.X;
 
+    private static float Middle => (LeftLimit + RightLimit) / 2f;
+
     [Theory]
     [InlineData(GameMode.Duel)]
     [InlineData(GameMode.ThreeVsThree)]
@@ -30,7 +32,7 @@ public class ArenaTests
 
     private static void Survey(int mode, int number)
     {
-        var arena = Catalog.Instantiate($"BG/bg{number}");
+        Catalog.Instantiate($"BG/bg{number}");
         var spawns = Catalog.Template($"respawn/respawn{number}").Build().Children.Select(point => point.Position).ToArray();
         Frames.Seconds(0.1f);
 
@@ -39,15 +41,17 @@ public class ArenaTests
         if (GameMode.HasRespawn(mode))
             Assert.All([Tags.RespawnLeft, Tags.RespawnRight], tag => AssertRoomForATank(number, Stage.FindTagged(tag)!.Position));
 
-        Assert.True(spawns[..3].All(spawn => spawn.X < 0f) && spawns[3..].All(spawn => spawn.X > 0f), $"{number} mixes the sides.");
+        Assert.True(spawns[..3].All(spawn => spawn.X < Middle) && spawns[3..].All(spawn => spawn.X > Middle), $"{number} mixes the sides.");
         if (mode == GameMode.Duel)
             Assert.True(spawns.Max(spawn => spawn.Y) - spawns.Min(spawn => spawn.Y) < 0.3f, $"{number} gives a duellist the high ground.");
-        if (mode is GameMode.Duel or GameMode.ThreeVsThree)
-            AssertMirrored(number);
+        if (mode == GameMode.Capture)
+            Assert.Equal(Middle, Stage.Find<Elevator>()!.Node.Position.X, 0.1f);
+
+        AssertMirrored(number);
         if (mode == GameMode.ThreeVsThree)
             Assert.All([LeftLimit + 30f, RightLimit - 10f], x => Assert.True(TopAt(x) > 0f, $"{number} drops tanks in a pit."));
 
-        AssertPitsHaveZones(number, arena);
+        AssertPitsHaveZones(number);
         Assert.InRange(Renderer.All.OfType<MeshRenderer>().Sum(model => model.Mesh.Indices.Length / 3), 0, TriangleBudget);
     }
 
@@ -60,13 +64,13 @@ public class ArenaTests
     }
 
     private static void AssertMirrored(int number) => Assert.All(Columns(), x =>
-        Assert.True(MathF.Abs(TopAt(x) - TopAt(-x)) < 0.1f, $"{number} is {TopAt(x)} high at {x}, but {TopAt(-x)} opposite."));
+        Assert.True(MathF.Abs(TopAt(x) - TopAt(2f * Middle - x)) < 0.1f, $"{number} is {TopAt(x)} high at {x}, but not opposite."));
 
-    private static void AssertPitsHaveZones(int number, Node arena)
+    private static void AssertPitsHaveZones(int number)
     {
-        var jumps = arena.Children.Where(child => child.Find<AI_ColliginSystem>() is { m_bJump: true }).ToList();
+        var jumps = Stage.FindAll<AI_ColliginSystem>().FindAll(zone => zone.m_bJump);
         foreach (var (x, _) in Columns().Zip(Columns().Skip(1)).Where(pair => IsPit(pair.First) != IsPit(pair.Second)))
-            Assert.True(jumps.Exists(zone => MathF.Abs(zone.Position.X - x) < 3f), $"{number} has a brink without a jump zone at {x}.");
+            Assert.True(jumps.Exists(zone => MathF.Abs(zone.Node.Position.X - x) < 3f), $"{number} has a brink without a jump zone at {x}.");
     }
 
     private static IEnumerable<float> Columns() => Enumerable.Range(0, (int)(RightLimit - LeftLimit)).Select(i => LeftLimit + i + 0.37f);
