@@ -34,6 +34,9 @@ public class ArenaTests
     {
         Catalog.Instantiate($"BG/bg{number}");
         var spawns = Catalog.Template($"respawn/respawn{number}").Build().Children.Select(point => point.Position).ToArray();
+
+        // Camps cannot start without a battle around them.
+        Stage.FindAll<BaseCamp>().ForEach(camp => camp.Enabled = false);
         Frames.Seconds(0.1f);
 
         Assert.Equal(Global.MAX_PLAYER, spawns.Length);
@@ -70,7 +73,7 @@ public class ArenaTests
     {
         var jumps = Stage.FindAll<AI_ColliginSystem>().FindAll(zone => zone.m_bJump);
         foreach (var (x, _) in Columns().Zip(Columns().Skip(1)).Where(pair => IsPit(pair.First) != IsPit(pair.Second)))
-            Assert.True(jumps.Exists(zone => MathF.Abs(zone.Node.Position.X - x) < 3f), $"{number} has a brink without a jump zone at {x}.");
+            Assert.True(jumps.Exists(zone => MathF.Abs(zone.Node.Position.X - x) < 3f), $"{number} has a brink but no jump zone at {x}.");
     }
 
     private static IEnumerable<float> Columns() => Enumerable.Range(0, (int)(RightLimit - LeftLimit)).Select(i => LeftLimit + i + 0.37f);

@@ -36,12 +36,12 @@ internal sealed class BigBounceStadium() : Arena(601, HalfWidth)
 
     protected override Lighting Lighting => Daylight with
     {
-        Sun = new(0.62f, 0.6f, 0.52f),
+        Sun = new(0.74f, 0.68f, 0.54f),
         SkyFill = new(0.52f, 0.55f, 0.7f),
         Rim = new(0.25f, 0.35f, 0.5f),
-        Haze = Color.Hex(0x2C3C9C),
+        Haze = Color.Hex(0x222C84),
         HazeStart = 70f,
-        HazeEnd = 190f,
+        HazeEnd = 330f,
         HazeStrength = 0.85f,
         SkyTop = Color.Hex(0x0A1140),
         SkyHorizon = Color.Hex(0x3558C8),
@@ -66,11 +66,12 @@ internal sealed class BigBounceStadium() : Arena(601, HalfWidth)
 
     protected override void AddScenery(Node scenery)
     {
-        scenery.AddStill("bowl", Floor(), Bend(Stands() + Hoardings()), Scoreboard().At(0f, 27f, 42f));
+        scenery.AddStill("bowl", Floor(), Bend(Stands() + Hoardings()), Merge(masts.Select(x => Mast().At(x, 31f, 44f))));
         for (var third = 0; third < 3; third++)
             scenery.AddModel("fans", Bend(Fans(third)).ToMesh(0f)).Swaying(Vector3.Up * 0.35f, 0.8f + 0.25f * third);
-        scenery.AddStill("floodlights", masts.Select(x => Floodlight().At(x, 31f, 44f)));
-        scenery.AddGlow("glare", Merge(masts.Select(x => Halo(11f, 0x7088C0).At(x, 31f, 42f))));
+        var lamps = Disc(0.85f, 10).Row(4, x: 2.1f).Row(2, y: 2.2f).Paint(0xFFFBE0);
+        scenery.AddVivid("lights", Merge(masts.Select(x => lamps.At(x, 31f, 43.5f))) + Bend(Ribbon()) + Scoreboard().At(0f, 27.5f, 42f));
+        scenery.AddGlow("glare", Merge(masts.Select(x => Glare(x).At(x, 31f, 44f))));
         foreach (var side in PlayStrip.Sides)
         {
             var beam = Shaft(1.5f, 13f, 60f, side < 0 ? 0x2050A0 : 0x903050).Turn(z: 180f);
@@ -113,7 +114,7 @@ internal sealed class BigBounceStadium() : Arena(601, HalfWidth)
         return (panels + crest.At(0f, -0.5f) + Plate(112f, 0.16f).Paint(Neon).At(0f, 1.8f)).Glowing().At(0f, 0f, -4.1f);
     }
 
-    private static Shape Floor() => (Plate(170f, 32f).Paint(0x1C8C9C, 0x1A6890).Flat(Infield)
+    private static Shape Floor() => (Plate(170f, 32f).Paint(0x1C9C9C, 0x187890).Flat(Infield)
         + Plate(170f, 0.25f).Row(3, y: 4f).Paint(0x58BCC4).Flat(Infield + 0.05f)).At(0f, 0f, -2f);
 
     private static Shape Hoardings() => EachBlock((x, block) =>
@@ -127,12 +128,11 @@ internal sealed class BigBounceStadium() : Arena(601, HalfWidth)
     {
         var steps = Merge(rows.Select(row => Box(BlockWidth, 3.8f, 2.2f).At(0f, row.Y - 1.9f, row.Z))).Paint(Concrete).PaintTop(0x2A3068);
         var aisle = Merge(rows.Select(row => Plate(1.5f, 0.5f).At(BlockWidth / 2f, row.Y - 0.3f, row.Z - 1.2f))).Paint(0x9AA4E0);
-        var ribbon = Plate(BlockWidth, 0.3f).Paint(Neon).At(0f, 13.7f) + Plate(1.7f, 0.9f).Row(6, x: 2.2f).Paint(0xFFE2A0).At(0f, 12.7f);
         var canopy = Extrude([(-BlockWidth / 2f, 21f), (0f, 23.2f), (BlockWidth / 2f, 21f), (0f, 21.8f)], 8f).At(0f, 0f, 36f)
             + Box(0.5f, 7f, 0.5f).At(BlockWidth / 2f, 21.5f, 38f);
         var pennant = Plate([(0f, 0f), (2.6f, 0.8f), (0f, 1.6f)]).Paint(SideAt(x + 1f)).Glowing().At(BlockWidth / 2f, 23.4f, 37.6f);
         var back = Plate(BlockWidth, 4f).Paint(0x161C50).At(0f, 19.6f, 38.5f);
-        return (steps + aisle + ribbon.Glowing().At(0f, 0f, 26.1f) + canopy.Paint(0xE4EAFF) + pennant + back).WithoutBack();
+        return (steps + aisle + canopy.Paint(0xE4EAFF) + pennant + back).WithoutBack();
     });
 
     /// <summary>Every third fan. Each side's fans sit at its end, in its colour.</summary>
@@ -145,20 +145,28 @@ internal sealed class BigBounceStadium() : Arena(601, HalfWidth)
         select Fan(OneOf(seed + 7, shirt, shirt, shirt.Lighter(0.35f), shirt.Darker(0.25f), shirt, Theme.Yellow), seed)
             .At((seat % SeatsInRow - 4.5f) * 1.2f + Scatter.Between(-0.15f, 0.15f, seed, 5), row.Y - 0.35f, row.Z)));
 
-    private static Shape Fan(Color shirt, int seed) => Plate([(-0.52f, 0f), (-0.4f, 1.05f), (0.4f, 1.05f), (0.52f, 0f)]).Paint(shirt.Darker(0.2f))
+    private static Shape Fan(Color shirt, int seed) =>
+        Plate([(-0.52f, 0f), (-0.4f, 1.05f), (0.4f, 1.05f), (0.52f, 0f)]).Paint(shirt.Darker(0.2f))
         + Disc(0.34f, 6).Paint(OneOf(seed + 3, 0xD9AE8E, 0xB8825E, 0x845840, 0xD9AE8E)).At(0f, 1.3f, -0.05f);
 
-    private static Shape Floodlight() => (Box(0.9f, 16f, 0.9f).At(0f, -8f, 1f) + Box(9f, 5.2f, 0.8f, 0.3f)).Paint(0x8C96D0)
-        + Disc(0.85f, 10).Row(4, x: 2.1f).Row(2, y: 2.2f).Paint(0xFFFBE0).Glowing().At(0f, 0f, -0.5f);
+    private static Shape Ribbon() => EachBlock((x, _) =>
+        (Plate(BlockWidth, 0.22f).Paint(Neon).At(0f, 13.5f) + Plate(1.5f, 0.6f).Row(6, x: 2.2f).Paint(SideAt(x)).At(0f, 12.7f))
+            .At(0f, 0f, 26.1f));
+
+    private static Shape Mast() => (Box(0.9f, 16f, 0.9f).At(0f, -8f, 1f) + Box(9f, 5.2f, 0.8f, 0.3f)).Paint(0x6C76B0);
+
+    /// <summary>A floodlight's halo, and its beam down toward the middle of the court.</summary>
+    private static Shape Glare(float x) => Halo(10f, 0x8C9CD0).At(0f, 0f, -2f)
+        + Shaft(8f, 22f, 26f, 0x3C4870).Lean(x * 0.4f, 32f).At(-x * 0.4f, 0f, -34f);
 
     private static Shape Scoreboard()
     {
-        var cup = Plate([(-1.9f, 2.6f), (1.9f, 2.6f), (1.5f, 0.4f), (0.35f, -0.6f), (0.35f, -1.8f), (0f, -1.8f), (0f, -0.6f), (-1.5f, 0.4f)])
-            .MirrorX() + Plate(2.6f, 0.7f).At(0f, -2.1f) + Band(1.1f, 0.35f, -90f, 90f, 6).At(1.6f, 1.2f).MirrorX();
+        var bowl = Plate([(0f, 2.6f), (1.9f, 2.6f), (1.5f, 0.4f), (0.35f, -0.6f), (0.35f, -1.8f), (0f, -1.8f)]);
+        var cup = (bowl + Band(1.1f, 0.35f, -90f, 90f, 6).At(1.6f, 1.2f)).MirrorX() + Plate(2.6f, 0.7f).At(0f, -2.1f);
         var halves = Plate([(-10f, -3.6f), (-10f, 3.6f), (2f, 3.6f), (-2f, -3.6f)]).Paint(Theme.Blue)
             + Plate([(10f, -3.6f), (10f, 3.6f), (2f, 3.6f), (-2f, -3.6f)]).Paint(Theme.Red);
         var picture = halves + (cup.Paint(0xFFE14D) + Star(1.7f).Row(2, x: 12.6f)).At(0f, 0f, -0.1f);
-        return (Box(21.6f, 8.8f, 1f, 0.3f) + Box(1f, 8f, 1f).Row(2, x: 14f).At(0f, -6f)).Paint(0x1A2160) + picture.Glowing().At(0f, 0f, -0.6f);
+        return (Box(21.6f, 8.8f, 1f, 0.3f) + Box(1f, 8f, 1f).Row(2, x: 14f).At(0f, -6f)).Paint(0x1A2160) + picture.At(0f, 0f, -0.6f);
     }
 
     private static Shape Blimp() => Sphere(1f, 12).AlongX().Scale(10f, 3.4f, 3.4f).Paint(0x5F6CC0, 0xD5DCFF)

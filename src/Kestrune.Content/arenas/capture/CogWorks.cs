@@ -4,7 +4,7 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>The hall of a toy factory: the point on a dais, a pit under a catwalk to each side of it, and a gate before each home.</summary>
+/// <summary>A toy factory: the point on a dais, a dip under a catwalk to each side of it, and a gate before each home.</summary>
 internal sealed class CogWorks() : Arena(701, HalfWidth)
 {
     private const float HalfWidth = 56f;
@@ -18,8 +18,8 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
     private const int Bays = 9;
     private const float ToothPitch = 2.6f;
     private const float DuckSpacing = 7f;
-    private const int Brass = 0xE8B04A;
-    private const int Copper = 0xD9784A;
+    private const int Brass = 0xF5A830;
+    private const int Copper = 0xE8683C;
     private const int Iron = 0x2E4654;
     private const int Hazard = 0xFFC62E;
 
@@ -38,9 +38,9 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
     {
         Sun = new(0.66f, 0.58f, 0.42f),
         SkyFill = new(0.5f, 0.6f, 0.66f),
-        Haze = Color.Hex(0x4FA6A4),
+        Haze = Color.Hex(0x2C7C8C),
         HazeStart = 70f,
-        HazeEnd = 190f,
+        HazeEnd = 300f,
         HazeStrength = 0.75f,
         SkyTop = Color.Hex(0x1F5C66),
         SkyHorizon = Color.Hex(0x1F5C66),
@@ -62,10 +62,10 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
             arena.AddRisingWall(side * 34f, ground.HeightAt(34f), height: 4f, paint: 0xF07830);
         }
 
-        var legs = Box(0.4f, CatwalkY - 2f, 0.4f).Standing().Row(2, x: 9f).At(CatwalkX, 1.8f, 3f);
+        var legs = PlayStrip.Trestle(4.5f, 2f, CatwalkY, 0xF07830).At(CatwalkX, 0f);
         var hoist = Box(2.4f, 1.2f, 1.6f, 0.2f).Paint(0xF07830).At(CatwalkX, HookY + 0.9f);
         var rail = Box(2f * (HalfWidth + Overhang), 0.9f, 1f).Paint(Iron).At(0f, HookY + 1.7f);
-        arena.AddTrim((legs.Paint(0xF07830) + hoist + PlayStrip.Fence(ground, 38f, 53f, Hazard) + Plating()).MirrorX() + rail);
+        arena.AddTrim((legs + hoist + PlayStrip.Fence(ground, 38f, 53f, Hazard) + Plating()).MirrorX() + rail);
     }
 
     protected override void AddScenery(Node scenery)
@@ -78,9 +78,12 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
             Boiler().At(-49f, FloorY, 20f),
             Press().At(47f, FloorY, 6f),
             Pipework());
-        scenery.AddGlow("sunbeams", Shaft(11f, 15f, 27f, 0x34341E).Lean(-9f, 0f).At(9f, 24f, WallZ - 3f).Row(4, x: 2f * BayWidth));
+        scenery.AddVivid("daylight", Window().Row(Bays, x: BayWidth).At(0f, 8.5f, WallZ - 0.3f) + Firebox().At(-49f, 3.4f, 12.6f));
+        scenery.AddGlow("firelight", Halo(8f, 0xB85A14), new(-49f, 6f, 12f));
+        scenery.AddGlow("sunbeams", Shaft(11f, 15f, 27f, 0x242414).Lean(-9f, 0f).At(9f, 24f, WallZ - 3f).Row(4, x: 2f * BayWidth));
         AddGears(scenery);
-        scenery.AddModel("ducks", Duck().Row(22, x: DuckSpacing).ToMesh(0.1f), new(0f, 3.1f, 6f)).Travelling(Vector3.Right * DuckSpacing, 4f);
+        scenery.AddModel("ducks", Duck().Row(22, x: DuckSpacing).ToMesh(0.1f), new(0f, 3.1f, 6f))
+            .Travelling(Vector3.Right * DuckSpacing, 4f);
         scenery.AddModel("ram", Ram().ToMesh(0.1f), new(47f, 7.4f, 6f)).Swaying(Vector3.Up * 3f, 2f);
         scenery.AddSmoke(new(-43f, 17f, 18f), 1.8f, 0xE4F6F2, seconds: 4f);
     }
@@ -96,19 +99,22 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
         Cog[] cogs = [great, right, left, farRight, left.Driving(9, 215f), farRight.Driving(9, -35f), left.Driving(10, 125f)];
         foreach (var (i, cog) in cogs.Index())
         {
-            var gear = Gear(cog.Teeth, i % 3 == 0 ? Brass : i % 3 == 1 ? Copper : 0x9CB8C8).Turn(z: cog.Phase);
+            var gear = Gear(cog.Teeth, i % 3 == 0 ? Brass : i % 3 == 1 ? Copper : 0x7C98B8).Turn(z: cog.Phase);
             scenery.AddSpinner(gear, cog.Hub, Vector3.Forward * cog.Turning, secondsPerTurn: cog.Teeth * 1.3f);
         }
 
-        scenery.AddStill("bearings", cogs.Select(cog => Box(1.4f, cog.Hub.Y - FloorY, 1f).Paint(Iron).Standing().At(cog.Hub.X, FloorY, 34f)));
+        scenery.AddStill("bearings", cogs.Select(cog =>
+            Box(1.4f, cog.Hub.Y - FloorY, 1f).Paint(Iron).Standing().At(cog.Hub.X, FloorY, 34f)));
     }
 
     private static Shape Gear(int teeth, Pigment metal)
     {
         var radius = RadiusOf(teeth);
         var tooth = Extrude([(radius - 0.9f, -0.75f), (radius + 0.65f, -0.38f), (radius + 0.65f, 0.38f), (radius - 0.9f, 0.75f)], 1.4f);
-        var spokes = Many(teeth > 12 ? 6 : 4, i => Box(radius * 0.75f, radius * 0.17f, 0.9f).At(radius * 0.4f, 0f).Turn(z: i * (teeth > 12 ? 60f : 90f)));
-        var wheel = Many(teeth, i => tooth.Turn(z: 360f * i / teeth)) + Pipe(radius - 0.65f, radius * 0.8f - 0.8f, 1.5f, teeth).AlongZ() + spokes;
+        var arms = teeth > 12 ? 6 : 4;
+        var spokes = Many(arms, i => Box(radius * 0.75f, radius * 0.17f, 0.9f).At(radius * 0.4f, 0f).Turn(z: 360f * i / arms));
+        var wheel = Many(teeth, i => tooth.Turn(z: 360f * i / teeth)) + Pipe(radius - 0.65f, radius * 0.8f - 0.8f, 1.5f, teeth).AlongZ()
+            + spokes;
         return (wheel.Paint(metal) + Cylinder(radius * 0.22f, 2f, 8, 0.2f).AlongZ().Paint(Iron)).WithoutBack();
     }
 
@@ -118,24 +124,33 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
         var stripes = Many(33, i => Plate(new[] { (0f, -0.8f), (0.4f, -0.2f), (1.2f, -0.2f), (0.8f, -0.8f) }
             .Select(corner => (i * 1.6f + corner.Item1, ground.HeightAt(i * 1.6f + corner.Item1) + corner.Item2))));
         var vent = Box(4f, 2f, 0.3f, 0.1f).Paint(0x7886A0) + Plate(3.3f, 0.22f).Row(3, y: 0.5f).Paint(0xFFA040).Glowing().At(0f, 0f, -0.2f);
-        var pipe = Cylinder(0.5f, 66f, 8).AlongX().Paint(Copper).At(33f, 0f) + Cylinder(0.68f, 0.5f, 8).AlongX().Paint(Brass).Row(8, x: 8f).At(32f, 0f);
+        var pipe = Cylinder(0.5f, 66f, 8).AlongX().Paint(Copper).At(33f, 0f)
+            + Cylinder(0.68f, 0.5f, 8).AlongX().Paint(Brass).Row(8, x: 8f).At(32f, 0f);
         return stripes.Paint(0x22283A).At(0f, 0f, -4.56f)
-            + (Disc(0.14f, 6).Row(32, x: 2f).Paint(0x8E9CB4).At(32f, -0.3f) + vent.At(5f, 1.5f) + vent.Row(2, x: 9f).At(43f, 1.2f)).At(0f, 0f, -4.1f)
+            + (Disc(0.14f, 6).Row(32, x: 2f).Paint(0x8E9CB4).At(32f, -0.3f) + vent.At(5f, 1.5f) + vent.Row(2, x: 9f).At(43f, 1.2f))
+                .At(0f, 0f, -4.1f)
             + pipe.At(0f, -1.7f, -4.4f);
     }
 
-    /// <summary>One stretch of the back wall: a tall window between pillars, under a roof truss.</summary>
+    /// <summary>One stretch of the back wall: a pillar, a lamp and a roof truss.</summary>
     private static Shape Bay()
     {
-        var wall = Plate(BayWidth, 50f).Paint(0x2A6068, 0x17343F).At(0f, 20f) + Plate(BayWidth, 8f).Paint(0x8A5648).At(0f, 1f, -0.1f);
-        var bars = Plate(0.3f, 21f).Row(3, x: 3f).At(0f, 10.5f) + Plate(12f, 0.3f).Row(5, y: 3.6f).At(0f, 10.4f);
-        var window = Archway(13.4f, 23.4f).Paint(Iron).At(0f, -0.7f) + Archway(12f, 22f).Paint(0xFFE9A0, 0xE4FFF4).Glowing().At(0f, 0f, -0.1f)
-            + bars.Paint(Iron).At(0f, 0f, -0.2f);
-        var truss = Box(BayWidth, 0.6f, 0.6f).Row(2, y: 3.4f) + Beam(new(0f, -1.7f, 0f), new(2.75f, 1.7f, 0f), 0.35f).MirrorX().Row(4, x: 5.5f);
+        var wall = Plate(BayWidth, 50f).Paint(0x2A6068, 0x17343F).At(0f, 20f) + Plate(BayWidth, 8f).Paint(0x1C444C).At(0f, 1f, -0.1f);
+        var truss = Box(BayWidth, 0.6f, 0.6f).Row(2, y: 3.4f)
+            + Beam(new(0f, -1.7f, 0f), new(2.75f, 1.7f, 0f), 0.35f).MirrorX().Row(4, x: 5.5f);
         var pillar = Box(2.2f, 50f, 2f).Paint(0x2C5460).At(BayWidth / 2f, 20f, -1f);
-        var lamp = Box(0.12f, 8f, 0.12f).Paint(Iron).At(0f, 4f) + Cone(1.7f, 1.2f, 0.4f).Paint(0x2F8C6C) + Gem(0.7f).Paint(0xFFF6C0).Glowing().At(0f, -0.7f);
-        return (wall + window.At(0f, 8.5f, -0.2f) + pillar + truss.Paint(Iron).At(0f, 34.5f, -8f) + lamp.At(BayWidth / 2f, 27f, -18f)).WithoutBack();
+        var lamp = Box(0.12f, 8f, 0.12f).Paint(Iron).At(0f, 4f) + Cone(1.7f, 1.2f, 0.4f).Paint(0x2F8C6C)
+            + Gem(0.7f).Paint(0xFFF6C0).Glowing().At(0f, -0.7f);
+        return (wall + pillar + truss.Paint(Iron).At(0f, 34.5f, -8f) + lamp.At(BayWidth / 2f, 27f, -18f)).WithoutBack();
     }
+
+    private static Shape Window() => Archway(13.4f, 23.4f).Paint(0x1C4854).At(0f, -0.7f)
+        + Archway(12f, 22f).Paint(0x5CB0A4, 0xF6F2C4).At(0f, 0f, -0.1f)
+        + (Plate(0.3f, 22f).Row(3, x: 3f).At(0f, 11f) + Plate(12f, 0.3f).Row(5, y: 3.6f).At(0f, 10.4f)).Paint(0x1C4854).At(0f, 0f, -0.2f);
+
+    private static Shape Firebox() => Archway(6f, 6f).Paint(Iron)
+        + Archway(4.8f, 4.8f).Paint(0xFFE96B, 0xFF5A1E).At(0f, 0.6f, -0.1f)
+        + Plate(0.3f, 5f).Row(3, x: 1.2f).Paint(Iron).At(0f, 2.9f, -0.2f);
 
     private static Shape Conveyor() => (Box(170f, 1.1f, 3.4f).Paint(Iron).PaintTop(0x24343F).At(0f, 2.5f)
         + Disc(0.36f, 8).Row(84, x: 2f).Paint(0x6C909C).At(0f, 2.5f, -1.75f)
@@ -149,13 +164,13 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
     {
         var drum = Lathe([(7f, 0f), (7f, 16f), (5.6f, 19f), (2f, 21f), (2f, 46f)], 14).Paint(Copper)
             + (Cylinder(7.2f, 0.7f, 14).Row(2, y: 6f).At(0f, 13f) + Cylinder(2.4f, 0.7f).Row(3, y: 6f).At(0f, 29f)).Paint(Brass);
-        var fire = Archway(6f, 6f).Paint(Iron) + Archway(4.8f, 4.8f).Paint(0xFFE96B, 0xFF5A1E).Glowing().At(0f, 0.6f, -0.1f)
-            + Plate(0.3f, 5f).Row(3, x: 1.2f).Paint(Iron).At(0f, 2.9f, -0.2f);
-        var dial = Disc(1.5f).Paint(Brass) + Disc(1.2f).Glowing().At(0f, 0f, -0.1f) + Plate(0.2f, 1.1f).Paint(0xE0452F).At(0f, 0.4f, -0.2f).Turn(z: -40f);
-        return drum + fire.At(0f, 3.5f, -7.3f) + dial.At(0f, 13f, -7.3f) + Tube([(5f, 17f, -2f), (6f, 18f, -2f), (6f, 20f, -2f)], 0.6f).Paint(Brass);
+        var dial = Disc(1.5f).Paint(Brass) + Disc(1.2f).Glowing().At(0f, 0f, -0.1f)
+            + Plate(0.2f, 1.1f).Paint(0xE0452F).At(0f, 0.4f, -0.2f).Turn(z: -40f);
+        return drum + dial.At(0f, 14.4f, -7.4f) + Tube([(5f, 17f, -2f), (6f, 18f, -2f), (6f, 20f, -2f)], 0.6f).Paint(Brass);
     }
 
-    private static Shape Press() => (Box(1.8f, 20f, 4.6f, 0.3f).Standing().Row(2, x: 8f) + Box(11f, 5f, 5f, 0.5f).At(0f, 20f)).Paint(0xD9503C)
+    private static Shape Press() =>
+        (Box(1.8f, 20f, 4.6f, 0.3f).Standing().Row(2, x: 8f) + Box(11f, 5f, 5f, 0.5f).At(0f, 20f)).Paint(0xD9503C)
         + Many(3, i => Disc(0.6f, 8).Paint(OneOf(i, 0x8CFF9E, 0xFFE96B)).Glowing().At(2f * i - 2f, 20f, -2.6f))
         + Cylinder(1.6f, 24f).Paint(0x6C909C).At(0f, 34f);
 
@@ -164,7 +179,8 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
     private static Shape Pipework() =>
         Tube([(-43f, 9f, 22f), (-36f, 9f, 22f), (-34f, 7f, 22f), (-34f, FloorY, 22f)], 1f, 8).Paint(Copper)
         + Tube([(-100f, 24f, 36f), (-68f, 24f, 36f), (-66f, 22f, 36f), (-66f, FloorY, 36f)], 1.2f, 8).Paint(Brass).MirrorX()
-        + Many(3, i => (Cylinder(3.4f, 12f + 2f * (i % 2), 12).Standing() + Dome(3.4f, 12).At(0f, 12f + 2f * (i % 2))).Paint(0x9CC4C4).Shaded()
+        + Many(3, i => (Cylinder(3.4f, 12f + 2f * (i % 2), 12).Standing() + Dome(3.4f, 12).At(0f, 12f + 2f * (i % 2))).Paint(0x9CC4C4)
+            .Shaded()
             .At(61f + 7.5f * i, FloorY, 24f))
         + Box(4f, 4f, 4f, 0.2f).Paint(0xC4955C).Row(3, x: 4.3f).Row(2, y: 4.1f).Speckle().At(-69f, FloorY + 4f, 18f);
 

@@ -12,6 +12,7 @@ internal sealed class CrystalQuarry() : Arena(702, HalfWidth)
     private const float LakeLevel = -3.4f;
     private const float StagingY = 9f;
     private const float BenchHeight = 4.6f;
+    private const int Benches = 4;
     private const int Rose = 0xFF4FB8;
     private const int Violet = 0x9B52FF;
     private const int Aqua = 0x1ED8E8;
@@ -23,7 +24,8 @@ internal sealed class CrystalQuarry() : Arena(702, HalfWidth)
         (0f, PitFloor), (15f, PitFloor), (21f, 4.4f), (32f, 4.4f), (38f, 7f), (52.8f, 7f), (54f, 15f), (HalfWidth + Overhang, 16f))
         .Symmetric().Rounded();
 
-    private static readonly Soil chalk = new(Top: 0xEADFD2, Track: 0xFFF8EC, Lip: 0xD2C2B8, Strata: [0x6A5C80, 0x544A6C, 0x7E6E90, 0x4A4060])
+    private static readonly Soil chalk = new(
+        Top: 0xEADFD2, Track: 0xFFF8EC, Lip: 0xD2C2B8, Strata: [0x6A5C80, 0x544A6C, 0x7E6E90, 0x4A4060])
     {
         Wildness = 0.7f,
         LipHeight = 0.7f,
@@ -37,7 +39,7 @@ internal sealed class CrystalQuarry() : Arena(702, HalfWidth)
     {
         SkyFill = new(0.58f, 0.58f, 0.72f),
         GroundFill = new(0.56f, 0.52f, 0.66f),
-        Haze = Color.Hex(0xDCE4FA),
+        Haze = Color.Hex(0xC4CCF5),
         SkyTop = Color.Hex(0x35B8E0),
         SkyHorizon = Color.Hex(0xEAFBF4),
         HorizonHeight = 0.7f,
@@ -55,11 +57,11 @@ internal sealed class CrystalQuarry() : Arena(702, HalfWidth)
         {
             arena.AddPlatform(side * 15f, StagingY, 8f, trim: Iron);
             arena.AddDebris(side * 17f, StagingY, Cluster(side).Scale(0.55f).ToMesh());
-            arena.AddJumpPad(side * 29f, ground.HeightAt(29f), launchX: side * -8f, launchY: 24f, paint: Rose);
+            arena.AddJumpPad(side * 29f, ground.HeightAt(29f), launchX: side * -8f, launchY: 24f, paint: Digger);
         }
 
-        var trestle = Box(0.45f, 8f, 0.45f).At(3.4f, StagingY - 4.3f) + Beam(new(-3.4f, 3f, 0f), new(3.4f, StagingY - 0.6f, 0f), 0.25f);
-        arena.AddTrim((trestle.MirrorX().At(15f, 0f, 3f).Paint(Timber) + PlayStrip.Fence(ground, 39f, 52f, Timber) + Adit().At(44f, -2f, -4.4f)).MirrorX());
+        var staging = PlayStrip.Trestle(3.4f, PitFloor, StagingY, Timber).At(15f, 0f);
+        arena.AddTrim((staging + PlayStrip.Fence(ground, 39f, 52f, Timber) + Adit().At(44f, -2f, -4.4f)).MirrorX());
     }
 
     protected override void AddScenery(Node scenery)
@@ -67,17 +69,17 @@ internal sealed class CrystalQuarry() : Arena(702, HalfWidth)
         scenery.AddStill(
             "pit",
             Skyline.Water(-90f, 90f, LakeLevel, PlayStrip.Back, 60f, 0x14B4C8, 0x4FE0D4),
-            Many(5, Bench),
-            Many(26, i => Cluster(i).Scale(Scatter.Between(0.6f, 1.4f, i)).At(OnBench(i % 4, i * 7f - 88f, 3f))),
-            Many(70, i => Fir(0x2F8C6C, 0x4FAC7C, i).Scale(Scatter.Between(0.6f, 0.9f, i)).WithoutBack()
-                .At(OnBench(4, i * 3.4f - 118f + Scatter.Between(-2f, 2f, i, 1), Scatter.Between(2f, 12f, i, 2)))));
+            Many(Benches, Bench),
+            Many(26, i => Cluster(i).Scale(Scatter.Between(0.6f, 1.4f, i)).At(OnBench(i % 3, i * 7f - 88f, 3f))),
+            Many(70, RimFir));
         scenery.AddStill(
             "works",
             Cluster(Rose, 2).Scale(5.2f).At(-25f, LakeLevel, 24f) + Cluster(Violet, 5).Scale(2.8f).At(-34f, LakeLevel, 18f),
             Cluster(Aqua, 7).Scale(2f).At(-17f, LakeLevel, 19f) + Cluster(Violet, 9).Scale(3.6f).At(62f, 1f, 20f),
             Excavator().At(OnBench(0, 42f, 4f)),
             Headframe().At(OnBench(1, -58f, 3f)),
-            Skyline.Across(HalfWidth, -10f, 220f, 60f, seed => Skyline.Peak(56f, 56f, 0x7E88C8, 0xF6C8F0, seed)));
+            Skyline.Across(HalfWidth, 2f, 170f, 58f, seed => Cluster(seed).Scale(Scatter.Between(6f, 11f, seed))),
+            Skyline.Across(HalfWidth, -10f, 240f, 60f, seed => Skyline.Peak(56f, 54f, 0x6E78C0, 0xFFFFFF, seed)));
         scenery.AddSpinner(BucketWheel(), OnBench(0, 42f, 4f) + new Vector3(-17f, 13f, -2.2f), Vector3.Back, secondsPerTurn: 12f);
         scenery.AddModel("carts", Many(3, i => Cart(i).At(i * 4.2f, 0f)).ToMesh(0.1f), OnBench(1, -18f, 4f) with { Z = 56f })
             .Swaying(Vector3.Right * 28f, 24f);
@@ -88,7 +90,8 @@ internal sealed class CrystalQuarry() : Arena(702, HalfWidth)
     /// <summary>The depth of a bench's face. The benches curve toward the camera at both ends.</summary>
     private static float FaceOf(int bench, float x) => 44f + 9f * bench - 0.0065f * x * x / (1f + 0.25f * bench);
 
-    private static Vector3 OnBench(int bench, float x, float inward) => new(x, LakeLevel + BenchHeight * (bench + 1), FaceOf(bench, x) + inward);
+    private static Vector3 OnBench(int bench, float x, float inward) =>
+        new(x, LakeLevel + BenchHeight * (bench + 1), FaceOf(bench, x) + inward);
 
     private static Shape Bench(int bench)
     {
@@ -98,10 +101,17 @@ internal sealed class CrystalQuarry() : Arena(702, HalfWidth)
         return Many(blocks, i =>
         {
             var x = (i - (blocks - 1) / 2f) * Step;
-            var block = Box(Step, BenchHeight + 0.5f, 18f).Paint(bench % 2 == 0 ? 0xA08CA8 : 0xB49CA8, bench % 2 == 0 ? 0xD2BEBE : 0xE0CCC0);
-            return block.PaintTop(bench == 4 ? 0x7CC060 : 0xE6DACE)
-                .At(x, top - BenchHeight / 2f - 0.25f, FaceOf(bench, x) + 9f + Scatter.Between(-1.2f, 1.2f, i, bench));
+            var block = Box(Step, BenchHeight + 0.5f, 18f).Paint(0x4C4888, bench % 2 == 0 ? 0x8C80B8 : 0xA488B4);
+            return block.PaintTop(bench == Benches - 1 ? 0x7CC060 : 0xD8C8CC)
+                .At(x, top - BenchHeight / 2f - 0.25f, FaceOf(bench, x) + 9f + Scatter.Between(-2f, 2f, i / 2, bench) + i % 2 * 0.5f);
         }).Without(face => face.Normal.Y < -0.9f).WithoutBack().Speckle(0.03f);
+    }
+
+    private static Shape RimFir(int seed)
+    {
+        var spot = OnBench(Benches - 1, seed * 3.4f - 118f + Scatter.Between(-2f, 2f, seed, 1), Scatter.Between(2f, 12f, seed, 2));
+        var isClearing = Swell(seed, 0f, 11f) < -0.15f;
+        return isClearing ? Shape.Empty : Fir(0x1F7C5C, 0x3FA46C, seed).Scale(Scatter.Between(0.5f, 1f, seed)).WithoutBack().At(spot);
     }
 
     private static Shape Cluster(int seed) => Cluster(OneOf(seed, Rose, Violet, Aqua), seed);
@@ -135,14 +145,17 @@ internal sealed class CrystalQuarry() : Arena(702, HalfWidth)
     {
         var (foot, tip, peak) = (new Vector3(0f, 6f, 0f), new Vector3(-17f, 13f, 0f), new Vector3(1f, 18f, 0f));
         var cab = Box(3.4f, 3f, 3f, 0.3f).Paint(0xFFFDF4) + Plate(2.4f, 1.4f).Paint(0x3E86B8).Glowing().At(0f, 0.4f, -1.55f);
-        return (Box(11f, 4.4f, 6f, 0.4f).At(1f, 5f) + Beam(foot, tip, 1.6f) + Beam(foot, peak, 0.9f) + Beam(new(6f, 6f, 0f), peak, 0.6f)).Paint(Digger)
+        return (Box(11f, 4.4f, 6f, 0.4f).At(1f, 5f) + Beam(foot, tip, 1.6f) + Beam(foot, peak, 0.9f) + Beam(new(6f, 6f, 0f), peak, 0.6f))
+            .Paint(Digger)
             + (Box(12f, 2.6f, 6.4f, 1f).Standing() + Beam(peak, tip, 0.2f) + Box(3f, 3.6f, 5f, 0.3f).At(7.6f, 5.6f)).Paint(Iron)
             + Decals.Disc(0.8f, 8).Row(5, x: 2.1f).Paint(0xB4BCD0).At(0f, 1.3f, -3.25f)
             + cab.At(-2f, 8.4f, -2f);
     }
 
-    private static Shape BucketWheel() => (Pipe(4.6f, 3.7f, 1.2f, 16).AlongZ() + Many(4, i => Box(8f, 0.45f, 0.6f).Turn(z: i * 45f))).Paint(0xE8603C)
-        + (Many(8, i => Extrude([(-1f, 4.3f), (1.1f, 4.3f), (1.4f, 6.2f), (-0.2f, 5.7f)], 1.8f).Turn(z: i * 45f)) + Cylinder(1f, 1.6f).AlongZ()).Paint(Iron);
+    private static Shape BucketWheel() =>
+        (Pipe(4.6f, 3.7f, 1.2f, 16).AlongZ() + Many(4, i => Box(8f, 0.45f, 0.6f).Turn(z: i * 45f))).Paint(0xE8603C)
+        + (Many(8, i => Extrude([(-1f, 4.3f), (1.1f, 4.3f), (1.4f, 6.2f), (-0.2f, 5.7f)], 1.8f).Turn(z: i * 45f))
+            + Cylinder(1f, 1.6f).AlongZ()).Paint(Iron);
 
     private static Shape Headframe()
     {

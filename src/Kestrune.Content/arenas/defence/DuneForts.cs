@@ -5,11 +5,12 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>Two forts in the desert, hidden from each other by a great dune, with a green hollow on each flank of it.</summary>
+/// <summary>Two forts in the desert, kept apart by a great dune, with a green hollow on each flank of it.</summary>
 internal sealed class DuneForts() : Arena(801, HalfWidth)
 {
     private const float HalfWidth = 69f;
     private const float CampX = 60f;
+    private const float LintelY = 12.8f;
     private const float PoolLevel = -1.6f;
     private const int Adobe = 0xFFE9C4;
     private const int Turquoise = 0x1EC0C0;
@@ -19,8 +20,8 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
     private static readonly Vector2 oasis = new(0f, 30f);
 
     private static readonly GroundLine ground = new GroundLine(
-        (0f, 7f), (4f, 7f), (17f, 2f), (26f, 2f), (33f, 4.6f), (37f, 4.6f), (43f, 3.4f), (64.6f, 3.4f), (65f, 12f), (HalfWidth + Overhang, 13f))
-        .Symmetric().Rounded(2f);
+        (0f, 6.2f), (5f, 6.2f), (17f, 2.4f), (26f, 2.4f), (33f, 4f), (37f, 4f), (43f, 3f), (64.6f, 3f), (65f, 12f),
+        (HalfWidth + Overhang, 13f)).Symmetric().Rounded(2f);
 
     private static readonly Soil sand = new(Top: 0xFFDC82, Track: 0xFFECB0, Lip: 0xF5C25C, Strata: [0xC9873C, 0xB87434, 0xD99A48, 0xA8642E])
     {
@@ -31,17 +32,17 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
 
     private static readonly Landscape land = new(HalfWidth, far: 150f, (x, z) =>
     {
-        var dunes = Ramp(-16f, 30f, z) * (4f - 6f * MathF.Abs(Swell(x + z * 0.5f, z * 1.3f, 84f))) - 0.5f;
+        var dunes = Ramp(-16f, 30f, z) * (6f - 9f * MathF.Abs(Swell(x + z * 0.3f, z, 110f))) - 0.5f;
         return Maths.Lerp(PoolLevel - 1f, MathF.Max(dunes, PoolLevel + 0.6f), Ramp(15f, 27f, FromOasis(x, z)));
     });
 
     protected override Lighting Lighting => Daylight with
     {
-        SunDirection = new(0.66f, -0.52f, 0.52f),
+        SunDirection = new(0.66f, -0.56f, 0.48f),
         Sun = new(0.74f, 0.64f, 0.44f),
         SkyFill = new(0.56f, 0.52f, 0.6f),
         Haze = Color.Hex(0xFFEBC4),
-        HazeEnd = 480f,
+        HazeEnd = 620f,
         SkyTop = Color.Hex(0x1C64D8),
         SkyHorizon = Color.Hex(0xCDEEF4),
     };
@@ -53,17 +54,18 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
     protected override void AddPlayStrip(Node arena)
     {
         arena.AddGround(ground, sand);
-        arena.AddCrate(0f, ground.HeightAt(0f));
+        arena.AddPlatform(0f, LintelY, 9f, paint: Adobe, trim: Turquoise);
+        arena.AddCrate(0f, LintelY);
+        arena.AddTrim(Buildings.Tower(0.75f, 0.6f, 7.4f, 5, Adobe, 0xF0C890).At(3.8f, LintelY - 7.8f, 2.9f).MirrorX());
         foreach (var side in PlayStrip.Sides)
         {
             arena.AddBaseCamp(side * CampX, ground.HeightAt(CampX), isLeft: side < 0, stone: 0xFFE2B0);
             arena.AddBush(side * 21.5f, ground.HeightAt(21.5f), leaves: 0x4FA84A, blossoms: 0xFF7FA8);
             arena.AddDebris(side * 35f, ground.HeightAt(35f), Jar(side).Scale(1.2f).Standing().ToMesh());
-            arena.AddTrim(Tent(side < 0 ? Theme.Blue : Theme.Red).At(side * 47f, 1.6f, 12f));
         }
 
         arena.AddTrim((Palm(0x3FA84A, 3).At(26.5f, 1.8f, 3.8f) + Palm(0x58B83E, 8).Scale(0.8f).At(28.5f, 2.4f, 4f)).MirrorX()
-            + Skeleton().At(0f, 1.4f, -4.3f));
+            + Skeleton().At(0f, 0.8f, -4.3f));
     }
 
     protected override void AddScenery(Node scenery)
@@ -77,11 +79,12 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
         scenery.AddStill(
             "monuments",
             Palace().At(0f, 0f, 66f),
+            land.Place(Tent(Theme.Blue), -47f, 2f) + land.Place(Tent(Theme.Red), 47f, 2f),
             Pyramid(36f).At(-84f, -3f, 125f) + Pyramid(20f).At(-118f, -3f, 108f) + Pyramid(28f).At(100f, -3f, 135f),
-            land.Place(Ruin(), 62f, 30f) + land.Place(Ruin().Scale(-0.8f, 0.8f, 0.8f), -70f, 22f),
+            land.Place(Ruin(), 55f, 34f) + land.Place(Ruin().Scale(-0.8f, 0.8f, 0.8f), -86f, 30f),
             Skyline.Across(HalfWidth, -14f, 215f, 70f, seed => Skyline.Hill(80f, 20f, 0xE0A050, 0xF6CC78, seed)));
-        scenery.AddModel("carpet", Carpet().ToMesh(0f), new(34f, 25f, 45f)).Swaying(new(22f, 3f, 0f), 22f, 5f);
-        scenery.AddStill("caravan", Many(5, i => land.Place(Camel(i), -34f - 5.5f * i, 44f)));
+        scenery.AddBirds(new(40f, 28f, 30f), 0x4A3040, count: 3);
+        scenery.AddStill("caravan", Many(5, i => land.Place(Camel(i).Scale(1.2f), -38f - 6.4f * i, 32f)));
         scenery.AddWeather(HalfWidth, new(7f, 0.4f, 0f), 0.14f, 0xFFF2C8);
         scenery.AddVivid("sun", Skyline.Sun(9f, 0xFFFFF0, 0xB4DCF4).At(-100f, 56f, 300f));
         scenery.AddClouds(HalfWidth, 0xFFFFFF, 0xD3E9FB, spacing: 150f);
@@ -93,7 +96,7 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
 
     private static Pigment Sand(Face face) => FromOasis(face.Center.X, face.Center.Z) < 25f
         ? 0x7CB84A
-        : Maths.Lerp(Color.Hex(0xEDB457), Color.Hex(0xD98C3C), Ramp(-0.05f, 0.2f, face.Normal.X));
+        : Maths.Lerp(Color.Hex(0xF0B04C), Color.Hex(0xC8702C), Ramp(0f, 0.3f, face.Normal.X));
 
     private static Shape Jar(int seed) => Lathe([(0.4f, -0.9f), (0.8f, 0f), (0.7f, 0.4f), (0.3f, 0.75f), (0.45f, 1.05f)], 7)
         .Paint(OneOf(seed, 0xD9603C, Turquoise))
@@ -104,7 +107,8 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
     {
         var ribs = Many(6, i => Band(1.9f - 0.18f * MathF.Abs(i - 2), 0.3f, 125f, 235f, 5).At(i * 0.95f - 0.8f, 0f));
         var spine = Many(13, i => Plate(0.55f, 0.5f).At(i * 0.72f - 3f, 1.9f - 0.028f * (i - 3) * (i - 3)));
-        var skull = Plate([(-3.4f, 2.5f), (-5f, 2.6f), (-6.8f, 1.6f), (-6.7f, 1f), (-4.6f, 1f), (-6.2f, 0.3f), (-6f, -0.1f), (-3.4f, 0.7f)]);
+        var skull = Plate(
+            [(-3.4f, 2.5f), (-5f, 2.6f), (-6.8f, 1.6f), (-6.7f, 1f), (-4.6f, 1f), (-6.2f, 0.3f), (-6f, -0.1f), (-3.4f, 0.7f)]);
         return (ribs + spine + skull).Paint(0xFFF6E0) + Disc(0.36f, 6).Paint(0x8A5028).At(-4.5f, 1.85f, -0.05f);
     }
 
@@ -121,18 +125,19 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
     {
         var walls = Box(46f, 10f, 8f).At(0f, 2f) + Box(1.2f, 1f, 1f).Row(20, x: 2.35f).At(0f, 7.5f, -3.5f) + Box(14f, 17f, 10f).At(0f, 5.5f)
             + Box(8f, 4f, 7f).Row(2, x: 26f).At(0f, 9f);
-        var minaret = (Cone(1.7f, 24f, 1.2f, 8).At(0f, 9f) + Cylinder(2.2f, 0.7f, 8).Row(2, y: 6f).At(0f, 15f)).Paint(Adobe)
-            + Cupola(1.8f, Gold).At(0f, 21f);
-        var openings = (Archway(2f, 4f).Row(4, x: 3.4f).At(15f, 1.2f, -4.1f) + Archway(1.1f, 2f).Row(3, x: 2f).At(13f, 8.2f, -3.6f)).MirrorX()
+        var turret = (Cone(3f, 15f, 2.5f, 8).At(0f, 4.5f) + Cylinder(3f, 1f, 8).At(0f, 12f)).Paint(Adobe) + Cupola(2.4f, Gold).At(0f, 12.5f)
+            + Plate([(0f, 0f), (2.8f, 0.7f), (0f, 1.4f)]).Paint(0xE0452F).At(0f, 17.6f);
+        var openings = (Archway(2f, 4f).Row(4, x: 3.4f).At(15f, 1.2f, -4.1f) + Archway(1.1f, 2f).Row(3, x: 2f).At(13f, 8.2f, -3.6f))
+            .MirrorX()
             + Archway(5.4f, 10f).At(0f, -1f, -5.3f);
-        return (walls.Paint(Adobe) + minaret.At(24f, 0f, -2f).MirrorX()).Shaded(0.15f) + openings.Paint(Doorway)
+        return (walls.Paint(Adobe) + turret.At(24f, 0f, -2f).MirrorX()).Shaded(0.15f) + openings.Paint(Doorway)
             + (Archway(7.4f, 12.4f).At(0f, -2f, -5.1f) + Plate(14f, 0.9f).At(0f, 12.6f, -5.1f)).Paint(Turquoise)
             + Cupola(6f, Turquoise).At(0f, 14f) + Cupola(3.2f, Turquoise).Row(2, x: 26f).At(0f, 11f);
     }
 
     private static Shape Pyramid(float height) =>
         Lathe(Enumerable.Range(0, 8).Select(course => (height * 1.1f * (1f - course / 7f), height * course / 7f)), 4)
-            .Paint(0xF2BE6C)
+            .Paint(0xF0A850)
             .PaintWhere(face => face.Center.Y > height * 6f / 7f, 0xFFF6D0)
             .Speckle(0.035f)
             .Turn(y: 38f);
@@ -146,11 +151,8 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
 
     private static Shape Camel(int seed) => Extrude(
         [
-            (-1.7f, 0f), (-1.8f, 3f), (-0.9f, 3.5f), (-0.2f, 4.1f), (0.9f, 3f), (1.6f, 3.1f), (1.8f, 4.7f), (3f, 4.5f), (3f, 4.1f), (2.3f, 4f),
-            (2f, 2.5f), (1f, 2f), (1.1f, 0f), (0.7f, 0f), (0.4f, 1.9f), (-1.1f, 2f), (-1.3f, 0f),
+            (-1.7f, 0f), (-1.8f, 3f), (-0.9f, 3.5f), (-0.2f, 4.1f), (0.9f, 3f), (1.6f, 3.1f), (1.8f, 4.7f), (3f, 4.5f), (3f, 4.1f),
+            (2.3f, 4f), (2f, 2.5f), (1f, 2f), (1.1f, 0f), (0.7f, 0f), (0.4f, 1.9f), (-1.1f, 2f), (-1.3f, 0f),
         ],
-        0.9f).Paint(0xA8683C) + Box(1.5f, 1.4f, 1.2f, 0.15f).Paint(OneOf(seed, 0xE0452F, Turquoise, 0x7A4FD0)).At(-0.3f, 3.3f);
-
-    private static Shape Carpet() => (Many(7, i => Box(0.95f, 0.15f, 4f).Paint(i % 2 == 0 ? 0xC8325C : Gold)
-            .Turn(z: 22f * MathF.Cos(i * 1.1f)).At(0.85f * i - 2.5f, 0.3f * MathF.Sin(i * 1.1f))) + Jar(1).At(0f, 1f)).Turn(x: -22f);
+        0.9f).Paint(0x8A4C28) + Box(1.5f, 1.4f, 1.2f, 0.15f).Paint(OneOf(seed, 0xE0452F, Turquoise, 0x7A4FD0)).At(-0.3f, 3.3f);
 }

@@ -5,7 +5,7 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>Two keeps on hills by an autumn lake. From each a bridge leads down to an islet, whose watchtower is the first to fall.</summary>
+/// <summary>Two keeps on hills by an autumn lake. Bridges lead to an islet, whose watchtower is the first to fall.</summary>
 internal sealed class MapleKeeps() : Arena(802, HalfWidth)
 {
     private const float HalfWidth = 69f;
@@ -15,7 +15,7 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
     private const float BoughX = 29f;
     private const float BoughY = 21f;
     private const int Stone = 0xE4E0DC;
-    private const int Slate = 0x3F5C94;
+    private const int Slate = 0x2C5C8C;
     private const int Bark = 0x6A4432;
 
     private static readonly int[] foliage = [0xE8402A, 0xF5701E, 0xFFA81E, 0xC82A34, 0xFFC83C];
@@ -42,8 +42,8 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
     {
         Sun = new(0.7f, 0.58f, 0.4f),
         Haze = Color.Hex(0xF2E2D0),
-        HazeEnd = 420f,
-        SkyTop = Color.Hex(0x6CA8D8),
+        HazeEnd = 640f,
+        SkyTop = Color.Hex(0x4C9CDC),
         SkyHorizon = Color.Hex(0xFFF0D0),
         HorizonHeight = 0.66f,
     };
@@ -61,14 +61,14 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
             arena.AddGround(hill.On(side), loam);
             arena.AddDeck(bridge.On(side), 0.8f, PlayStrip.Planks(bridge.On(side), 0xC8955A));
             arena.AddBaseCamp(side * CampX, hill.HeightAt(CampX), isLeft: side < 0, stone: 0xD5D8E0);
-            arena.AddBush(side * 25.5f, Shore, leaves: 0xD9772A, blossoms: 0xB81E30);
+            arena.AddBush(side * 25.5f, Shore, leaves: 0x86A832, blossoms: 0xF0402A);
             arena.AddHangingBox(side * BoughX, BoughY, rope: 3.5f);
             arena.AddDebris(side * 7f, Shore, Pumpkin().ToMesh());
         }
 
         var piles = Cylinder(0.4f, 5f, 7).Paint(Bark).Row(2, x: 4f).Row(2, z: 5.6f).At(15f, 0.5f);
         var half = PlayStrip.Fence(bridge, 10f, 20f, 0xB8382E, z: 2.9f) + piles + OldMaple().At(38f, 3f, 5.5f)
-            + Buildings.Masonry(20f, 5.2f, 0.8f, 0xA8ACB8).At(54.6f, -0.2f, -4.2f).WithoutBack();
+            + Cellar().At(55f, 0f, -4.2f);
         arena.AddTrim(half.MirrorX());
     }
 
@@ -77,7 +77,7 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
         const float Front = PlayStrip.Front + 0.6f;
         scenery.AddStill(
             "lake",
-            Skyline.Water(-72f, 72f, LakeLevel, Front, 108f, 0x2A8CA8, 0x8CC4CC),
+            Skyline.Water(-72f, 72f, LakeLevel, Front, 108f, 0x1C84A8, 0x58B4CC),
             Skyline.WaterEdge(-21f, 21f, LakeLevel, Front, 0x2A8CA8, 0x16486C));
         scenery.AddStill(
             "woods",
@@ -87,13 +87,13 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
             land.Strew(150, 20f, 100f, Woodland, IsAshore),
             land.Strew(130, 104f, 130f, Woodland, IsAshore),
             Skyline.Across(HalfWidth, -8f, 165f, 56f, seed => Skyline.Hill(56f, 30f, 0xA8502E, 0xD9903C, seed)),
-            Skyline.Across(HalfWidth, -14f, 245f, 70f, seed => Skyline.Peak(66f, 54f, 0x7A7CA8, 0x9C98B8, seed)));
+            Skyline.Across(HalfWidth, -14f, 245f, 70f, seed => Skyline.Peak(66f, 54f, 0x5C68A8, 0xF0ECFF, seed)));
         scenery.AddStill(
             "buildings",
             Castle().At(crag.X, LakeLevel, crag.Y),
-            Buildings.House(8f, 2, 0xFFF3DC, Slate, 0xFFD66B).At(40f, 1.4f, 30f));
-        scenery.AddSpinner(MillWheel(), new(34.5f, 2.4f, 26f), Vector3.Forward, secondsPerTurn: 10f);
-        scenery.AddSmoke(new(42f, 12f, 31f), 1.2f, 0xFFFFFF);
+            Buildings.House(8f, 2, 0xFFF3DC, Slate, 0xFFD66B).At(43f, 1.4f, 48f));
+        scenery.AddSpinner(MillWheel(), new(37.5f, 2.4f, 44f), Vector3.Forward, secondsPerTurn: 10f);
+        scenery.AddSmoke(new(45f, 12f, 49f), 1.2f, 0xFFFFFF);
         scenery.AddModel("swans", (Swan() + Swan().Scale(0.6f).Row(2, x: 2f).At(-3.6f, 0f)).ToMesh(0.1f), new(8f, LakeLevel, 24f))
             .Swaying(Vector3.Right * 5f, 30f);
         scenery.AddWeather(HalfWidth, new(2.2f, -1.8f, 0f), 0.36f, foliage[0], foliage[1], foliage[2]);
@@ -101,12 +101,22 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
         scenery.AddBirds(new(18f, 28f, 40f), 0x4A3A48, count: 5);
     }
 
-    private static bool IsAshore(Vector3 spot) => spot.Y > 1f && Vector2.Distance(new(spot.X, spot.Z), new(37f, 20f)) > 12f;
+    private static bool IsAshore(Vector3 spot) => spot.Y > 1f && Vector2.Distance(new(spot.X, spot.Z), new(41f, 38f)) > 12f;
 
     private static Shape Woodland(int seed) => seed % 7 == 0 ? Poplar(0x3C6C4C, seed) : FarTree(OneOf<int>(seed, foliage), seed);
 
     private static Shape Leaves(int seed) =>
         Many(3, i => Star(0.36f).Turn(x: 50f, y: i * 20f).Paint(OneOf<int>(seed + i, foliage)).At(i * 0.5f - 0.5f, 0.14f, i % 2 * 0.4f));
+
+    /// <summary>The vaults under a keep, where its casks are stored by lamplight.</summary>
+    private static Shape Cellar()
+    {
+        var cask = Disc(0.85f, 10).Paint(0x4A3030) + Disc(0.68f, 10).Paint(0xB8783C).At(0f, 0f, -0.02f);
+        var vault = Archway(5f, 5.4f).Paint(0xD5D8E0).At(0f, -0.3f)
+            + Archway(4.2f, 4.7f).Paint(0x5C3028, 0xF5A848).Glowing().At(0f, 0f, -0.02f)
+            + (cask.Row(2, x: 1.75f).At(0f, 0.85f) + cask.At(0f, 2.3f)).At(0f, 0f, -0.04f);
+        return Buildings.Masonry(21f, 10.4f, 0.6f, 0x9094A4).At(0f, -5.4f).WithoutBack() + vault.Row(3, x: 6.4f).At(0f, -1.4f, -0.42f);
+    }
 
     private static Shape Toadstool() => Cylinder(0.15f, 0.6f, 5).Standing() + Dome(0.45f, 7).Paint(0xE8402A).At(0f, 0.5f);
 
@@ -123,12 +133,16 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
         var wood = Tube([(0f, -2f, 0f), (0.3f, 6f, 0f), (-0.5f, 13f, 0f), (0.6f, 20f, 0f)], 1.3f, 7, 0.6f)
             + Tube([(-0.4f, 12f, 0f), (-4f, 16.5f, -2.5f), (BoughX - 38f, BoughY - 2.7f, -5.5f), (-11f, 19f, -5.5f)], 0.6f, 6, 0.3f)
             + Tube([(0f, 14f, 0f), (3f, 17f, 0f), (5f, 20f, 1f)], 0.5f, 5, 0.3f);
-        (float X, float Y, float Radius)[] tufts = [(0f, 23f, 4.6f), (5.4f, 21f, 3.4f), (-5.4f, 22.4f, 3.6f), (-10f, 21.2f, 2.2f), (2f, 19.6f, 2.4f)];
-        return wood.Paint(Bark).Speckle() + Merge(tufts.Select((tuft, i) =>
-            Rock(tuft.Radius, i, detail: 1).Scale(1.15f, 0.8f, 0.8f).Paint(foliage[3], foliage[i % 2]).At(tuft.X, tuft.Y, i == 3 ? -3f : 0f)));
+        return wood.Paint(Bark).Speckle() + Many(17, i =>
+        {
+            var (angle, reach) = (i * 2.4f, MathF.Sqrt(i / 16f));
+            var tuft = Rock(Scatter.Between(2.1f, 2.9f, i), i, detail: 1).Paint(foliage[3], foliage[i % 3]).WithoutBack();
+            return tuft.At(8f * reach * MathF.Cos(angle) - 1.5f, 22.5f + 4.2f * reach * MathF.Sin(angle), 2.5f * reach - 2.5f);
+        });
     }
 
-    private static Shape MillWheel() => (Pipe(3.6f, 3f, 1.4f, 12).AlongZ() + Many(6, i => Box(8.2f, 0.3f, 1.2f).Turn(z: i * 30f))).Paint(0x8A5B3A);
+    private static Shape MillWheel() =>
+        (Pipe(3.6f, 3f, 1.4f, 12).AlongZ() + Many(6, i => Box(8.2f, 0.3f, 1.2f).Turn(z: i * 30f))).Paint(0x8A5B3A);
 
     private static Shape Castle()
     {
@@ -138,10 +152,12 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
         var openings = Archway(3.2f, 5f).At(0f, 0.5f, -4.1f) + Archway(1f, 2.2f).Row(3, x: 2.8f).At(0f, 11.5f, -1.6f);
         var keep = walls.Paint(Stone).Shaded(0.15f) + roof + openings.Paint(0x4A4460)
             + Turret(2.6f, 11f).At(12f, 0f, -3f).MirrorX() + Turret(2f, 17f).At(-6f, 0f) + Turret(2.4f, 21f).At(4.6f, 0f, 5f);
-        return (rock + keep.At(0f, 5.5f) + FarTree(foliage[0], 1).At(-17f, 4f, -3f) + FarTree(foliage[2], 2).At(17.5f, 3f, -3f)).WithoutBack();
+        return (rock + keep.At(0f, 5.5f) + FarTree(foliage[0], 1).At(-17f, 4f, -3f) + FarTree(foliage[2], 2).At(17.5f, 3f, -3f))
+            .WithoutBack();
 
         static Shape Turret(float radius, float height) =>
-            Lathe([(radius, -2f), (radius, height - 2.5f), (radius + 0.4f, height - 2f), (radius + 0.4f, height)]).Paint(Stone).Shaded(0.15f)
+            Lathe([(radius, -2f), (radius, height - 2.5f), (radius + 0.4f, height - 2f), (radius + 0.4f, height)]).Paint(Stone)
+                .Shaded(0.15f)
             + Cone(radius + 0.8f, radius * 2.6f).Paint(Slate).Standing().At(0f, height)
             + Plate([(0f, 0f), (2.4f, 0.6f), (0f, 1.2f)]).Paint(0xFFC62E).Glowing().At(0f, height + radius * 2.6f - 0.2f)
             + Archway(0.8f, 1.8f).Paint(0x4A4460).At(0f, height - 5.5f, -radius);

@@ -25,7 +25,8 @@ internal static class Decals
     public static Shape Flat(this Shape figure, float y) => figure.Turn(x: 90f).At(0f, y + 0.03f);
 
     /// <summary>A light that fades from its middle to nothing, for <see cref="AddGlow"/>.</summary>
-    public static Shape Halo(float radius, Pigment light) => Many(12, i => Plate([(0f, 0f), .. Arc(0f, 0f, radius, i * 30f, i * 30f + 30f, 1)]))
+    public static Shape Halo(float radius, Pigment light) =>
+        Many(12, i => Plate([(0f, 0f), .. Arc(0f, 0f, radius, i * 30f, i * 30f + 30f, 1)]))
         .Recolor((point, _) => light.Color.WithAlpha(point == Vector3.Zero ? 1f : 0f));
 
     /// <summary>A shaft of light that spreads downward from the origin and fades, for <see cref="AddGlow"/>.</summary>

@@ -29,7 +29,7 @@ internal static class Life
         return node;
     }
 
-    /// <summary>Has a node go one way again and again: a train that starts out of sight, or a belt that moves on by one of its loads.</summary>
+    /// <summary>Has a node go one way again and again: a train that starts out of sight, or a belt by one of its loads.</summary>
     public static void Travelling(this Node node, Vector3 way, float seconds) =>
         node.Add(new ClipPlayer(Loop(seconds).Move(node, (0f, node.LocalPosition), (seconds, node.LocalPosition + way))));
 
