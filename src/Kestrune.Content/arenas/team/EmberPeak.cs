@@ -14,6 +14,7 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
     private const float RiftX = 47.5f;
     private const float RiftHalfWidth = 2.5f;
     private const int Basalt = 0x4A3C52;
+    private const int Crust = 0xC8301E;
     private const int Lava = 0xFF6A14;
     private const int WhiteHot = 0xFFD23E;
 
@@ -63,25 +64,25 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
             arena.AddCrate(side * RiftX, Grating, wood: 0xB9773F);
         }
 
-        arena.AddRisingWall(0f, island.HeightAt(0f), paint: 0x77708A);
+        arena.AddRisingWall(0f, island.HeightAt(0f), paint: 0xC4D4EA);
         arena.AddTrim((PlayStrip.Trestle(5.6f, Brink, Grating, 0x77708A).At(RiftX, 0f) + DeadTree(4).At(28f, 3f, 3.8f)).MirrorX());
     }
 
     protected override void AddScenery(Node scenery)
     {
         const float Edge = PlayStrip.Front + 0.6f;
-        var rift = Skyline.Water(-3.5f, 3.5f, LavaLevel, Edge, PlayStrip.Back, Lava, Lava)
+        var rift = Skyline.Water(-3.5f, 3.5f, LavaLevel, Edge, PlayStrip.Back, Lava, Crust)
             + Skyline.WaterEdge(-3.5f, 3.5f, LavaLevel, Edge, 0xFFA22E, 0xD92E14);
         var volcano = new Vector3(6f, -11f, 150f);
         scenery.AddStill(
             "wastes",
-            land.Surface(face => face.Center.Y < LavaLevel + 0.5f ? 0xA8402E : face.Center.Y > 1f ? 0x54445C : 0x45364E),
+            land.Surface(face => face.Center.Y < LavaLevel + 0.5f ? 0x74303C : face.Center.Y > 1f ? 0x54445C : 0x45364E),
             land.Strew(24, -8f, 60f, BasaltColumns, IsDry),
             land.Strew(26, -6f, 50f, DeadTree, IsDry),
             land.Strew(36, 40f, 105f, seed => Skyline.Peak(4.5f, 12f, Basalt, 0x6A5468, seed), IsDry),
             Skyline.Across(HalfWidth, -14f, 200f, 50f, seed => Skyline.Peak(46f, 38f, 0x54304E, 0x6E3C54, seed)),
             Volcano().At(volcano));
-        scenery.AddVivid("lava", Skyline.Water(-145f, 145f, LavaLevel, PlayStrip.Back, 108f, Lava, 0xFFA22E)
+        scenery.AddVivid("lava", Skyline.Water(-145f, 145f, LavaLevel, PlayStrip.Back, 108f, Crust, 0xFF9A2E)
             + rift.At(RiftX, 0f).MirrorX()
             + LavaFlows().At(volcano));
         scenery.AddSmoke(volcano + Vector3.Up * 43f, 11f, 0x3A3048, seconds: 9f);
