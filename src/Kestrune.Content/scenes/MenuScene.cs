@@ -29,7 +29,7 @@ internal static class MenuScene
         var shop = ShopScreens.Add(scene);
         var friends = FriendsScreen.Add(scene, hub);
         var social = SocialScreens.Add(scene, hub);
-        var friendRoom = FriendRoomScreen.Add(scene, hub);
+        var friendRoom = FriendRoomScreen.Add(scene);
         var options = OptionsScreen.Add(scene);
 
         manager.Add(new MenuMgr

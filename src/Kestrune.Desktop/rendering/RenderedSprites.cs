@@ -7,6 +7,10 @@ internal sealed class RenderedSprites : IDisposable
     private const float CanvasHeight = 598f;
 
     private const int LongestSide = 2048;
+    private const float LandscapeNear = 5f;
+
+    /// <summary>A landscape's sky is one colour, this far from the horizon's to the top's.</summary>
+    private const float LandscapeSkyShare = 0.45f;
 
     private readonly PictureResources resources;
     private readonly GpuCache<(Sprite Sprite, int Density), Surface> surfaces;
@@ -47,9 +51,18 @@ internal sealed class RenderedSprites : IDisposable
         var renderers = model.FindAllBelow<MeshRenderer>().FindAll(renderer => renderer.Enabled);
         new Node { LocalEuler = new(0f, portrait.Yaw, 0f) }.AddChild(model);
 
-        var camera = new Node().Add(new Camera { FieldOfView = 22f, Lighting = portrait.Lighting, Target = new(portrait.Size) });
+        var camera = new Node().Add(new Camera { FieldOfView = portrait.FieldOfView, Lighting = portrait.Lighting });
+        camera.Target = new(portrait.Size);
         camera.Node.LocalEuler = new(portrait.Pitch, 0f, 0f);
-        camera.Frame(renderers, portrait.Zoom);
+        if (portrait.Eye is { } eye)
+        {
+            (camera.Node.Position, camera.Near) = (eye, LandscapeNear);
+            Gpu.Clear(Maths.Lerp(portrait.Lighting.SkyHorizon, portrait.Lighting.SkyTop, LandscapeSkyShare));
+        }
+        else
+        {
+            camera.Frame(renderers, portrait.Zoom);
+        }
 
         var view = new View();
         view.Aim(camera, upsideDown: true);

@@ -15,6 +15,12 @@ public sealed class ModelSprite(Vector2 size, Func<Node> build) : Sprite
     /// <summary>At 1 the model just fits; more crops it.</summary>
     public float Zoom { get; init; } = 0.94f;
 
+    /// <summary>From the picture's bottom to its top, in degrees.</summary>
+    public float FieldOfView { get; init; } = 22f;
+
+    /// <summary>For a landscape: it is not framed, but seen from this point, under the lighting's sky.</summary>
+    public Vector3? Eye { get; init; }
+
     public Lighting Lighting { get; init; } = Lighting.Studio;
 
     public Node Build() => build();

@@ -23,6 +23,11 @@ internal abstract class Arena(int number, float halfWidth)
     /// <summary>The haze that even the nearest scenery has, so that tanks and the strip stand out against it.</summary>
     private const float VeilStrength = 0.14f;
 
+    private const float PicturePitch = 7f;
+    private const float PictureFieldOfView = 20f;
+
+    private static readonly Vector2 pictureSize = new(372f, 96f);
+    private static readonly Vector3 pictureEye = new(0f, 19f, -92f);
     private static readonly Vector3 wallSize = new(6f, 200f, 10f);
 
     /// <summary>A sun that stands far enough in front to light the faces that the camera sees, and haze that spares the strip.</summary>
@@ -53,7 +58,18 @@ internal abstract class Arena(int number, float halfWidth)
         Catalog.AddTemplate($"BG/bg{number}", Build);
         Catalog.AddTemplate($"respawn/respawn{number}", BuildSpawnPoints);
         RegisterScenery();
+        Catalog.Add<Sprite>($"MapImg/map_{number}", () => new ModelSprite(pictureSize, BuildWithScenery)
+        {
+            Eye = pictureEye,
+            Yaw = 0f,
+            Pitch = PicturePitch,
+            FieldOfView = PictureFieldOfView,
+            Lighting = Lighting,
+        });
     }
+
+    /// <summary>A wide view of the middle of an arena, drawn from the arena itself.</summary>
+    public static Sprite? Picture(int number) => Catalog.Find<Sprite>($"MapImg/map_{number}");
 
     /// <summary>The right side's three points and their mirror images, in the order of the seats.</summary>
     protected static IEnumerable<Vector2> BothSides(params Vector2[] right) =>
@@ -102,6 +118,13 @@ internal abstract class Arena(int number, float halfWidth)
     }
 
     private Node AddMiddle(Node root) => root.AddChild("middle", Vector3.Right * Middle);
+
+    private Node BuildWithScenery()
+    {
+        var arena = Build();
+        AddScenery(arena.AddChild("scenery"));
+        return arena;
+    }
 
     private void AddLimits(Node arena)
     {

@@ -16,7 +16,7 @@ internal static class WaitScreen
         var overlay = canvas.AddBox(At.Fill(), "wait screen");
         var screen = overlay.AddScreen("random match", "MATCH_TITLE", onBack: null);
         screen.Title.Rect.AnchoredPosition += new Vector2(80, 0);
-        var friendPanel = overlay.AddBox(At.Fill(), "friend room");
+        var friendPanel = LobbyScreen.Add(overlay);
         var back = overlay.AddIconButton(At.TopLeft(16, 6, 72, 48), Theme.Red, "back", () => LoadingGame.Instance?.GoTitle());
 
         var (count, status, search) = AddMatchCard(screen.Body);

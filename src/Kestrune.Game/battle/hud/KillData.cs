@@ -51,5 +51,5 @@ public record struct tagKill()
     public int iRanking;
     public int iKillCount;
 
-    public readonly bool IsTopTen => iRanking is >= 1 and <= 10;
+    public readonly bool IsTopTen => PlayerProperties.IsTopTen(iRanking);
 }

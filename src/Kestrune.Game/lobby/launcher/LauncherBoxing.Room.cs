@@ -14,7 +14,7 @@ public sealed partial class LauncherBoxing
             return;
         GameMgr.m_iMyIndex = 0;
         if (Global.bCreateRoom)
-            LoadingFriend.Instance?.AddSlot(Network.LocalPlayer.Actor, bInit: true);
+            LoadingFriend.Instance?.AddSlot(bInit: true);
         LoadingGame.Instance?.CheckTimeout(1);
     }
 
@@ -27,7 +27,7 @@ public sealed partial class LauncherBoxing
             return;
         LoadingGame.Instance?.CheckTimeout(PlayerCount);
         if (Global.IsFriendRoom)
-            LoadingFriend.Instance?.AddSlot(player.Actor, bInit: false);
+            LoadingFriend.Instance?.AddSlot(bInit: false);
     }
 
     protected override void OnPlayerLeft(Player player)
@@ -54,8 +54,8 @@ public sealed partial class LauncherBoxing
         isConnecting = false;
         if (IsPlaying)
             LoseBattleConnection();
-        else if (IsWaiting && (!Global.IsFriendRoom || cause == DisconnectCause.Timeout))
-            LoadingGame.Instance?.GoTitle();
+        else if (IsWaiting)
+            LoadingGame.Instance?.LoseConnection(cause);
     }
 
     private static void LeftBattle(Player leaver)

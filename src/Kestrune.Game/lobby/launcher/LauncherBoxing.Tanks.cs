@@ -51,6 +51,9 @@ public sealed partial class LauncherBoxing
     private int ReadSeatCards()
     {
         var lobby = LoadingFriend.Instance!;
+
+        // Somebody who joined as the master pressed Play gets the same card on every client, with no further word from the master.
+        lobby.SeatNewcomers();
         foreach (var card in lobby.m_slot.Where(card => card.IsEmpty()))
         {
             m_SpaceSeat.Enqueue(card.m_iSeatIndex);

@@ -116,9 +116,9 @@ public sealed partial class LauncherBoxing : RoomWatcher
     private void CreateFriendRoom()
     {
         maxPlayersPerRoom = Global.MAX_PLAYER;
-        if (Mode is GameMode.Duel or GameMode.TwoVsTwo)
-            GameMgr.Instance.m_iGameMode = GameInfo.current.iGameMode = GameMode.ThreeVsThree;
-        Dictionary<string, object> properties = new() { [RoomProperties.Mode] = Mode, [RoomProperties.Map] = 0 };
+        var mode = LoadingFriend.PlayableMode(Mode);
+        var map = SelectMap.PlayableMap(mode, Global.iSelectMap);
+        Dictionary<string, object> properties = new() { [RoomProperties.Mode] = mode, [RoomProperties.Map] = map };
         Network.CreateRoom(new RoomOptions(FriendRoomName, maxPlayersPerRoom, Visible: false, properties));
     }
 
@@ -144,6 +144,6 @@ public sealed partial class LauncherBoxing : RoomWatcher
         else if (Global.bSearchRoom)
             LoadingFriend.Instance?.FailSearch();
         else
-            GameMgr.Instance.GoTitle(SceneIndex.Menus);
+            LoadingGame.Instance?.GoTitle("CONNECT_FAIL");
     }
 }

@@ -16,6 +16,13 @@ public static class PlayerProperties
     public const string Ranking = "tank_ranking";
     public const string Awakened = "tank_wakeup";
 
+    private const int LongestName = 32;
+
+    /// <summary>A player's name, cut down to one short line whatever they have published.</summary>
+    public static string NameOf(Player player) => string.Concat(player.Get(Name, "").Where(c => !char.IsControl(c)).Take(LongestName));
+
+    public static bool IsTopTen(int ranking) => ranking is >= 1 and <= 10;
+
     public static void Publish(string name, int kind)
     {
         var tank = TankInfo.current.tank[kind];

@@ -15,7 +15,7 @@ public sealed partial class LoadingGame : Component
     private const float SearchPatienceSeconds = 15f;
     private const float NetworkCheckSeconds = 1f;
 
-    private static readonly Color errorColor = Color.Hex(0xFF9C0D);
+    public static readonly Color ErrorColor = Color.Hex(0xFF9C0D);
 
     public required LauncherBoxing m_Launcher;
 
@@ -47,6 +47,10 @@ public sealed partial class LoadingGame : Component
     private int m_iIndex;
     private float m_fTime;
     private float m_fWaitTime;
+    private bool m_bWasInRoom;
+
+    /// <summary>The chat had the keyboard in the last frame, so the back key only takes it from there.</summary>
+    private bool m_bWasTyping;
 
     /// <summary>The real players in the room.</summary>
     private int m_iJoinUser;
@@ -61,7 +65,7 @@ public sealed partial class LoadingGame : Component
     /// <summary>This client has joined the room, or somebody has entered or left it.</summary>
     public void JoinUser(int iJoinUser)
     {
-        m_bConnectOK = true;
+        m_bConnectOK = m_bWasInRoom = true;
         if (Global.IsFriendRoom)
         {
             LoadingFriend.Instance?.ReadyGame();
@@ -104,6 +108,25 @@ public sealed partial class LoadingGame : Component
         GameMgr.Instance.GoTitle(SceneIndex.Menus);
     }
 
+    /// <summary>Returns to the menus, and says there why.</summary>
+    public void GoTitle(string reasonKey)
+    {
+        GlobalNotice.Instance?.SetText(LocalizationManager.GetValue(reasonKey));
+        GlobalSound.PlaySnd(SNDUI.ERROR);
+        GoTitle();
+    }
+
+    /// <summary>A random match, and any wait whose server has fallen silent, ends in the menus. A friend room otherwise stays.</summary>
+    public void LoseConnection(DisconnectCause cause)
+    {
+        if (!Global.IsFriendRoom || cause == DisconnectCause.Timeout)
+            GoTitle(m_bWasInRoom ? "DISCONNECT" : "CONNECT_FAIL");
+        else if (cause != DisconnectCause.Voluntary && m_bWasInRoom)
+            LoadingFriend.Instance?.NetworkError();
+        else if (cause != DisconnectCause.Voluntary)
+            LoadingFriend.Instance?.ConnectFail();
+    }
+
     /// <summary>Lets a friend room's host keep its seats for a rematch.</summary>
     public void SaveSlot()
     {
@@ -137,8 +160,9 @@ public sealed partial class LoadingGame : Component
     {
         MoveArrow();
         CheckNetwork();
-        if (Input.BackWasPressed && m_btnTitle.IsOn)
+        if (Input.BackWasPressed && m_btnTitle.IsOn && !m_bWasTyping)
             GoTitle();
+        m_bWasTyping = TextField.Focused is not null;
     }
 
     protected override void OnDestroy()
@@ -217,6 +241,6 @@ public sealed partial class LoadingGame : Component
         m_txtCon.SetActive(false);
         m_txtSearching.Enabled = false;
         m_txtConnect.Text = LocalizationManager.GetValue(key);
-        m_txtConnect.Color = errorColor;
+        m_txtConnect.Color = ErrorColor;
     }
 }

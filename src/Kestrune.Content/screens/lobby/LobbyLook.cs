@@ -1,0 +1,60 @@
+namespace Kestrune.Content;
+
+/// <summary>Dresses the friend lobby for its state, its mode and its map, and for whether this player is the host.</summary>
+public sealed class LobbyLook : Component
+{
+    private const float SideAlpha = 0.5f;
+
+    private (int Mode, int Map) shown;
+    private bool? hasFailed;
+
+    public required LoadingFriend Lobby { get; init; }
+
+    /// <summary>It lies on the sheet that carries the lobby's status line.</summary>
+    public required Image StatusIcon { get; init; }
+
+    /// <summary>The bands behind the left side's seats and the right side's.</summary>
+    public required Image[] Sides { get; init; }
+
+    public required Image ModePicture { get; init; }
+
+    public required Image ModeEmblem { get; init; }
+
+    public required Image MapPicture { get; init; }
+
+    public required Node AnyMap { get; init; }
+
+    public required Node[] HostOnly { get; init; }
+
+    public required Node GuestOnly { get; init; }
+
+    protected override void OnLateFrame()
+    {
+        var isInRoom = Lobby.m_obj.IsOn;
+        StatusIcon.Node.Parent!.SetActive(!isInRoom);
+        GuestOnly.SetActive(isInRoom && !Lobby.m_btnPlay.IsOn);
+        foreach (var node in HostOnly)
+            node.SetActive(Lobby.m_btnPlay.IsOn);
+
+        if (hasFailed != Lobby.HasFailed)
+            (hasFailed, StatusIcon.Sprite) = (Lobby.HasFailed, Theme.Icon(Lobby.HasFailed ? "warning" : "search"));
+        if (isInRoom && shown != (GameMgr.Mode, Lobby.m_SelectMap.m_iMapIndex))
+            Show(GameMgr.Mode, Lobby.m_SelectMap.m_iMapIndex);
+    }
+
+    private void Show(int mode, int map)
+    {
+        shown = (mode, map);
+        var hasSides = mode != GameMode.FreeForAll;
+        foreach (var (band, color) in Sides.Zip([Theme.Blue, Theme.Red]))
+        {
+            band.Color = (hasSides ? color : Theme.Steel).WithAlpha(SideAlpha);
+            band.Node.Children[0].Get<Image>().Sprite = Theme.ModeIcon(mode);
+        }
+
+        ModePicture.Sprite = Catalog.Load<Sprite>($"mode/art_{mode}");
+        ModeEmblem.Sprite = Theme.ModeIcon(mode);
+        MapPicture.Sprite = map == SelectMap.RandomMap ? null : Arena.Picture(StartDraw.Background(mode, map));
+        AnyMap.SetActive(MapPicture.Sprite is null);
+    }
+}

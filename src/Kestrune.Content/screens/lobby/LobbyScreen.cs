@@ -1,0 +1,125 @@
+namespace Kestrune.Content;
+
+/// <summary>The friend lobby: the seats over the mode and the map, and beside them the chat over the Play button.</summary>
+internal static class LobbyScreen
+{
+    private const float SeatsWidth = 632f;
+    private const float ChatWidth = 383f;
+    private const float ChoiceHeight = 120f;
+    private const float PlayHeight = 80f;
+    private const float CaptionHeight = 32f;
+
+    /// <summary>The lobby, switched off.</summary>
+    public static Node Add(Node overlay)
+    {
+        var screen = overlay.AddScreen("friend room", "ROOM_TITLE", onBack: null);
+        (screen.Title.Rect.Width, screen.Title.Rect.AnchoredPosition) = (272f, screen.Title.Rect.AnchoredPosition + new Vector2(16, 0));
+        var body = screen.Body;
+        var (status, statusIcon) = AddStatus(body);
+
+        var mode = AddChoice(body, At.BottomLeft(0, 0, 232, ChoiceHeight), "Mode");
+        var map = AddChoice(body, At.BottomLeft(240, 0, SeatsWidth - 240, ChoiceHeight), "Map");
+        var chat = AddChat(body);
+        var waiting = body.AddWell(At.BottomRight(0, 0, ChatWidth, PlayHeight));
+        waiting.AddText(At.Fill(16, 8, 16, 8), Theme.Body, "ROOM_WAIT_HOST").Node.Add(new NotiAI());
+        var play = body.AddButton(At.BottomRight(0, 0, ChatWidth, PlayHeight), Theme.Yellow, "PLAY", icon: "play").Named("Play");
+        play.Node.Get<ButtonClick>().bGlobal = true;
+
+        // The seats come last, so that a dragged card passes over everything else.
+        var seats = body.AddPanel(At.TopLeft(0, 0, SeatsWidth, 502 - ChoiceHeight - 8), "seats");
+        var table = seats.AddBox(At.Fill(16, 40, 16, 0), "table");
+        Image[] sides = [AddSide(seats, 0), AddSide(seats, 1)];
+        table.SiblingIndex = seats.Children.Count - 1;
+
+        var code = AddCode(screen.Panel);
+        var lobby = screen.Root.Hidden().Add(new LoadingFriend
+        {
+            m_obj = seats,
+            m_slot = [.. Enumerable.Range(0, Global.MAX_PLAYER).Select(index => SeatCard.Add(table, index))],
+            m_code = code.Node.Parent!,
+            m_txtCode = code,
+            m_txtConnect = status,
+            m_txtServer = screen.Panel.AddLabel(At.Right(24, 2, 256, 32), Theme.Small.Right.In(Theme.Mist)),
+            m_txtMode = mode.Caption,
+            m_btnMode = mode.Button.Node,
+            m_SelectMap = map.Button.Node.Add(new SelectMap { m_btnMap = map.Button, m_txtMap = map.Caption }),
+            m_chat = chat,
+            m_btnPlay = play.Node,
+        });
+        mode.Button.Clicked += lobby.ClickMode;
+        play.Clicked += lobby.ClickStart;
+
+        screen.Root.Add(new LobbyLook
+        {
+            Lobby = lobby,
+            StatusIcon = statusIcon,
+            Sides = sides,
+            ModePicture = mode.Picture,
+            ModeEmblem = mode.Picture.Node.AddPicture(At.Center(0, 0, 64, 64)),
+            MapPicture = map.Picture,
+            AnyMap = AddAnyMap(map.Picture.Node),
+            HostOnly = [mode.Arrow, map.Arrow, seats.AddText(At.Center(0, 0, 600, 20), Theme.Small.In(Theme.Mist), "ROOM_DRAG_HINT").Node],
+            GuestOnly = waiting,
+        });
+        return screen.Root;
+    }
+
+    /// <summary>The panel that stands in for the room until it is reached. Its icon and its sheet follow the label.</summary>
+    private static (Label Line, Image Icon) AddStatus(Node body)
+    {
+        var sheet = body.AddPanel(At.Center(0, 16, 640, 224), "status");
+        return (sheet.AddLabel(At.BottomRow(24, 72, margin: 32), Theme.Heading with { Wraps = true }), sheet.AddPicture(At.Top(0, 28, 88, 88)));
+    }
+
+    private static Label AddCode(Node bar)
+    {
+        var pill = bar.AddImage(At.Center(48, 2, 376, 44), Theme.Pill).Named("code").Node;
+        pill.AddText(At.Left(16, 0, 120, 28), Theme.Small.Left.In(Theme.Mist), "ROOM_CODE");
+        return pill.AddPlayerText(At.Fill(140, 0, 16, 0), Theme.Heading.Right.In(Theme.Yellow));
+    }
+
+    /// <summary>The band behind a row of seats, with the side's emblem in the room that the row leaves.</summary>
+    private static Image AddSide(Node seats, int row)
+    {
+        var band = seats.AddImage(row == 0 ? At.TopRow(12, 162, margin: 12) : At.BottomRow(12, 162, margin: 12), Theme.Rounded).Named("side");
+        band.Node.AddPicture(row == 0 ? At.Left(20, 0, 64, 64) : At.Right(20, 0, 64, 64), "icon/shield");
+        return band;
+    }
+
+    /// <summary>A picture over its name, which the host clicks to get the next one.</summary>
+    private static (Button Button, Image Picture, Label Caption, Node Arrow) AddChoice(Node body, Spot spot, string name)
+    {
+        var button = body.AddBlankButton(spot, Theme.Blue).Silent().Named(name);
+        button.Node.Get<ButtonClick>().bDisableAnimation = true;
+        button.Content.AddImage(At.Fill(7, 7, 7, CaptionHeight), Theme.Rounded, Theme.Ink);
+        var picture = button.Content.AddImage(At.Fill(10, 10, 10, CaptionHeight + 3), null);
+        var caption = button.Content.AddLabel(At.BottomRow(3, CaptionHeight - 4, margin: 36), Theme.Normal);
+        return (button, picture, caption, button.Content.AddIcon(At.BottomRight(10, 6, 24, 24), "refresh").Node);
+    }
+
+    private static Node AddAnyMap(Node picture)
+    {
+        var anyMap = picture.AddImage(At.Fill(), null, Theme.Slate).Named("any map").Node;
+        anyMap.AddImage(At.Center(0, 0, 320, 68), Theme.Glow, Theme.Purple);
+        foreach (var (x, size) in new[] { (-112f, 28f), (-64f, 40f), (0f, 60f), (64f, 40f), (112f, 28f) })
+            anyMap.AddIcon(At.Center(x, 0, size, size), "help").Alpha = size / 60f;
+        return anyMap;
+    }
+
+    private static ChattingMgr AddChat(Node body)
+    {
+        var panel = body.AddPanel(At.TopRight(0, 0, ChatWidth, 502 - PlayHeight - 8), "chat");
+        var window = panel.AddWell(At.Fill(12, 12, 12, 68)).AddBox(At.Fill(12, 6, 12, 8), "window");
+        window.Add(new Mask());
+
+        // The newest line is at the bottom, and long ones push the oldest out at the top.
+        var lines = window.AddLabel(At.Fill(2), Theme.Body with { Size = 18f, Align = Align.BottomLeft });
+        lines.Overflows = true;
+        return panel.Add(new ChattingMgr
+        {
+            m_txt = lines,
+            m_input = panel.AddTextField(At.BottomLeft(12, 12, ChatWidth - 96, 48), "ROOM_CHAT_HINT", ChattingMgr.MaxLength).Named("Line"),
+            m_btnSend = panel.AddIconButton(At.BottomRight(12, 12, 64, 48), Theme.Blue, "chat").Silent().Named("Send"),
+        });
+    }
+}
