@@ -127,7 +127,7 @@ internal sealed class BigBounceStadium() : Arena(601, HalfWidth)
     private static Shape Stands() => EachBlock((x, block) =>
     {
         var steps = Merge(rows.Select(row => Box(BlockWidth, 3.8f, 2.2f).At(0f, row.Y - 1.9f, row.Z))).Paint(Concrete).PaintTop(0x2A3068);
-        var aisle = Merge(rows.Select(row => Plate(1.5f, 0.5f).At(BlockWidth / 2f, row.Y - 0.3f, row.Z - 1.2f))).Paint(0x9AA4E0);
+        var aisle = Merge(rows.Select(row => Plate(1.5f, 0.5f).At(BlockWidth / 2f, row.Y - 0.3f, row.Z - 1.2f))).Paint(0x6670B4);
         var canopy = Extrude([(-BlockWidth / 2f, 21f), (0f, 23.2f), (BlockWidth / 2f, 21f), (0f, 21.8f)], 8f).At(0f, 0f, 36f)
             + Box(0.5f, 7f, 0.5f).At(BlockWidth / 2f, 21.5f, 38f);
         var pennant = Plate([(0f, 0f), (2.6f, 0.8f), (0f, 1.6f)]).Paint(SideAt(x + 1f)).Glowing().At(BlockWidth / 2f, 23.4f, 37.6f);
@@ -142,12 +142,12 @@ internal sealed class BigBounceStadium() : Arena(601, HalfWidth)
         where OneOf(seed, 0, 1, 2) == third && Scatter.Between(0f, 1f, seed, 3) < 0.92f
         let row = rows[seat / SeatsInRow]
         let shirt = SideAt(x + Scatter.Between(-12f, 12f, seed, 4))
-        select Fan(OneOf(seed + 7, shirt, shirt, shirt.Lighter(0.35f), shirt.Darker(0.25f), shirt, Theme.Yellow), seed)
+        select Fan(OneOf(seed + 7, shirt, shirt, shirt.Lighter(0.35f), shirt.Darker(0.25f), shirt.Darker(0.1f)), seed)
             .At((seat % SeatsInRow - 4.5f) * 1.2f + Scatter.Between(-0.15f, 0.15f, seed, 5), row.Y - 0.35f, row.Z)));
 
     private static Shape Fan(Color shirt, int seed) =>
-        Plate([(-0.52f, 0f), (-0.4f, 1.05f), (0.4f, 1.05f), (0.52f, 0f)]).Paint(shirt.Darker(0.2f))
-        + Disc(0.34f, 6).Paint(OneOf(seed + 3, 0xD9AE8E, 0xB8825E, 0x845840, 0xD9AE8E)).At(0f, 1.3f, -0.05f);
+        Plate([(-0.52f, 0f), (-0.4f, 1.05f), (0.4f, 1.05f), (0.52f, 0f)]).Paint(shirt.Darker(0.3f))
+        + Disc(0.34f, 6).Paint(OneOf(seed + 3, 0xA88C84, 0x906C60, 0x6C4C48)).At(0f, 1.3f, -0.05f);
 
     private static Shape Ribbon() => EachBlock((x, _) =>
         (Plate(BlockWidth, 0.22f).Paint(Neon).At(0f, 13.5f) + Plate(1.5f, 0.6f).Row(6, x: 2.2f).Paint(SideAt(x)).At(0f, 12.7f))

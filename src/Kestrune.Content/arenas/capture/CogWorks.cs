@@ -17,7 +17,7 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
     private const float BayWidth = 22f;
     private const int Bays = 9;
     private const float ToothPitch = 2.6f;
-    private const float DuckSpacing = 7f;
+    private const float TeddySpacing = 7f;
     private const int Brass = 0xF5A830;
     private const int Copper = 0xE8683C;
     private const int Iron = 0x2E4654;
@@ -82,8 +82,8 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
         scenery.AddGlow("firelight", Halo(8f, 0xB85A14), new(-49f, 6f, 12f));
         scenery.AddGlow("sunbeams", Shaft(11f, 15f, 27f, 0x242414).Lean(-9f, 0f).At(9f, 24f, WallZ - 3f).Row(4, x: 2f * BayWidth));
         AddGears(scenery);
-        scenery.AddModel("ducks", Duck().Row(22, x: DuckSpacing).ToMesh(0.1f), new(0f, 3.1f, 6f))
-            .Travelling(Vector3.Right * DuckSpacing, 4f);
+        scenery.AddModel("teddies", Teddy().Row(22, x: TeddySpacing).ToMesh(0.1f), new(0f, 3.1f, 6f))
+            .Travelling(Vector3.Right * TeddySpacing, 4f);
         scenery.AddModel("ram", Ram().ToMesh(0.1f), new(47f, 7.4f, 6f)).Swaying(Vector3.Up * 3f, 2f);
         scenery.AddSmoke(new(-43f, 17f, 18f), 1.8f, 0xE4F6F2, seconds: 4f);
     }
@@ -145,7 +145,7 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
     }
 
     private static Shape Window() => Archway(13.4f, 23.4f).Paint(0x1C4854).At(0f, -0.7f)
-        + Archway(12f, 22f).Paint(0x5CB0A4, 0xF6F2C4).At(0f, 0f, -0.1f)
+        + Archway(12f, 22f).Paint(0x48989C, 0xD0DCB0).At(0f, 0f, -0.1f)
         + (Plate(0.3f, 22f).Row(3, x: 3f).At(0f, 11f) + Plate(12f, 0.3f).Row(5, y: 3.6f).At(0f, 10.4f)).Paint(0x1C4854).At(0f, 0f, -0.2f);
 
     private static Shape Firebox() => Archway(6f, 6f).Paint(Iron)
@@ -156,9 +156,13 @@ internal sealed class CogWorks() : Arena(701, HalfWidth)
         + Disc(0.36f, 8).Row(84, x: 2f).Paint(0x6C909C).At(0f, 2.5f, -1.75f)
         + Box(0.6f, 5f, 2.6f).Row(21, x: 8f).Paint(Iron).At(0f, -0.5f)).WithoutBack();
 
-    private static Shape Duck() => ((Sphere(0.95f, 8).Scale(1.3f, 0.8f, 1f).At(0f, 0.7f) + Sphere(0.6f, 8).At(0.65f, 1.7f)
-        + Cone(0.45f, 0.9f, 0f, 5).Turn(z: 50f).At(-1.2f, 1.2f)).Paint(0xFFD83C)
-        + Box(0.55f, 0.2f, 0.5f).Paint(0xFF7A2E).At(1.35f, 1.6f) + Disc(0.1f, 5).Paint(0x22283A).At(0.85f, 1.85f, -0.6f)).WithoutBack();
+    private static Shape Teddy()
+    {
+        var limbs = Gem(0.28f).At(0.48f, 2.2f) + Gem(0.34f).At(0.8f, 1f, -0.2f) + Gem(0.38f).At(0.55f, 0.3f, -0.6f);
+        var eyes = Disc(0.08f, 5).Row(2, x: 0.44f).At(0f, 1.9f, -0.6f) + Disc(0.1f, 5).At(0f, 1.65f, -0.72f);
+        var fur = Sphere(0.75f, 6).At(0f, 0.7f) + Sphere(0.6f, 6).At(0f, 1.75f) + limbs.MirrorX();
+        return (fur.Paint(0xB8804C) + Disc(0.26f, 6).Paint(0xE8CCA0).At(0f, 1.58f, -0.68f) + eyes.Paint(0x22283A)).WithoutBack();
+    }
 
     private static Shape Boiler()
     {

@@ -91,9 +91,9 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
         scenery.AddStill(
             "buildings",
             Castle().At(crag.X, LakeLevel, crag.Y),
-            Buildings.House(8f, 2, 0xFFF3DC, Slate, 0xFFD66B).At(43f, 1.4f, 48f));
-        scenery.AddSpinner(MillWheel(), new(37.5f, 2.4f, 44f), Vector3.Forward, secondsPerTurn: 10f);
-        scenery.AddSmoke(new(45f, 12f, 49f), 1.2f, 0xFFFFFF);
+            Buildings.House(8f, 2, 0xFFF3DC, Slate, 0xFFD66B).At(42f, 1.4f, 48f));
+        scenery.AddSpinner(MillWheel(), new(36.5f, 2.4f, 44f), Vector3.Forward, secondsPerTurn: 10f);
+        scenery.AddSmoke(new(44f, 12f, 49f), 1.2f, 0xFFFFFF);
         scenery.AddModel("swans", (Swan() + Swan().Scale(0.6f).Row(2, x: 2f).At(-3.6f, 0f)).ToMesh(0.1f), new(8f, LakeLevel, 24f))
             .Swaying(Vector3.Right * 5f, 30f);
         scenery.AddWeather(HalfWidth, new(2.2f, -1.8f, 0f), 0.36f, foliage[0], foliage[1], foliage[2]);
@@ -101,7 +101,7 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
         scenery.AddBirds(new(18f, 28f, 40f), 0x4A3A48, count: 5);
     }
 
-    private static bool IsAshore(Vector3 spot) => spot.Y > 1f && Vector2.Distance(new(spot.X, spot.Z), new(41f, 38f)) > 12f;
+    private static bool IsAshore(Vector3 spot) => spot.Y > 1f && Vector2.Distance(new(spot.X, spot.Z), new(39f, 34f)) > 16f;
 
     private static Shape Woodland(int seed) => seed % 7 == 0 ? Poplar(0x3C6C4C, seed) : FarTree(OneOf<int>(seed, foliage), seed);
 
