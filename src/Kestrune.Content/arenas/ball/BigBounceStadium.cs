@@ -146,7 +146,7 @@ internal sealed class BigBounceStadium() : Arena(601, HalfWidth)
             .At((seat % SeatsInRow - 4.5f) * 1.2f + Scatter.Between(-0.15f, 0.15f, seed, 5), row.Y - 0.35f, row.Z)));
 
     private static Shape Fan(Color shirt, int seed) =>
-        Plate([(-0.52f, 0f), (-0.4f, 1.05f), (0.4f, 1.05f), (0.52f, 0f)]).Paint(shirt.Darker(0.3f))
+        Plate([(-0.52f, 0f), (-0.4f, 1.05f), (0.4f, 1.05f), (0.52f, 0f)]).Paint(shirt.Darker(0.15f))
         + Disc(0.34f, 6).Paint(OneOf(seed + 3, 0xA88C84, 0x906C60, 0x6C4C48)).At(0f, 1.3f, -0.05f);
 
     private static Shape Ribbon() => EachBlock((x, _) =>

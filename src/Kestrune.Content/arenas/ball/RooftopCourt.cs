@@ -47,7 +47,7 @@ internal sealed class RooftopCourt() : Arena(602, HalfWidth)
         HorizonHeight = 0.6f,
     };
 
-    protected override IEnumerable<Vector2> Spawns => BothSides(end.At(21f), end.At(33f), end.At(41f));
+    protected override IEnumerable<Vector2> Spawns => BothSides(end.At(21f), end.At(34f), end.At(41f));
 
     protected override Vector2? Respawn => end.At(41f);
 
@@ -60,7 +60,7 @@ internal sealed class RooftopCourt() : Arena(602, HalfWidth)
             arena.AddGround(end.On(side), redBrick);
             arena.AddDeck(gangway.On(side), 0.8f, PlayStrip.Planks(gangway.On(side), 0xD9A468));
             arena.AddHoop(side * 36f, HighRoof, isLeft: side < 0, paint: Iron);
-            arena.AddBush(side * 25f, HighRoof, width: 7f, leaves: 0x4FA648, blossoms: 0xFF8FC0);
+            arena.AddBush(side * 27.5f, HighRoof, width: 7f, leaves: 0x4FA648, blossoms: 0xFF8FC0);
         }
 
         var half = PlayStrip.Fence(gangway, 12f, 18f, Iron, z: 3f) + Frontage(6, 3).At(34f, HighRoof - 3.2f) + Washing() + Lights()

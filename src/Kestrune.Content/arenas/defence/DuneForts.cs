@@ -47,7 +47,7 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
         SkyHorizon = Color.Hex(0xCDEEF4),
     };
 
-    protected override IEnumerable<Vector2> Spawns => BothSides(ground.At(35f), ground.At(44f), ground.At(50f));
+    protected override IEnumerable<Vector2> Spawns => BothSides(ground.At(30f), ground.At(43f), ground.At(50f));
 
     protected override Vector2? Respawn => ground.At(50f);
 
@@ -86,7 +86,7 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
         scenery.AddBirds(new(40f, 28f, 30f), 0x4A3040, count: 3);
         scenery.AddStill("caravan", Many(5, i => land.Place(Camel(i).Scale(1.2f), -38f - 6.4f * i, 32f)));
         scenery.AddWeather(HalfWidth, new(7f, 0.4f, 0f), 0.14f, 0xFFF2C8);
-        scenery.AddVivid("sun", Skyline.Sun(9f, 0xFFFFF0, 0xB4DCF4).At(-100f, 56f, 300f));
+        scenery.AddVivid("sun", Skyline.Sun(9f, 0xFFFFF0, 0xB4DCF4).At(-112f, 50f, 300f));
         scenery.AddClouds(HalfWidth, 0xFFFFFF, 0xD3E9FB, spacing: 150f);
     }
 

@@ -48,7 +48,7 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
         HorizonHeight = 0.66f,
     };
 
-    protected override IEnumerable<Vector2> Spawns => BothSides(hill.At(30f), hill.At(45.5f), hill.At(51f));
+    protected override IEnumerable<Vector2> Spawns => BothSides(hill.At(32f), hill.At(45.5f), hill.At(51f));
 
     protected override Vector2? Respawn => hill.At(50f);
 
