@@ -85,7 +85,7 @@ internal static class AccountScreens
     private static LoginPage AddAddress(Node body)
     {
         var page = AddPage(body, "address");
-        page.AddIcon(At.Top(0, 0, 80, 80), "mail");
+        page.AddIcon(At.Top(0, 6, 64, 64), "mail");
         page.AddText(At.TopRow(80, 56), Theme.Body, "ACCOUNT_EMAIL_INFO");
         var field = page.AddTextField(At.Top(0, 144, 520, 56), "ACCOUNT_EMAIL_HINT", LongestAddress);
         field.Validator = typed => char.IsWhiteSpace(typed) ? null : typed;
@@ -99,13 +99,13 @@ internal static class AccountScreens
         });
     }
 
-    /// <summary>A second, wide button under the sheet.</summary>
+    /// <summary>A wide button that takes the place of the page's icon.</summary>
     private static void AddLastAccount(LoginPage page)
     {
-        var button = page.Node.AddBlankButton(At.Bottom(0, -96, 480, 64), Theme.Blue, page.ClickBeforeAccount).Named("LastAccount");
-        button.Content.AddIcon(At.Left(12, 0, 44, 44), "person");
-        button.Content.AddText(At.Fill(64, 4, 16, 32), Theme.Small, "ACCOUNT_CONTINUE");
-        page.m_txtBeforeEmail = button.Content.AddPlayerText(At.Fill(64, 26, 16, 4), Theme.Normal);
+        var button = page.Node.AddBlankButton(At.Top(0, 0, 520, 76), Theme.Blue, page.ClickBeforeAccount).Named("LastAccount");
+        button.Content.AddIcon(At.Left(12, 0, 52, 52), "person");
+        button.Content.AddText(At.Fill(72, 8, 24, 38), Theme.Small, "ACCOUNT_CONTINUE");
+        page.m_txtBeforeEmail = button.Content.AddPlayerText(At.Fill(72, 30, 24, 6), Theme.Heading);
         page.m_btnBeforeAccount = button.Node;
     }
 
@@ -117,7 +117,7 @@ internal static class AccountScreens
         field.Validator = typed => char.IsAsciiDigit(typed) ? typed : null;
         return page.Add(new CodePage
         {
-            m_txtInfo = page.AddLabel(At.TopRow(80, 56), Theme.Body),
+            m_txtInfo = page.AddLabel(At.TopRow(76, 60), Theme.Body),
             m_input = field,
             m_btn = page.AddButton(mainButton, Theme.Yellow, "OK"),
             m_txtNotice = AddNotice(page),

@@ -35,7 +35,7 @@ internal static class PlayerRows
     {
         var item = BuildCard();
         var place = At.Right(16, 1, 184, 56);
-        item.m_txtCount = item.Node.AddLabel(At.BottomLeft(200, 16, 200, 28), Theme.Small.Left.In(Theme.Mist));
+        item.m_txtCount = item.Node.AddLabel(At.BottomLeft(280, 16, 128, 28), Theme.Small.Left);
         item.m_btn = item.Node.AddButton(place, Theme.Blue, "FRIEND_ADD", item.OnClick, "add_friend").Silent().Node;
         item.m_sent = item.Node.AddBox(place, "sent");
         item.m_sent.AddIcon(At.Left(0, 0, 32, 32), "check");
@@ -76,9 +76,9 @@ internal static class PlayerRows
         {
             m_grade = row.AddGradeBadge(At.Left(12, 3, 76, 76)),
             m_ImgFlag = row.AddPicture(At.TopLeft(96, 18, 32, 24)),
-            m_txtName = row.AddPlayerText(At.TopLeft(136, 12, 232, 36), Theme.Heading.Left),
+            m_txtName = row.AddPlayerText(At.TopLeft(136, 12, 240, 36), Theme.Heading.Left),
             m_txtMedal = row.AddLabel(At.BottomLeft(136, 16, 60, 28), Theme.Normal.Left.In(Theme.Yellow)),
-            m_txtDevice = row.AddLabel(At.TopRight(16, 2, 96, 17), deviceStyle.Right),
+            m_txtDevice = row.AddLabel(At.BottomLeft(200, 16, 80, 28), deviceStyle.Left),
         });
     }
 

@@ -16,7 +16,8 @@ public static class SavedGameFile
     }) is not null;
 
     /// <summary>The saved game, or none if there is none that can be read.</summary>
-    public static SaveCloud? Read() => Attempt(path => RecordCodec.TryDecode(File.ReadAllBytes(path), out Content saved) ? saved.game : null);
+    public static SaveCloud? Read() =>
+        Attempt(path => RecordCodec.TryDecode(File.ReadAllBytes(path), out Content saved) ? saved.game : null);
 
     private static SaveCloud? Attempt(Func<string, SaveCloud?> access)
     {

@@ -1,7 +1,7 @@
 namespace Kestrune.Game;
 
 /// <summary>A row of the friend list: who, where or how long gone, and whether a line of theirs is unread.</summary>
-public sealed class FriendItem : PlayerRow, IPointerDown, IPointerUp
+public sealed class FriendItem : PlayerRow, IPointerUp
 {
     private const float LongestTapPixels = 3f;
     private const long SecondsPerYear = 365 * TimeSpan.SecondsPerDay;
@@ -69,11 +69,6 @@ public sealed class FriendItem : PlayerRow, IPointerDown, IPointerUp
         m_ImgBack.Sprite = FriendListMgr.Instance?.m_sprback[isSelected ? 1 : 0];
         m_txtMedal.Color = isSelected ? m_colorSelect : m_colorNormal;
         m_txtNum.Color = isSelected ? Color.White : numberColor;
-    }
-
-    void IPointerDown.OnPointerDown(PointerEvent pointer)
-    {
-        // Hearing the press is what brings its release here.
     }
 
     void IPointerUp.OnPointerUp(PointerEvent pointer)

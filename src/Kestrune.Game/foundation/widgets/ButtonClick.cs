@@ -50,9 +50,11 @@ public sealed class ButtonClick : MyAction, IPointerDown, IPointerUp
             OnPointerUp(default);
     }
 
+    /// <remarks>By its first frame a button may be popping in from nothing, which is no size to return to.</remarks>
+    protected override void OnCreate() => m_scale = Node.LocalScale;
+
     protected override void OnFirstFrame()
     {
-        m_scale = Node.LocalScale;
         if (!bNoSound && Node.Find<Button>() is { } button)
             button.Clicked += OnClickSound;
     }
