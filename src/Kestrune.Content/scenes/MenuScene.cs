@@ -28,7 +28,6 @@ internal static class MenuScene
         var tanks = TankScreens.Add(scene, hub);
         var shop = ShopScreens.Add(scene);
         var friends = FriendsScreen.Add(scene, hub);
-        var social = SocialScreens.Add(scene, hub);
         var friendRoom = FriendRoomScreen.Add(scene);
         var options = OptionsScreen.Add(scene);
 
@@ -65,8 +64,8 @@ internal static class MenuScene
             m_Canvas_Inapp = shop.ShopCanvas,
             m_Box = shop.Box.Node,
             m_Canvas_Social = friends,
-            m_Canvas_Ranking = social.RankingCanvas,
-            m_Canvas_UserProfile = social.ProfileCanvas,
+            m_Canvas_Ranking = RankingsScreen.Add(scene),
+            m_Canvas_UserProfile = ProfileScreen.Add(scene),
             m_Friend = friendRoom.Node,
             m_friendMgr = friendRoom,
         });

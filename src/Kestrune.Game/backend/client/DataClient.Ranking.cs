@@ -3,13 +3,15 @@ namespace Kestrune.Game;
 // Rankings and other players' profiles. iTotal is 0 for the world and 1 for the region; a tank index of -1 is the overall table.
 public sealed partial class DataClient
 {
+    private int wantedProfile;
+
     /// <summary>Shows a table: from the back-end when it is due, else from the cache.</summary>
     public void CheckRanking(int iTotal, int iDeveice, int iTankIndex)
     {
         if (GameRanking.rank[iTotal, iDeveice].CheckRanking(iTankIndex + 1))
             GetMyRanking(iTotal, iDeveice, iTankIndex, 0);
         else
-            Shown(RankingNewMgr.Instance)?.SetRankData(iTotal, iDeveice, iTankIndex);
+            Shown(RankingNewMgr.Instance)?.SetRankData(new RankTable(iTotal, iDeveice, iTankIndex));
     }
 
     public void GetMyRanking(int iTotal, int iDeveice, int iType, int iOption) => Run(MyRanking(iTotal, iDeveice, iType + 1, iOption));
@@ -20,7 +22,7 @@ public sealed partial class DataClient
         var reply = Post("/my_ranking", ("tankType", slot), OwnId, ("total", iTotal), ("device", iDeveice), ("region", Global.myRegion));
         yield return reply.Finished;
         if (reply.Read(rows => StorePlace(rows.First, GameRanking.rank[iTotal, iDeveice], slot)) is null)
-            ToastNetworkError();
+            ReportFailure(new RankTable(iTotal, iDeveice, slot - 1));
         else if (iOption != 0)
             DecideRankerCoins();
         else if (Shown(RankingNewMgr.Instance) is not null)
@@ -36,33 +38,43 @@ public sealed partial class DataClient
         var table = GameRanking.rank[iTotal, iDeveice];
         if (reply.Read(rows => StoreRows(rows, table, slot)) is null)
         {
-            ToastNetworkError();
+            ReportFailure(new RankTable(iTotal, iDeveice, slot - 1));
             table.lWaitTime[slot] = 0;
         }
         else if (Shown(RankingNewMgr.Instance) is { } screen)
         {
             table.strUpdateTime[slot] = $"{Clock.LocalNow:yyyy-M-d HH:mm}";
-            screen.TimeUpdate(iTotal, iDeveice, slot);
-            screen.SetRankData(iTotal, iDeveice, slot - 1);
+            screen.SetRankData(new RankTable(iTotal, iDeveice, slot - 1));
         }
     }
 
     public void GetOtherUserData(int idx) => Run(EnumGetOtherUserData(idx));
 
-    public Steps EnumGetOtherUserData(int idx) => postToServer([("idx", idx)], "/get_otheruser_data", reply =>
+    /// <summary>Fetches a profile. Its answer is dropped if another player's has been asked for meanwhile.</summary>
+    public Steps EnumGetOtherUserData(int idx)
     {
-        if (!reply.Arrived)
-            return;
+        wantedProfile = idx;
+        var reply = Post("/get_otheruser_data", ("idx", idx));
+        yield return reply.Finished;
+        if (wantedProfile != idx)
+            yield break;
 
-        OtherUserInfo.InitUserInfo();
+        if (reply.Arrived)
+            OtherUserInfo.InitUserInfo();
         if (reply.Read(rows => rows.FirstHas("error") ? Outcome.Failure : StoreProfile(rows)) == Outcome.Success)
             Shown(RankingMain.Instance)?.SetUserInfo();
         else
             Shown(RankingMain.Instance)?.FailUerInfo();
-    });
+    }
 
     /// <summary>Takes a player out of the rankings, which only the operator may do.</summary>
     public void DeleteRanking(int idx, string operatorKey) => PostAsOperator(operatorKey, "/delete_ranking", ("idx", idx));
+
+    private static void ReportFailure(RankTable table)
+    {
+        ToastNetworkError();
+        Shown(RankingNewMgr.Instance)?.FailRankData(table);
+    }
 
     private static void DecideRankerCoins()
     {

@@ -3,11 +3,14 @@ namespace Kestrune.Game;
 /// <summary>How lists show where a player is from and what the player plays on.</summary>
 public static class PlayerMarks
 {
-    /// <summary>Shows a country's flag, or hides the image for a code that has none. The code may be any player's text.</summary>
+    /// <summary>A country's flag, if it has been drawn. The code may be any player's text.</summary>
+    public static Sprite? FlagOf(string? strRegion) =>
+        strRegion is { Length: 2 } && strRegion.All(char.IsAsciiLetter) ? Catalog.Find<Sprite>($"flags/{strRegion.ToLowerInvariant()}") : null;
+
+    /// <summary>Shows a country's flag, or hides the image for a code that has none.</summary>
     public static void SetFlag(Image image, string? strRegion)
     {
-        var isCode = strRegion is { Length: 2 } && strRegion.All(char.IsAsciiLetter);
-        image.Sprite = isCode ? Catalog.Find<Sprite>($"flags/{strRegion!.ToLowerInvariant()}") : null;
+        image.Sprite = FlagOf(strRegion);
         image.Node.SetActive(image.Sprite is not null);
     }
 

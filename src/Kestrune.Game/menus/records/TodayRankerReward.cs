@@ -30,6 +30,7 @@ public sealed class TodayRankerReward : IJsonOnDeserialized
         lLimitTime = now + DailyTimer.PeriodSeconds;
         DataClient.Instance?.SetInappItem(DailyTimer.RankerReward);
         ResetCoin();
+        Stage.Find<CheckRankNoti>()?.CheckNoti();
         GameData.SaveTodayRankerReward();
         return true;
     }
