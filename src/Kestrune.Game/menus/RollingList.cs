@@ -10,9 +10,11 @@ public abstract class RollingList : RecycledList
     public void Change()
     {
         if (HasRolledTo(IndexInView()))
-            SndUI.PlaySnd(SNDUI.ROLL_SCROLL_END, TickVolume, TickSeconds);
+            OnRolled();
         ShowFrom(IndexInView());
     }
+
+    protected virtual void OnRolled() => SndUI.PlaySnd(SNDUI.ROLL_SCROLL_END, TickVolume, TickSeconds);
 
     /// <summary>Builds the list afresh, scrolled to its top.</summary>
     protected void RowScroll(int rows)

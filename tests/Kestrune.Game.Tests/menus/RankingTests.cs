@@ -76,7 +76,8 @@ public sealed class RankingTests : IDisposable
 
         ada.Press("99/Profile");
         party.Seconds(1f);
-        Assert.Equal(("Captain Marten", "705 41 17 11 8 6 5 634"), ada.Ask(() => (Profile.m_record.m_txtName.Text, Read(Profile.m_record))));
+        Assert.Equal("Captain Marten", ada.Ask(() => Profile.m_record.m_txtName.Text));
+        Assert.Equal("705 41 17 11 8 6 5 634", ada.Ask(() => Read(Profile.m_record)));
         Assert.Equal(["Terrier"], ada.Ask(ProfileTanks));
 
         ada.Tap(Key.Escape);
@@ -200,7 +201,7 @@ public sealed class RankingTests : IDisposable
 
     /// <summary>The list's rows, or the key of the reason why it has none.</summary>
     private static string Rows() =>
-        Array.Find(["RANK_EMPTY", "RANK_FAILED", "RANK_LOADING"], key => Ranking.m_txtEmpty.Text == LocalizationManager.GetValue(key))
+        Array.Find(["RANK_EMPTY", "RANK_FAILED", "RANK_LOADING"], key => Interface.Shows(LocalizationManager.GetValue(key)))
         + string.Join(", ", Bars().Select(Read));
 
     private static string Read(RankBar bar) => bar.Root.IsOn ? $"{bar.Place.Text} {bar.Name.Text} {bar.Score.Text}" : "";

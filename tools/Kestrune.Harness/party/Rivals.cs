@@ -7,17 +7,20 @@ public static class Rivals
 {
     private const int SeasonedTopMedal = 24_000;
 
-    private static readonly string[] regions = ["KR", "US", "JP", "BR", "ES", "CN", "DE", "GB", "MX", "FR", "IN", "CA", "", "TR", "SE", "AU"];
+    private static readonly string[] regions =
+        ["KR", "US", "JP", "BR", "ES", "CN", "DE", "GB", "MX", "FR", "IN", "CA", "", "TR", "SE", "AU"];
     private static readonly string[] titles = ["Rusty", "Captain", "Turbo", "Señor", "Mighty", "Sly", "Iron"];
-    private static readonly string[] names = ["Marten", "Oruga", "불꽃전차", "Clover", "鉄の亀", "Badger", "小钢炮", "Pip", "Sprocket", "Wren", "Yak"];
+    private static readonly string[] names =
+        ["Marten", "Oruga", "불꽃전차", "Clover", "鉄の亀", "Badger", "小钢炮", "Pip", "Sprocket", "Wren", "Yak"];
 
     /// <summary>Makes so many accounts, each set up by <paramref name="edit"/> with its number from 0.</summary>
-    public static void AddRivals(this Party party, int count, Action<Account, int> edit) => Task.Run(() => party.Server.Database.WriteAsync(db =>
-    {
-        for (var number = 0; number < count; number++)
-            edit(db.AddAccount(), number);
-        return count;
-    })).GetAwaiter().GetResult();
+    public static void AddRivals(this Party party, int count, Action<Account, int> edit) =>
+        Task.Run(() => party.Server.Database.WriteAsync(db =>
+        {
+            for (var number = 0; number < count; number++)
+                edit(db.AddAccount(), number);
+            return count;
+        })).GetAwaiter().GetResult();
 
     /// <summary>A player with a long career; the higher the number, the fewer medals and tanks. Nobody has the last kind.</summary>
     public static void Seasoned(Account account, int number)

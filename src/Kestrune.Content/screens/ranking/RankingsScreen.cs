@@ -20,6 +20,8 @@ internal static class RankingsScreen
 
         var table = screen.Body.AddPanel(At.Fill(FiltersWidth + Gap, 0, RecordWidth + Gap, 0), "table");
         var well = table.AddWell(At.Fill(10, 48, 10, 68));
+        var empty = well.AddBox(At.Fill(), "empty");
+        empty.AddIcon(At.Top(0, 48, 112, 112), "ranking").Alpha = 0.6f;
         var manager = canvas.Add(new RankingNewMgr
         {
             m_title = table.AddLabel(At.TopLeft(16, 10, 288, 34), Theme.Heading.Left),
@@ -31,7 +33,8 @@ internal static class RankingsScreen
                 m_ScrollHeight = RowHeight,
                 m_iCardCount = RowsAlive,
             }),
-            m_txtEmpty = well.AddLabel(At.Fill(40), Theme.Body.In(Theme.Mist)),
+            m_empty = empty,
+            m_txtEmpty = empty.AddLabel(At.BottomRow(64, 96, margin: 48), Theme.Body.In(Theme.Mist)),
             m_myRanking = AddOwnRow(table),
         });
 
@@ -55,7 +58,7 @@ internal static class RankingsScreen
         var total = AddFilter(panel, At.TopRow(12, 80, margin: 12), At.Left(8, 2, 60, 60), "Overall");
         total.m_ImgTank.Sprite = Theme.Icon("trophy");
         var face = total.m_ImgTank.Node.Parent!;
-        face.AddText(At.Fill(72, 12, 8, 8), Theme.Body, "RANK_TITLE");
+        face.AddText(At.Fill(72, 8, 8, 10), Theme.Heading, "RANK_OVERALL");
         total.m_CoinReward = AddCoinBadge(face);
 
         var cells = At.Fill(12, 100, 12, 12).Grid(FilterColumns, Global.MAX_TANK / FilterColumns, gap: 6);
@@ -82,7 +85,8 @@ internal static class RankingsScreen
     {
         var tag = button.AddImage(At.TopRight(-12, -22, 92, 36), Theme.ButtonFace(Theme.Green)).Named("ranker coins").Node;
         tag.AddIcon(At.Left(-8, 2, 42, 42), "coin");
-        tag.Add(new ClipPlayer(new Clip("throb", 1f) { Loops = true }.Scale(tag, (0f, 1f), (0.5f, 1.12f, Pace.Smooth), (1f, 1f, Pace.Smooth))));
+        var throb = new Clip("throb", 1f) { Loops = true }.Scale(tag, (0f, 1f), (0.5f, 1.12f, Pace.Smooth), (1f, 1f, Pace.Smooth));
+        tag.Add(new ClipPlayer(throb));
         return new RankerCoinBadge(tag, tag.AddLabel(At.Fill(34, 0, 6, 5), Theme.Normal));
     }
 
@@ -132,7 +136,7 @@ internal static class RankingsScreen
         {
             var well = panel.AddWell(spot);
             well.AddImage(At.Left(6, 0, 32, 32), Theme.ModeIcon(mode));
-            well.AddText(At.Fill(42, 2, 58, 2), Theme.Small.Left with { Wraps = true }, $"MODE_{mode}");
+            well.AddText(At.Fill(42, 2, 58, 2), Theme.Small.Left with { Size = 15f, Wraps = true }, $"MODE_{mode}");
             return well.AddLabel(At.RightColumn(8, 48), Theme.Normal.Right);
         });
         panel.Add(new Record { m_txt = [best, .. wins] });

@@ -2,11 +2,8 @@ namespace Kestrune.Game;
 
 /// <summary>One of the friend screen's lists of players.</summary>
 /// <remarks>Rows are removed by the id that they show: an answer may have replaced the stored list since they were drawn.</remarks>
-public abstract class PlayerList<TSelf> : RecycledList where TSelf : PlayerList<TSelf>
+public abstract class PlayerList<TSelf> : RollingList where TSelf : PlayerList<TSelf>
 {
-    private const float TickVolume = 0.5f;
-    private const float TickSeconds = 0.05f;
-
     public static TSelf? Instance { get; private set; }
 
     protected static DataClient Client => DataClient.Instance!;
@@ -14,11 +11,7 @@ public abstract class PlayerList<TSelf> : RecycledList where TSelf : PlayerList<
     protected abstract List<FriendRow> Players { get; }
 
     /// <summary>Builds the list afresh, from its top.</summary>
-    public virtual void SetRows(int iMaxCount)
-    {
-        Reset(iMaxCount);
-        ShowFrom(0);
-    }
+    public virtual void SetRows(int iMaxCount) => RowScroll(iMaxCount);
 
     public virtual void DeleteItemAndReload(int idx)
     {
@@ -32,16 +25,10 @@ public abstract class PlayerList<TSelf> : RecycledList where TSelf : PlayerList<
             Fill(row.Node, row.m_iIndex);
     }
 
-    /// <summary>Follows the scrolling.</summary>
-    public void Change()
+    protected override void OnRolled()
     {
-        if (HasRolledTo(IndexInView()))
-        {
-            SndUI.PlaySnd(SNDUI.ROLL_SCROLL_END, TickVolume, TickSeconds);
-            BallonFriend.Instance?.HideBalloon();
-        }
-
-        ShowFrom(IndexInView());
+        base.OnRolled();
+        BallonFriend.Instance?.HideBalloon();
     }
 
     protected override void Fill(Node item, int index) => item.Get<PlayerRow>().SetData(index, Players[index]);

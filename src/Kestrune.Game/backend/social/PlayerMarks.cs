@@ -4,8 +4,9 @@ namespace Kestrune.Game;
 public static class PlayerMarks
 {
     /// <summary>A country's flag, if it has been drawn. The code may be any player's text.</summary>
-    public static Sprite? FlagOf(string? strRegion) =>
-        strRegion is { Length: 2 } && strRegion.All(char.IsAsciiLetter) ? Catalog.Find<Sprite>($"flags/{strRegion.ToLowerInvariant()}") : null;
+    public static Sprite? FlagOf(string? strRegion) => strRegion is { Length: 2 } && strRegion.All(char.IsAsciiLetter)
+        ? Catalog.Find<Sprite>($"flags/{strRegion.ToLowerInvariant()}")
+        : null;
 
     /// <summary>Shows a country's flag, or hides the image for a code that has none.</summary>
     public static void SetFlag(Image image, string? strRegion)

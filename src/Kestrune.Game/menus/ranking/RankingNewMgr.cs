@@ -6,7 +6,8 @@ public sealed class RankingNewMgr : RankingScreen
     public required RankingBarMgr m_ItemMgr;
     public required MyRankingBar m_myRanking;
 
-    /// <summary>Says why the list has no rows.</summary>
+    /// <summary>Stands in for a list without rows, with the label that says why.</summary>
+    public required Node m_empty;
     public required Label m_txtEmpty;
 
     private readonly HashSet<RankTable> failed = [];
@@ -30,7 +31,8 @@ public sealed class RankingNewMgr : RankingScreen
         m_ItemMgr.Show(table);
         m_myRanking.SetRanking(table);
         var reason = table.HasArrived ? "RANK_EMPTY" : failed.Contains(table) ? "RANK_FAILED" : "RANK_LOADING";
-        m_txtEmpty.Text = table.Length > 0 ? "" : LocalizationManager.GetValue(reason);
+        m_txtEmpty.Text = LocalizationManager.GetValue(reason);
+        m_empty.SetActive(table.Length == 0);
     }
 
     public void FailRankData(RankTable table)

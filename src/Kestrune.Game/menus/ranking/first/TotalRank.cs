@@ -1,6 +1,6 @@
 namespace Kestrune.Game;
 
-/// <summary>The first form's panel for the overall ranking. It lets the back-end pay the ranker coins, and only then marks them taken.</summary>
+/// <summary>The first form's panel for the overall ranking. It marks the ranker coins taken once the back-end has paid.</summary>
 public sealed class TotalRank : Component
 {
     public required GradeBadge m_grade;
