@@ -93,6 +93,9 @@ public sealed class FriendRoomTests : IDisposable
         Assert.Equal(1, ada.Ask(() => Network.Players.Count));
         ada.Do(() => Lobby.ClickStart());
         AssertBattle("301: ada bo - - - AI_6", ada, bo);
+
+        // Both came from a menu that was set to the duel, whose clock is longer.
+        Assert.InRange(bo.Ask(() => TimeCount.Instance!.m_iTimeCount), 25, 30);
     }
 
     [Fact]
@@ -160,6 +163,26 @@ public sealed class FriendRoomTests : IDisposable
         Assert.Equal(SceneIndex.Battle, ada.Ask(() => Scenes.Current));
         ada.Tap(Key.Escape);
         Assert.Equal(SceneIndex.Menus, ada.Ask(() => Scenes.Current));
+    }
+
+    [Fact]
+    public void TheWaitCommandIsTheMastersAndWorksThreeTimesInCompany()
+    {
+        var ada = Host("ada");
+        ada.Do(() => Lobby.m_chat.m_bRealGame = true);
+        ada.Say("/w");
+        Assert.EndsWith("It takes two players to extend the wait.\n", Chat(ada));
+
+        var bo = Guest("bo");
+        bo.Do(() => Lobby.m_chat.m_bRealGame = true);
+        foreach (var speaker in new[] { ada, ada, ada, ada, bo })
+        {
+            speaker.Say("/w");
+            party.Seconds(1.1f);
+        }
+
+        const string Granted = "Waiting 20 more seconds for players.\n";
+        Assert.EndsWith($"</color>\n{Granted}{Granted}{Granted}You cannot extend the wait again.\n[bo] /w\n", Chat(ada));
     }
 
     [Fact]

@@ -23,10 +23,10 @@ internal abstract class Arena(int number, float halfWidth)
     /// <summary>The haze that even the nearest scenery has, so that tanks and the strip stand out against it.</summary>
     private const float VeilStrength = 0.14f;
 
-    private const float PicturePitch = 7f;
-    private const float PictureFieldOfView = 20f;
+    private const float PicturePitch = 8f;
+    private const float PictureFieldOfView = 21f;
 
-    private static readonly Vector2 pictureSize = new(372f, 96f);
+    private static readonly Vector2 pictureSize = new(372f, 92f);
     private static readonly Vector3 pictureEye = new(0f, 19f, -92f);
     private static readonly Vector3 wallSize = new(6f, 200f, 10f);
 
@@ -69,7 +69,7 @@ internal abstract class Arena(int number, float halfWidth)
     }
 
     /// <summary>A wide view of the middle of an arena, drawn from the arena itself.</summary>
-    public static Sprite? Picture(int number) => Catalog.Find<Sprite>($"MapImg/map_{number}");
+    public static Sprite? Picture(int number) => Catalog.Load<Sprite>($"MapImg/map_{number}");
 
     /// <summary>The right side's three points and their mirror images, in the order of the seats.</summary>
     protected static IEnumerable<Vector2> BothSides(params Vector2[] right) =>

@@ -3,7 +3,7 @@ namespace Kestrune.Content;
 /// <summary>Dresses the friend lobby for its state, its mode and its map, and for whether this player is the host.</summary>
 public sealed class LobbyLook : Component
 {
-    private const float SideAlpha = 0.5f;
+    private const float SideShade = 0.35f;
 
     private (int Mode, int Map) shown;
     private bool? hasFailed;
@@ -26,13 +26,17 @@ public sealed class LobbyLook : Component
 
     public required Node[] HostOnly { get; init; }
 
-    public required Node GuestOnly { get; init; }
+    public required Node[] GuestOnly { get; init; }
+
+    /// <summary>Says how the mode is won.</summary>
+    public required Label Goal { get; init; }
 
     protected override void OnLateFrame()
     {
         var isInRoom = Lobby.m_obj.IsOn;
         StatusIcon.Node.Parent!.SetActive(!isInRoom);
-        GuestOnly.SetActive(isInRoom && !Lobby.m_btnPlay.IsOn);
+        foreach (var node in GuestOnly)
+            node.SetActive(isInRoom && !Lobby.m_btnPlay.IsOn);
         foreach (var node in HostOnly)
             node.SetActive(Lobby.m_btnPlay.IsOn);
 
@@ -48,13 +52,14 @@ public sealed class LobbyLook : Component
         var hasSides = mode != GameMode.FreeForAll;
         foreach (var (band, color) in Sides.Zip([Theme.Blue, Theme.Red]))
         {
-            band.Color = (hasSides ? color : Theme.Steel).WithAlpha(SideAlpha);
+            band.Color = (hasSides ? color : Theme.Steel).Darker(SideShade);
             band.Node.Children[0].Get<Image>().Sprite = Theme.ModeIcon(mode);
         }
 
         ModePicture.Sprite = Catalog.Load<Sprite>($"mode/art_{mode}");
+        Goal.Text = LocalizationManager.GetValue($"MODE_GOAL_{mode}");
         ModeEmblem.Sprite = Theme.ModeIcon(mode);
         MapPicture.Sprite = map == SelectMap.RandomMap ? null : Arena.Picture(StartDraw.Background(mode, map));
-        AnyMap.SetActive(MapPicture.Sprite is null);
+        AnyMap.SetActive(map == SelectMap.RandomMap);
     }
 }

@@ -90,12 +90,18 @@ internal static class WaitScreen
         var splash = canvas.AddImage(At.Fill(), Theme.Backdrop).Named("splash").Hidden().Node;
         splash.Add(new UiGroup());
         splash.AddImage(At.Center(0, 72, 520, 520), Theme.Glow, Theme.Blue.Lighter(0.3f).WithAlpha(0.7f));
-        splash.AddPicture(At.Center(0, 120, 256, 256), OwnPortrait);
+        splash.AddPicture(At.Center(0, 120, 256, 256)).Node.Add(new ChosenTank());
         splash.AddText(At.Center(0, -24, 800, 72), Theme.Huge.In(Theme.Yellow), "MATCH_GET_READY");
 
         var tip = splash.AddWell(At.Bottom(0, 64, 840, 88));
         tip.AddIcon(At.Left(16, 0, 48, 48), "info");
         splash.Add(new LogoDesc { m_txt = tip.AddLabel(At.Fill(80, 8, 24, 8), Theme.Body.Left) });
         return splash;
+    }
+
+    /// <summary>Shows the player's tank, which they may have changed in a friend room since the scene was made.</summary>
+    private sealed class ChosenTank : Component
+    {
+        protected override void OnEnable() => Node.Get<Image>().Sprite = Catalog.Load<Sprite>(OwnPortrait);
     }
 }

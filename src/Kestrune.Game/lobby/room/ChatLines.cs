@@ -8,7 +8,7 @@ public enum RoomNotice
     WaitExtended,
 }
 
-/// <summary>The lines of a room's chat. Each client words them itself: in its own language, and with players' texts made harmless.</summary>
+/// <summary>The lines of a room's chat. Each client words them in its own language, with players' texts made harmless.</summary>
 public static class ChatLines
 {
     public static string Said(Player speaker, string text) => $"[{NameOf(speaker)}] {Markup.Escape(text)}\n";

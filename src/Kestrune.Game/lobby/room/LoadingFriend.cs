@@ -124,6 +124,7 @@ public sealed partial class LoadingFriend : Component
     {
         var mode = PlayableMode(Network.Room?.Get(RoomProperties.Mode, 0) ?? 0);
         GameMgr.Instance.m_iGameMode = GameInfo.current.iGameMode = mode;
+        TimeCount.Instance?.WindForMode();
         m_txtMode.Text = mode switch
         {
             GameMode.ThreeVsThree => "3 VS 3 ",

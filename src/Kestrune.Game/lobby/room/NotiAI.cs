@@ -8,5 +8,6 @@ public sealed class NotiAI : Component
 
     public float m_fSpeed = 1.5f;
 
-    protected override void OnLateFrame() => Node.Get<Label>().Color = Color.White.WithAlpha(Maths.Lerp(BrightAlpha, DimAlpha, Pulse.At(m_fSpeed)));
+    protected override void OnLateFrame() =>
+        Node.Get<Label>().Color = Color.White.WithAlpha(Maths.Lerp(BrightAlpha, DimAlpha, Pulse.At(m_fSpeed)));
 }

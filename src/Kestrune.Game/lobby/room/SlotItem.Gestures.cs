@@ -57,8 +57,8 @@ public sealed partial class SlotItem : IDraggable, IPointerDown, IPointerUp
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        var isClick = Vector2.Distance(pointer.Position, pointer.PressPosition) < ClickPixels && Clock.Seconds - m_fClickTime < ClickSeconds;
-        if (isClick && IsEmpty() && !m_AISelct.m_bEnter)
+        var isStill = Vector2.Distance(pointer.Position, pointer.PressPosition) < ClickPixels;
+        if (isStill && Clock.Seconds - m_fClickTime < ClickSeconds && IsEmpty() && !m_AISelct.m_bEnter)
             m_AISelct.Enter();
     }
 

@@ -18,6 +18,9 @@ public sealed partial class SlotItem : MyAction
 
     /// <summary>Tells the master that a click puts a computer here.</summary>
     public required Node m_objAIAdd;
+
+    /// <summary>Tells the others that nobody has this seat.</summary>
+    public required Node m_objOpen;
     public required PlayerSlotMgr m_plyaer;
     public required AISelectMgr m_AISelct;
     public required MyTankSelect m_MyTankSelect;
@@ -61,9 +64,11 @@ public sealed partial class SlotItem : MyAction
     /// <summary>Shows who has the seat, and the controls that this client has over it. A player displaces a computer.</summary>
     public void SetAI()
     {
-        var hasComputer = m_AISelct.m_bEnter &= IsEmpty();
-        m_imgBack.Color = IsOwn ? ownColor : IsEmpty() && !hasComputer ? emptyColor : takenColor;
-        m_objAIAdd.SetActive(Network.IsMaster && IsEmpty() && !hasComputer);
+        m_AISelct.m_bEnter &= IsEmpty();
+        var isOpen = IsEmpty() && !m_AISelct.m_bEnter;
+        m_imgBack.Color = IsOwn ? ownColor : isOpen ? emptyColor : takenColor;
+        m_objAIAdd.SetActive(isOpen && Network.IsMaster);
+        m_objOpen.SetActive(isOpen && !Network.IsMaster);
         m_plyaer.m_btnX.Node.SetActive(Network.IsMaster && !IsEmpty() && !IsOwn);
         m_MyTankSelect.Node.SetActive(IsOwn);
         m_AISelct.Refresh();
@@ -73,7 +78,7 @@ public sealed partial class SlotItem : MyAction
         m_txtName.Text = m_txtLevel.Text = "";
         m_wakeup.SetActive(false);
         m_imgRanker.SetActive(false);
-        ShowTank(hasComputer ? m_AISelct.Kind : null);
+        ShowTank(isOpen ? null : m_AISelct.Kind);
     }
 
     public void ReceiveAISelect(bool bEnter, int iTankIndex)

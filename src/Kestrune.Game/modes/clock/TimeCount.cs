@@ -38,6 +38,9 @@ public sealed partial class TimeCount : NetComponent, IStreamed
         SetTimeCount(iTime);
     }
 
+    /// <summary>Sets the time with which the mode begins. A friend room's mode is only known once the scene has opened.</summary>
+    public void WindForMode() => m_iTimeCount = GameMgr.Mode == GameMode.Duel ? DuelSeconds : BrawlSeconds;
+
     public void StartTime() => m_bStartGame = true;
 
     /// <summary>Stops both clocks.</summary>
@@ -52,7 +55,7 @@ public sealed partial class TimeCount : NetComponent, IStreamed
     protected override void OnCreate()
     {
         Instance = this;
-        m_iTimeCount = GameMgr.Mode == GameMode.Duel ? DuelSeconds : BrawlSeconds;
+        WindForMode();
     }
 
     protected override void OnDestroy() => Instance = null;
