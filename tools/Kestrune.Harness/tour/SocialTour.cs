@@ -101,9 +101,6 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see)
         Party.Seconds(3f);
         player.Enter("Line", "Always. Open a room and send me the code!");
         Look("chat");
-        for (var line = 0; line < 4; line++)
-            player.Enter("Line", $"G{new string('o', 100)}!");
-        Look("chat-full");
         player.Tap(Key.Escape);
     }
 

@@ -15,7 +15,7 @@ internal static class ChatWindow
 
         var lines = panel.AddWell(At.Fill(12, Theme.PopupTitleHeight + 12, 12, 72)).AddList(At.Fill(12, 10, 4, 10), "FRIEND_CHAT_EMPTY");
         var text = lines.Content.Node.AddLabel(At.Fill(0, 0, 10, 0), Theme.Body with { Size = 18f, Align = Align.TopLeft });
-        text.Overflows = true;
+        (text.Overflows, text.MinFontSize) = (true, text.FontSize);
 
         var field = panel.AddBox(At.BottomRow(12, 52), "entry").AddTextField(At.Fill(12, 0, 84, 0), "FRIEND_CHAT_HINT", LongestLine);
         var window = panel.Add(new Friend_Message
