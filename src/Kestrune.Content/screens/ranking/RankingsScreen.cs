@@ -21,7 +21,7 @@ internal static class RankingsScreen
         var table = screen.Body.AddPanel(At.Fill(FiltersWidth + Gap, 0, RecordWidth + Gap, 0), "table");
         var well = table.AddWell(At.Fill(10, 48, 10, 68));
         var empty = well.AddBox(At.Fill(), "empty");
-        empty.AddIcon(At.Top(0, 48, 112, 112), "ranking").Alpha = 0.6f;
+        empty.AddIcon(At.Top(0, 56, 128, 128), "ranking");
         var manager = canvas.Add(new RankingNewMgr
         {
             m_title = table.AddLabel(At.TopLeft(16, 10, 288, 34), Theme.Heading.Left),
@@ -34,7 +34,7 @@ internal static class RankingsScreen
                 m_iCardCount = RowsAlive,
             }),
             m_empty = empty,
-            m_txtEmpty = empty.AddLabel(At.BottomRow(64, 96, margin: 48), Theme.Body.In(Theme.Mist)),
+            m_txtEmpty = empty.AddLabel(At.BottomRow(88, 80, margin: 48), Theme.Body.In(Theme.Mist)),
             m_myRanking = AddOwnRow(table),
         });
 
