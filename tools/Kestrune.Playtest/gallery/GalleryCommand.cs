@@ -47,8 +47,11 @@ internal static class GalleryCommand
     private static void Pan(SimulatedPlayer player, Viewer viewer, string name)
     {
         const float ViewWidth = 60f;
-        var left = player.Ask(() => FollowCamera.Instance.m_trPos[0]!.Position.X) + ViewWidth / 2f;
-        var right = player.Ask(() => FollowCamera.Instance.m_trPos[1]!.Position.X) - ViewWidth / 2f;
+
+        // The markers stand before the battle plane, where the view is narrower.
+        const float MarkerToMiddle = 25f;
+        var left = player.Ask(() => FollowCamera.Instance.m_trPos[0]!.Position.X) + MarkerToMiddle;
+        var right = player.Ask(() => FollowCamera.Instance.m_trPos[1]!.Position.X) - MarkerToMiddle;
         var strides = Math.Max(1, (int)MathF.Ceiling((right - left) / (0.9f * ViewWidth)));
         for (var view = 0; view <= strides; view++)
         {
