@@ -24,8 +24,8 @@ public sealed class KindTests
     [InlineData(TankKind.Power, false, 580f, 1500f + 4 * 116f)]
     [InlineData(TankKind.Shield, false, 320f, 420f + 30 * 19.2f, 5f)]
     [InlineData(TankKind.Mine, false, 420f, 3 * 500f)]
-    [InlineData(TankKind.Poison, false, 400f + 6 * 8f, 225f)]
-    [InlineData(TankKind.Poison, true, 400f + 6 * 8f + 6 * 40f, 225f + 6 * 45f)]
+    [InlineData(TankKind.Poison, false, 400f + 6 * 8f, 225f, 6f)]
+    [InlineData(TankKind.Poison, true, 400f + 6 * 8f + 6 * 40f, 225f + 6 * 45f, 6f)]
     [InlineData(TankKind.Stun, false, 500f, 500f + 50f)]
     [InlineData(TankKind.Stealth, false, 500f, 600f)]
     [InlineData(TankKind.Laser, false, 450f, BeamTotal)]
@@ -160,6 +160,41 @@ public sealed class KindTests
         battle[OnShooter].Do(() => Fire(Vector2.UnitX, isSkill: true));
         battle.Seconds(4f);
         battle[OnMaster].Do(() => Assert.True(Stage.Find<ItemBox>() is not { m_fHealth: > 0f }));
+    }
+
+    [Fact]
+    public void TheBeamOfATankThatAnItemHasEnlargedEndsOnItsTarget()
+    {
+        using var battle = Facing(TankKind.Laser, isAwakened: false, distance: 30f);
+        battle.Everywhere(() => Seat(Shooter).EatItem());
+        battle.Seconds(1f);
+        battle[OnShooter].Do(() => Fire(new(30f, -2f), isSkill: true));
+        battle.Seconds(1.5f);
+        battle.Everywhere(() => Assert.InRange(Stage.Find<Laser>()!.Node.Position.X, 26f, 30f));
+    }
+
+    [Fact]
+    public void ABeamThatTheMasterNeverStartsGivesTheAimBack()
+    {
+        using var battle = Facing(TankKind.Laser, isAwakened: false, distance: 30f);
+
+        // The master takes the request for the throw of a ball that is not there.
+        battle[OnMaster].Do(() => Seat(Shooter).m_bTakeBall = true);
+        battle[OnShooter].Do(() => Fire(flat, isSkill: true));
+        battle.Seconds(1f);
+        Assert.True(battle[OnShooter].Ask(() => GameMgr.Instance.m_bFixedRotation));
+        battle.Seconds(1.5f);
+        Assert.False(battle[OnShooter].Ask(() => GameMgr.Instance.m_bFixedRotation));
+    }
+
+    [Fact]
+    public void TheStarsOfAStunDoNotOutliveTheirTank()
+    {
+        using var battle = Facing(TankKind.Stun, isAwakened: false, distance: 30f, GameMode.Defence);
+        var unstunned = battle[OnMaster].Ask(() => Seat(Victim).Head.Children.Count);
+        battle[OnVictim].Do(() => Seat(Victim).Damage(-Sturdy, Shooter, true, HitOption.Area));
+        battle.Seconds(0.5f);
+        battle.Everywhere(() => Assert.Equal((false, unstunned), (Seat(Victim).m_bLive, Seat(Victim).Head.Children.Count)));
     }
 
     private static Skirmish Facing(int kind, bool isAwakened, float distance, int mode = GameMode.ThreeVsThree) =>

@@ -13,7 +13,7 @@ internal static partial class TankEffects
         flash.Add(Flash(ParticleMaterials.Ring, 3.2f, rgb));
         flash.AddChild("star").Add(Flash(ParticleMaterials.Star, 2.4f, TankPaint.White));
 
-        muzzle.LocalScale = new(BeamMuzzleScale);
+        muzzle.WorldScale = new(BeamMuzzleScale);
         var charge = AddDormant(muzzle, "Tank12_Skill_Eff").AddChild("charge");
         charge.LocalScale = new(1f / BeamMuzzleScale);
         charge.Add(Gathering(rgb));

@@ -4,7 +4,7 @@ namespace Kestrune.Content;
 internal static partial class TankEffects
 {
     /// <summary>A little short of the reach of its burn.</summary>
-    private const float ShieldRadius = 3.3f;
+    private const float ShieldRadius = 3.3f / TankModel.BattleScale;
     private const float ProjectorTravel = 0.55f;
 
     private static readonly Mesh shieldDome = new Shape(Shapes.Gem(ShieldRadius, 1).Faces.SelectMany(Pane)).ToMesh(0f);
@@ -25,6 +25,7 @@ internal static partial class TankEffects
         var tint = Material.Overlay.Copy();
         tint.Color = Color.Hex(rgb);
         var dome = AddDormant(hull, "Skill03", Vector3.Up * 1.4f).Showing(shieldDome, tint);
+        dome.Add(new ShieldColligion());
         var raise = new Clip("Raise", 0.25f) { Next = "Hold" }
             .Move(projector, (0f, down), (0.2f, up, Pace.Overshooting))
             .Switch(dome, (0f, true))

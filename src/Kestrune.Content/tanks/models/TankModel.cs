@@ -10,6 +10,9 @@ internal sealed class TankModel
     public const string Cannon = "cannon";
     public const string Muzzle = "hole";
 
+    /// <summary>The designs are drawn large for the menus. At this scale their hulls end where the rig's hit box does.</summary>
+    public const float BattleScale = 0.85f;
+
     private const float PortraitElevation = 14f;
 
     private static readonly Vector2 shadowSize = new(4.2f, 5.6f);
@@ -32,8 +35,12 @@ internal sealed class TankModel
             Add(fitting);
         parts.AddRange(design.Gear.AddWheels(this[Hull]));
 
+        // What leaves the muzzle is sized for the world, and a flame's reach is its damage.
+        var scale = form == TankForm.Battle ? BattleScale : 1f;
+        (this[Root].LocalScale, this[Muzzle].LocalScale) = (new(scale), new(1f / scale));
+
         this[Root].Add(new ClipPlayer(design.Gear.Rolling(this[Hull], form)));
-        this[Root].Add(new BlobShadow { Size = shadowSize, GroundMask = form == TankForm.Battle ? Layers.Mask(Layers.Land) : 0 });
+        this[Root].Add(new BlobShadow { Size = shadowSize * scale, GroundMask = form == TankForm.Battle ? Layers.Mask(Layers.Land) : 0 });
         design.Finish?.Invoke(this);
     }
 

@@ -33,17 +33,6 @@ public sealed partial class TankAI
         m_myTank is { m_bFixedRotation: false, m_bStun: false, m_bBubble: false, m_bFireLock: false }
         && m_myTank.m_Energy.GetFillCount() > 0;
 
-    /// <summary>The launch velocity that carries a shell from one point to another at an elevation in degrees, if any does.</summary>
-    public static Vector3? GetVelocity(Vector3 currentPos, Vector3 targetPos, float initialAngle)
-    {
-        var offset = targetPos - currentPos;
-        var level = offset with { Y = 0f };
-        var distance = level.Length();
-        var (sin, cos) = MathF.SinCos(initialAngle * Maths.DegreesToRadians);
-        var speed = MathF.Sqrt(0.5f * Physics.Gravity.Length() * distance * distance / (distance * sin / cos - offset.Y)) / cos;
-        return float.IsFinite(speed) && speed > 0f ? (level.Normalized * cos + Vector3.Up * sin) * speed : null;
-    }
-
     /// <returns>Whether a shot was asked for.</returns>
     private bool CheckTarget(Node goal) => CanAim && (ShootStraight(goal) || SearchArc(goal));
 
@@ -77,7 +66,7 @@ public sealed partial class TankAI
             TurnTurretTo(toGoal);
 
         var muzzle = m_myTank.m_hole.Position;
-        var direction = GetVelocity(muzzle, goal.Position, m_angle)?.Normalized.XY ?? Vector2.Zero;
+        var direction = Utility.FindVelocity(muzzle, goal.Position, m_angle)?.Normalized.XY ?? Vector2.Zero;
         var shot = direction * LaunchSpeed(Vector3.Distance(muzzle, goal.Position));
         NoteAimSide(shot.X);
         m_myTank.m_Velocity = shot.WithZ();

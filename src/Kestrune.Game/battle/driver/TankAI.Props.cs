@@ -85,7 +85,7 @@ public sealed partial class TankAI
         var liesOnTheWay = ((crate.X - X) * Node.Forward.X > 0f) == (m_myTank.m_iDirect == 1);
         if (m_fNearestSquared <= SightRange * SightRange || !liesOnTheWay || Vector3.Distance(crate, muzzle) < CrateMinDistance)
             return false;
-        if (GetVelocity(muzzle, crate, CrateShotDegrees) is not { } velocity)
+        if (Utility.FindVelocity(muzzle, crate, CrateShotDegrees) is not { } velocity)
             return false;
 
         m_myTank.m_Velocity = velocity;

@@ -8,11 +8,13 @@ public sealed partial class TankAI
 
     private bool m_bAvailableSkill;
     private float m_fillAmount;
-    private float m_fFillPerSecond;
+
+    /// <summary>The fill per second.</summary>
+    private float m_fTime;
 
     private bool CanUseSkill => m_bAvailableSkill && m_myTank.m_bLive;
 
-    public void SetFillTime(float fTime) => m_fFillPerSecond = 1f / (fTime + Level.SkillDelaySeconds);
+    public void SetFillTime(float fTime) => m_fTime = 1f / (fTime + Level.SkillDelaySeconds);
 
     public void SkillStartTime() => m_bStartSkill = true;
 
@@ -43,7 +45,7 @@ public sealed partial class TankAI
         if (!m_bStartSkill || m_bAvailableSkill)
             return;
         if (m_fillAmount < 1f)
-            m_fillAmount += Clock.FrameSeconds * m_fFillPerSecond;
+            m_fillAmount += Clock.FrameSeconds * m_fTime;
         else
             FullGage();
     }

@@ -11,7 +11,9 @@ public sealed partial class TankAI
     private readonly List<Tank> m_Target = [];
     private int m_iTargetIndex;
     private TargetHabit m_iAiMode;
-    private float m_fSwitchTime;
+
+    /// <summary>When the target was last switched.</summary>
+    private float m_iOldTime;
     private float m_fChangLimitTime = 2f;
 
     /// <summary>The squared distance of the nearest enemy that can be seen.</summary>
@@ -75,12 +77,12 @@ public sealed partial class TankAI
     private int FindLastAttacker() =>
         GameMgr.TankAt(m_myTank.m_iMissileIndex) is { m_bLive: true } attacker ? m_Target.IndexOf(attacker) : -1;
 
-    private bool MaySwitchTarget() => m_iAiMode != TargetHabit.Stubborn && Clock.Seconds - m_fSwitchTime >= m_fChangLimitTime;
+    private bool MaySwitchTarget() => m_iAiMode != TargetHabit.Stubborn && Clock.Seconds - m_iOldTime >= m_fChangLimitTime;
 
     private void SwitchTarget(int index)
     {
         m_iTargetIndex = index;
-        m_fSwitchTime = Clock.Seconds;
+        m_iOldTime = Clock.Seconds;
         if (GameMode.HasRespawn(GameMgr.Mode))
             m_fChangLimitTime = Dice.Range(0.5f, 2f);
         else

@@ -20,7 +20,7 @@ public sealed class TextDamage : MyAction
     /// <summary>Shows a number without its sign, unless all slots are busy.</summary>
     public void ShowDamageText(float fDamage, Color? c = null)
     {
-        var free = m_list.FindIndex(static slot => !slot.Node.IsOn);
+        var free = GetText();
         if (free < 0)
             return;
 
@@ -42,6 +42,9 @@ public sealed class TextDamage : MyAction
 
     // A number that was floating when the bar was switched off would otherwise keep its slot for good.
     protected override void OnEnable() => HideAll();
+
+    /// <returns>The first free slot, or -1.</returns>
+    private int GetText() => m_list.FindIndex(static slot => !slot.Node.IsOn);
 
     private Steps Float(Label label, Vector2 rest)
     {

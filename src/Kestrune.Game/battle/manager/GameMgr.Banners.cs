@@ -3,7 +3,6 @@ namespace Kestrune.Game;
 // The big banner, which the showdown, a goal, a capture and a ranker's entry share. The latest takes it over.
 public sealed partial class GameMgr
 {
-    private const string RankerText = "랭커등장!!";
     private const float BannerY = -121f;
     private const float BannerExitX = 700f;
     private const float BannerHoldSeconds = 2f;
@@ -73,7 +72,7 @@ public sealed partial class GameMgr
     private Steps TimeRanker()
     {
         yield return Wait.Seconds(1.2f);
-        SweepBanner(RankerText, rankerGold, -780f, 1f, EaseAct.EaseElasticOut, dimmed: 0.2f);
+        SweepBanner(LocalizationManager.GetValue("RANKER_APPEARS"), rankerGold, -780f, 1f, EaseAct.EaseElasticOut, dimmed: 0.2f);
         SoundMgr.PlaySndDelay(SND_BASE.RANKER_WIND, 0.1f);
 
         yield return Wait.Seconds(1f);

@@ -117,9 +117,8 @@ public sealed partial class GameMgr : MyAction
     /// <param name="scene"><see cref="SceneIndex.Menus"/> or <see cref="SceneIndex.Results"/>.</param>
     public void GoTitle(int scene)
     {
-        if (!IsTutorial)
-            LauncherBoxing.Instance?.DissConnect();
-        LauncherBoxing.Instance?.RemoveAll();
+        Disconnect();
+        CleanAll();
         Scenes.Load(scene);
         if (scene == SceneIndex.Menus)
             DataClient.Instance?.SetStatus(Presence.Menus, 0);
@@ -156,6 +155,14 @@ public sealed partial class GameMgr : MyAction
         Array.Clear(dron);
         Instance = null!;
     }
+
+    private static void Disconnect()
+    {
+        if (!IsTutorial)
+            LauncherBoxing.Instance?.DissConnect();
+    }
+
+    private static void CleanAll() => LauncherBoxing.Instance?.RemoveAll();
 
     private static void ForgetLastBattle()
     {

@@ -17,7 +17,7 @@ public partial class Tank
     /// <summary>A skill holds the turret still.</summary>
     public bool m_bFixedRotation;
 
-    protected bool m_bShowLine = true;
+    private bool m_bShowLine = true;
 
     private Joystick? m_joystick;
     private float m_fMissileFlyTime;
@@ -50,12 +50,14 @@ public partial class Tank
             PointTurret(direct with { Y = MathF.Max(direct.Y, LowestAim) });
     }
 
-    /// <summary>Holds the turret still for a skill, or lets it go. The player's stick is frozen with it.</summary>
-    protected void FixTurret(bool isFixed)
+    /// <summary>Gives the aim over to a skill, or back: the line is hidden, and but for a flame the turret and stick are frozen.</summary>
+    protected void HoldAim(bool isHeld)
     {
-        m_bFixedRotation = isFixed;
+        Stop(nameof(TimeUnanswered));
+        m_bShowLine = !isHeld;
+        m_bFixedRotation = isHeld && m_iTankType != TankKind.Flame;
         if (IsLocalSeat)
-            GameMgr.Instance.m_bFixedRotation = isFixed;
+            GameMgr.Instance.m_bFixedRotation = m_bFixedRotation;
     }
 
     /// <summary>Finishes the head's turn toward where the turret points, and leaves the turret pointing there.</summary>

@@ -47,8 +47,7 @@ public partial class Tank
         m_Hand?.Find<ClipPlayer>()?.Trigger("shoot");
 
         // The owner may have asked for a beam just as the master gave it the ball, and no beam will end to undo that.
-        FixTurret(false);
-        m_bShowLine = true;
+        HoldAim(false);
     }
 
     /// <summary>The ball has gone elsewhere without a throw or a fumble.</summary>
@@ -85,13 +84,13 @@ public partial class Tank
         _ => (new(0f, 0f, 1f), ["turret", "cannon"]),
     };
 
-    private void MakeHand()
+    private void SetHand()
     {
         if (!IsBallGame)
             return;
         var (position, replaces) = HandOf(m_iTankType);
         m_Hand = MakeEffect("Object/Hand/hand", Turret);
-        m_Hand.LocalPosition = position;
+        (m_Hand.LocalPosition, m_Hand.WorldScale) = (position, Vector3.One);
         m_Hand.SetTreeLayer(Node.Layer);
         m_ObjGrabBall = m_Hand.Search("grab_ball");
         m_CannonMesh = [.. replaces.Select(name => m_model.Search(name)?.Find<MeshRenderer>()).OfType<Renderer>()];
@@ -102,8 +101,13 @@ public partial class Tank
         if (m_Hand is null || m_Hand.IsOn == bShow)
             return;
         m_Hand.SetActive(bShow);
+        ShowCannonForHand(!bShow);
+    }
+
+    private void ShowCannonForHand(bool bShow)
+    {
         foreach (var mesh in m_CannonMesh)
-            mesh.Enabled = !bShow;
+            mesh.Enabled = bShow;
     }
 
     private void ThrowBall(Vector3 force, bool bSkill)

@@ -3,7 +3,7 @@ namespace Kestrune.Game;
 // From a fire request to a shell: the owner decides, the master client creates, and every client shows.
 public partial class Tank
 {
-    private const int FullAmmoCells = 3;
+    private const float LongestAnswerSeconds = 2f;
 
     /// <summary>An ordinary shot may follow.</summary>
     protected bool m_bReloadOK = true;
@@ -87,13 +87,19 @@ public partial class Tank
         if (bSkill && HasStraightSkill)
         {
             m_fPower = m_TankInfo.fFireDistance;
-            m_bShowLine &= m_bTakeBall;
-            if (m_iTankType == TankKind.Laser && !m_bTakeBall)
-                FixTurret(true);
+            HoldAim(!m_bTakeBall);
+            Run(TimeUnanswered());
         }
 
         MarkAsPlayed();
         Network.Call(To.Master, FireMultiFromMaster, position, m_hole.Rotation, m_Velocity, bSkill, m_fMissileFlyTime);
+    }
+
+    /// <summary>Gives the aim back unless the beam or flame has started by then: a master who is gone never answers.</summary>
+    private Steps TimeUnanswered()
+    {
+        yield return Wait.Seconds(LongestAnswerSeconds);
+        HoldAim(false);
     }
 
     /// <summary>From the player's first shot on, a random match counts as played, and leaving it as a loss.</summary>
@@ -126,7 +132,7 @@ public partial class Tank
     private bool IsAwakenedShot() => m_bWakeupPower && m_iTankType switch
     {
         TankKind.Flame => m_fHealth < m_fMaxHealth / 2f,
-        TankKind.Multi => m_Energy.GetFillCount() == FullAmmoCells,
+        TankKind.Multi => m_Energy.GetFillCount() == AmmoGauge.CellCount,
         _ => false,
     };
 }

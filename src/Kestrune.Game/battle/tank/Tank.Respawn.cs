@@ -105,9 +105,8 @@ public partial class Tank
 
     private void ResetGun()
     {
-        m_bShowLine = true;
         m_bReloadOK = true;
-        FixTurret(false);
+        HoldAim(false);
         ColorPath(m_bSkillAvailable);
         if (HasStraightSkill && m_bSkillAvailable)
             m_fPower = StraightSkillPower;

@@ -52,7 +52,7 @@ public partial class Tank
         ExAddEffect();
         MakeSiren();
         SetParticleCollider();
-        MakeHand();
+        SetHand();
         BoardDrone();
 
         m_bLive = true;

@@ -41,8 +41,7 @@ public partial class Tank
         if (game.m_bCheckStartGame)
             return;
         game.m_bCheckStartGame = true;
-        game.m_bLoadingCompleted = true;
-        After(fDelay, game.BeginPlay);
+        Run(TimeReady(fDelay));
     }
 
     /// <summary>Called on the master's own tank after a player left. Dead computers need nothing: their new owner respawns them.</summary>
@@ -59,6 +58,13 @@ public partial class Tank
             ReadyMultiGameWithAI(isDuel ? StartSeconds : 0f);
         else
             GameMgr.Instance.GoTitle(SceneIndex.Menus);
+    }
+
+    private static Steps TimeReady(float fDelay)
+    {
+        GameMgr.Instance.m_bLoadingCompleted = true;
+        yield return Wait.Seconds(fDelay);
+        GameMgr.Instance.BeginPlay();
     }
 
     private void JoinBattle()

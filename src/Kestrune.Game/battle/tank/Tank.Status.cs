@@ -26,6 +26,7 @@ public partial class Tank
     private bool m_bPoisonDamage;
 
     private Node? m_BubbleEffect;
+    private Node? m_StunEff;
     private Node? m_PoisonEff;
     private Node? m_FireLockEff;
     private Node? m_SpeedDownEff;
@@ -48,6 +49,7 @@ public partial class Tank
 
     private void ShowStunStars()
     {
+        HideStunStars();
         if (EffectMgr.Instance is not { } effects)
             return;
         if (effects.GetEffect(EFFECT.STUN_EFFECT) is null)
@@ -55,9 +57,18 @@ public partial class Tank
         if (effects.GetEffect(EFFECT.STUN_EFFECT) is not { } stars)
             return;
 
-        Head.AddChild(stars);
+        m_StunEff = Head.AddChild(stars);
         (stars.LocalPosition, stars.LocalRotation, stars.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         stars.SetActive(true);
+    }
+
+    /// <summary>Gives the stars back to their pool, unless they have gone on to another tank since.</summary>
+    private void HideStunStars()
+    {
+        if (m_StunEff is null || m_StunEff.Parent != Head)
+            return;
+        m_StunEff.SetActive(false);
+        m_StunEff.SetParent(null);
     }
 
     private Steps TimeSpeedDown()
@@ -156,6 +167,7 @@ public partial class Tank
         Stop(nameof(TimeFireLock));
         Stop(nameof(TimePoison));
         m_bStun = m_bFireLock = m_bPoisonDamage = false;
+        HideStunStars();
         m_SpeedDownEff?.SetActive(false);
         m_FireLockEff?.SetActive(false);
         m_PoisonEff?.SetActive(false);

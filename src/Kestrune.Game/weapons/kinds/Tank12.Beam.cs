@@ -6,9 +6,6 @@ public sealed partial class Tank12
     private const int PointCount = 30;
     private const float BeamRadius = 0.3f;
 
-    /// <summary>The muzzle's own units to one of the world.</summary>
-    private const float MuzzleUnits = 10f;
-
     /// <summary>Between two points of a beam that meets nothing, in the muzzle's units.</summary>
     private const float OpenSpacing = 25f;
     private const float CampDamagePerStep = 0.1f;
@@ -46,7 +43,7 @@ public sealed partial class Tank12
     private void LineCast(bool bDamage)
     {
         var isStopped = Physics.CastSphere(m_hole.Position, BeamRadius, m_hole.Forward, out var hit, layers: m_iLayerLaser);
-        var spacing = isStopped ? hit.Distance / PointCount * MuzzleUnits : OpenSpacing;
+        var spacing = isStopped ? hit.Distance / PointCount / m_hole.WorldScale.Z : OpenSpacing;
         for (var i = 0; i < PointCount; i++)
             stickList[i] = m_hole.ToWorld(Vector3.Forward * (spacing * i));
 

@@ -71,6 +71,7 @@ public sealed partial class Tank12 : Tank
     private Steps LaserFire()
     {
         IsBeaming = true;
+        HoldAim(true);
         PlaySound(SND_BASE.LASER_READY, throttle: 0.05f, falloff: FarFalloff);
         m_aniCannon.Trigger("SkillStart");
         RestoreSiren();
@@ -117,9 +118,8 @@ public sealed partial class Tank12 : Tank
         PlaySound(SND_BASE.LASER_END);
         m_effSkill.SetActive(false);
         m_aniCannon.Trigger("SkillEnd");
-        FixTurret(false);
+        HoldAim(false);
         ColorPath(m_bSkillAvailable);
-        m_bShowLine = true;
     }
 
     private Steps ResizeGlow((float Scale, float Seconds)[] stages)

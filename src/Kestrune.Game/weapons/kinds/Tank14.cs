@@ -77,6 +77,7 @@ public sealed class Tank14 : Tank
 
     private Steps FireFlame()
     {
+        HoldAim(true);
         HoldFire(true);
         RestoreSiren();
         m_FireEffect.SetActive(true);
@@ -96,7 +97,8 @@ public sealed class Tank14 : Tank
 
     private void EndFlame()
     {
-        (m_bUsingSkill, m_bShowLine) = (false, true);
+        m_bUsingSkill = false;
+        HoldAim(false);
         HoldFire(false);
     }
 }

@@ -51,10 +51,10 @@ public sealed partial class Tank15
     private void SetFlying(bool isFlying)
     {
         m_bFlying = m_bJump = m_bUsingSkill = isFlying;
-        m_bShowLine = m_rigid.UsesGravity = !isFlying;
+        m_rigid.UsesGravity = !isFlying;
         m_SkillShine.SetActive(isFlying);
         HoldFire(isFlying);
-        FixTurret(isFlying);
+        HoldAim(isFlying);
     }
 
     /// <summary>Runs on every client, so that whoever takes the tank over in the air also lands it.</summary>
