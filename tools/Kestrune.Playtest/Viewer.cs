@@ -24,7 +24,10 @@ internal sealed class Viewer : IDisposable
         });
     }
 
-    public int Pictures { get; private set; }
+    /// <summary>The paths of the pictures saved so far.</summary>
+    public List<string> Files { get; } = [];
+
+    public int Pictures => Files.Count;
 
     /// <summary>A window if pictures are wanted.</summary>
     public static Viewer? For(SimulatedPlayer player, string? folder) => folder is null ? null : new Viewer(player, folder);
@@ -37,7 +40,7 @@ internal sealed class Viewer : IDisposable
             return;
         var path = Path.Combine(folder, $"{name}.png");
         player.Do(() => window!.SavePicture(path));
-        Pictures++;
+        Files.Add(path);
     }
 
     public void Dispose() => player.Do(() => window?.Dispose());

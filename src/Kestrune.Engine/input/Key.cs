@@ -8,9 +8,16 @@ public enum Key
     D,
     E,
     Q,
+    S,
+    W,
+
+    /// <summary>On the keypad or in the row of digits.</summary>
+    Zero,
     Space,
     Left,
     Right,
+    Up,
+    Down,
     Escape,
     Enter,
     Backspace,

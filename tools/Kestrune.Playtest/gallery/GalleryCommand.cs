@@ -2,7 +2,7 @@ using Kestrune.Desktop;
 
 namespace Kestrune.Playtest;
 
-/// <summary>Takes pictures of every tank at work and of every arena, each in a real battle of its own.</summary>
+/// <summary>Takes pictures of every tank at work and of every arena, each in a battle of its own, with a sheet of each set.</summary>
 internal static class GalleryCommand
 {
     public const string Usage = "--shots DIR [--kind 0-14 | --arena N] [--awakened]";
@@ -19,14 +19,16 @@ internal static class GalleryCommand
         if (kinds.Count + arenas.Count == 0)
             throw new LaunchException("There is no such tank or arena.");
 
-        var pictures = 0;
-        foreach (var kind in kinds)
-            Visit(TankSitting.SetupFor(kind, isAwakened), (player, viewer) => new TankSitting(player, viewer).Take());
-        foreach (var setup in arenas)
-            Visit(setup, (player, viewer) => Pan(player, viewer, $"arena-{setup.Arena}"));
-        report["pictures"] = pictures;
+        var ofTanks = kinds.SelectMany(kind =>
+            Visit(TankSitting.SetupFor(kind, isAwakened), (player, viewer) => new TankSitting(player, viewer).Take())).ToList();
+        var ofArenas = arenas.SelectMany(setup => Visit(setup, (player, viewer) => Pan(player, viewer, $"arena-{setup.Arena}"))).ToList();
+        ContactSheet.Gather(wantsAll ? ofTanks.FindAll(TankSitting.IsHighlight) : ofTanks, wantsAll ? 6 : 4, Sheet("tanks"));
+        ContactSheet.Gather(ofArenas, across: 4, Sheet("arenas"));
+        report["pictures"] = ofTanks.Count + ofArenas.Count;
 
-        void Visit(BattleSetup setup, Action<SimulatedPlayer, Viewer> photograph)
+        string Sheet(string subject) => Path.Combine(folder, $"sheet-{subject}.png");
+
+        List<string> Visit(BattleSetup setup, Action<SimulatedPlayer, Viewer> photograph)
         {
             using var party = report.Watch(new Party { ToleratesErrors = true });
             var player = new Battle(party, setup, isPiloted: false).Players[0];
@@ -34,7 +36,7 @@ internal static class GalleryCommand
             player.Do(() => Stage.FindAll<TankAI>().ForEach(driver => driver.DisCon()));
             party.Seconds(3f);
             photograph(player, viewer);
-            pictures += viewer.Pictures;
+            return viewer.Files;
         }
     }
 

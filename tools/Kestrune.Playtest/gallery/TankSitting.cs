@@ -17,6 +17,9 @@ internal sealed class TankSitting(SimulatedPlayer player, Viewer viewer)
     public static BattleSetup SetupFor(int kind, bool isAwakened) =>
         new(GameMode.Duel) { Arena = Arena, Kind = kind, IsAwakened = isAwakened };
 
+    /// <summary>Whether a picture is one of the three that stand for its tank among all the others.</summary>
+    public static bool IsHighlight(string file) => Path.GetFileName(file).Split('-') is [.., "standing.png" or "firing.png" or "1.1s.png"];
+
     public void Take()
     {
         player.Do(FaceOff);

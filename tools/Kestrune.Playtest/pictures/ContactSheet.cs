@@ -13,12 +13,28 @@ internal sealed class ContactSheet : IDisposable
     private readonly SKBitmap sheet;
     private int filled;
 
-    public ContactSheet(int count)
+    /// <param name="across">The pictures in a row; without it the grid is as square as it can be.</param>
+    public ContactSheet(int count, int? across = null)
     {
-        columns = (int)Math.Ceiling(Math.Sqrt(count));
+        columns = across ?? (int)Math.Ceiling(Math.Sqrt(count));
         cell = new(Width / columns, Width / columns * Screen.Height / Screen.Width);
         sheet = new(Width, cell.Height * ((count + columns - 1) / columns));
         sheet.Erase(SKColors.Black);
+    }
+
+    /// <summary>Makes a sheet of saved pictures, each captioned with its file's name.</summary>
+    public static void Gather(IReadOnlyList<string> files, int across, string path)
+    {
+        if (files.Count == 0)
+            return;
+        using var sheet = new ContactSheet(files.Count, Math.Min(across, files.Count));
+        foreach (var file in files)
+        {
+            using var picture = SKBitmap.Decode(file);
+            sheet.Add(picture, Path.GetFileNameWithoutExtension(file));
+        }
+
+        sheet.Save(path);
     }
 
     public void Add(SKBitmap picture, string caption)
@@ -30,7 +46,9 @@ internal sealed class ContactSheet : IDisposable
         using var image = SKImage.FromBitmap(picture);
         using var font = new SKFont(SKTypeface.Default, 16f);
         using var ink = new SKPaint { Color = SKColors.White };
+        using var band = new SKPaint { Color = SKColors.Black.WithAlpha(150) };
         canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        canvas.DrawRect(place.Left, place.Top, font.MeasureText(caption) + 16f, 28f, band);
         canvas.DrawText(caption, place.Left + 8f, place.Top + 20f, SKTextAlign.Left, font, ink);
     }
 
