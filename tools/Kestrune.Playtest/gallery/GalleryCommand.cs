@@ -22,7 +22,8 @@ internal static class GalleryCommand
         var ofTanks = kinds.SelectMany(kind =>
             Visit(TankSitting.SetupFor(kind, isAwakened), (player, viewer) => new TankSitting(player, viewer).Take())).ToList();
         var ofArenas = arenas.SelectMany(setup => Visit(setup, (player, viewer) => Pan(player, viewer, $"arena-{setup.Arena}"))).ToList();
-        ContactSheet.Gather(wantsAll ? ofTanks.FindAll(TankSitting.IsHighlight) : ofTanks, wantsAll ? 6 : 4, Sheet("tanks"));
+        var (shown, across) = wantsAll ? (ofTanks.FindAll(TankSitting.IsHighlight), 6) : (ofTanks, 4);
+        ContactSheet.Gather(shown, across, Sheet("tanks"), TankSitting.Detail);
         ContactSheet.Gather(ofArenas, across: 4, Sheet("arenas"));
         report["pictures"] = ofTanks.Count + ofArenas.Count;
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kestrune.Playtest;
 
 /// <summary>One tank's pictures: standing, firing and in its skill, against a twin that stands still in front of it.</summary>
@@ -11,6 +13,9 @@ internal sealed class TankSitting(SimulatedPlayer player, Viewer viewer)
     private static readonly float[] skillMoments = [0.3f, 0.7f, 1.1f, 1.5f, 2.2f, 3f, 3.5f];
 
     private readonly string name = $"tank-{player.Ask(() => GameMgr.MyTank!.m_iTankType) + 1:00}";
+
+    /// <summary>The part of a picture in which the two tanks stand.</summary>
+    public static SKRectI Detail => SKRectI.Create(300, 330, 544, 306);
 
     private static Pilot Gunner => Stage.Find<Pilot>()!;
 

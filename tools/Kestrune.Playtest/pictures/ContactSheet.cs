@@ -23,7 +23,8 @@ internal sealed class ContactSheet : IDisposable
     }
 
     /// <summary>Makes a sheet of saved pictures, each captioned with its file's name.</summary>
-    public static void Gather(IReadOnlyList<string> files, int across, string path)
+    /// <param name="detail">The part of each picture to show, in place of all of it.</param>
+    public static void Gather(IReadOnlyList<string> files, int across, string path, SKRectI? detail = null)
     {
         if (files.Count == 0)
             return;
@@ -31,7 +32,9 @@ internal sealed class ContactSheet : IDisposable
         foreach (var file in files)
         {
             using var picture = SKBitmap.Decode(file);
-            sheet.Add(picture, Path.GetFileNameWithoutExtension(file));
+            using var part = new SKBitmap();
+            picture.ExtractSubset(part, detail ?? picture.Info.Rect);
+            sheet.Add(part, Path.GetFileNameWithoutExtension(file));
         }
 
         sheet.Save(path);

@@ -75,6 +75,7 @@ internal static class FloatingBars
     private static void AddMarks(Node root, TankEnergyInfo bar)
     {
         bar.m_imgWakeUp = AddMark(At.Center(-TankBarWidth / 2f - 16f, 24, 44, 44), "wakeup");
+        bar.m_imgWakeUp.Add(new WakeUpChange());
         bar.m_ranker = AddMark(At.Center(TankBarWidth / 2f + 18f, 26, 44, 44), "crown");
         bar.m_disconnectIcon = AddMark(At.Center(-72, GemRowY, 44, 44), "robot");
         bar.m_wifi = AddMark(At.Center(0, TankEnergyInfo.WifiY, 56, 56), "wifi_bad");

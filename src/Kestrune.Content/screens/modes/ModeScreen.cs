@@ -40,8 +40,7 @@ internal static class ModeScreen
         AddPicture(card, mode);
         var title = card.AddLabel(At.BottomRow(38, 40, margin: 16), Theme.Title);
         card.AddText(At.BottomRow(14, 24, margin: 12), Theme.Small.In(Theme.Navy), $"MODE_GOAL_{mode}").Plain();
-        var coins = card.AddCounter(At.TopRight(16, 16, 64, 32), "coin");
-        coins.Text = $"+{TodayModeReward.DailyCoins}";
+        var coins = card.AddIcon(At.TopRight(16, 16, 40, 40), "coin").Node.Add(new RemainCoin { m_iIndex = mode });
 
         var cover = card.AddImage(At.Fill(2), Theme.Rounded, Theme.Ink.WithAlpha(0.5f)).Named("lock").Node;
         cover.AddIcon(At.Top(0, 24, 72, 72), "lock");
@@ -52,7 +51,7 @@ internal static class ModeScreen
             m_txtMode = title,
             m_Unlock = cover,
             m_txtMedal = cover.AddCounter(At.Top(6, 104, 104, 40), "medal"),
-            m_remainCoin = coins.Node.Parent!,
+            m_remainCoin = coins.Node,
             m_noti = back.Node.AddDot(),
         });
     }
