@@ -24,7 +24,7 @@ internal static class Program
         using var window = new GameWindow();
         GameContent.Register();
         prototype.Open();
-        window.Run(isOver: () => Input.BackWasPressed);
+        window.Run(isOver: () => Device.WantsToQuit);
         FrameLoop.Shutdown();
         return 0;
     }

@@ -27,6 +27,7 @@ public sealed record Prototype(string Name, string Subject, string Controls, Act
         Scenes.Add(SceneNumber, new Scene(scene =>
         {
             Placard.AddTo(scene, Subject, Controls);
+            scene.AddChild("quit").Add(EachFrame.On(Key.Escape, Device.Quit));
             Populate(scene);
         }));
         Scenes.Load(SceneNumber);

@@ -7,6 +7,21 @@ public class DamageTests
     private static float Lost(int seat) => Seat(seat).m_fMaxHealth - Seat(seat).m_fHealth;
 
     [Fact]
+    public void ASidesZoneHurtsOnlyTheOtherSide()
+    {
+        using var battle = Started(GameMode.Duel, new(0, -20f), new(3, 20f));
+        battle.Everywhere(() =>
+        {
+            var zone = Stage.Add(new Node("zone") { Position = new(0f, GroundY, GameMgr.PlaneZ), Layer = Layers.ObjectWithTank });
+            zone.Add(new BoxCollider { Size = new(60f, 10f, 10f), IsTrigger = true });
+            zone.Add(new CheckDamageZone { m_bLeft = true });
+        });
+        battle.Seconds(0.5f);
+
+        battle.Everywhere(() => Assert.Equal((false, true), (Lost(0) > 0f, Lost(3) > 0f)));
+    }
+
+    [Fact]
     public void AHitIsTakenOnceByTheVictimsOwnerWhoeverMayReportIt()
     {
         using var battle = Started(GameMode.ThreeVsThree, new(0, -20f), new(3, 20f), new(1, -30f));

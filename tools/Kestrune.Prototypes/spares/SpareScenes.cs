@@ -8,7 +8,6 @@ internal static class SpareScenes
         (nameof(ActiveMe), AddStar),
         (nameof(BackgroundTile), AddTiles),
         (nameof(Button_Share), AddBareButton),
-        (nameof(ButtonLeaderboard), AddLeaderboardButton),
         (nameof(ChangeTip), AddTips),
         (nameof(CheckReion), well => well.AddLabel(At.Fill(), Theme.Normal).Node.Add(new CheckReion())),
         (nameof(SecondHand), AddClock),
@@ -86,12 +85,6 @@ internal static class SpareScenes
         var gift = well.AddIcon(At.Center(0, 0, 88, 88), "gift");
         gift.BlocksPointer = true;
         gift.Node.Add(new Button_Share { Callback = () => Log.Info("The gift was clicked") });
-    }
-
-    private static void AddLeaderboardButton(Node well)
-    {
-        var action = well.Add(new ButtonLeaderboard { ShowLeaderboards = () => Log.Info("The leaderboards were asked for") });
-        well.AddIconButton(At.Center(0, 0, 88, 80), Theme.Blue, "ranking", action.Click).Silent();
     }
 
     private static void AddTips(Node well)
