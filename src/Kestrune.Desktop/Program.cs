@@ -49,7 +49,7 @@ internal static class Program
         var local = starting?.GetAwaiter().GetResult();
         Device.Server = options.Server ?? local!.Address;
         Scenes.Load(SceneIndex.Title);
-        window.Run(isOver: () => Device.WantsToQuit);
+        window.Run(isOver: () => Device.WantsToQuit, isAwaited: () => GameMgr.IsAwaited);
 
         FrameLoop.Shutdown();
         local?.DisposeAsync().AsTask().Wait();

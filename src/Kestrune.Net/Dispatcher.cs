@@ -22,7 +22,7 @@ internal sealed class Dispatcher : IRoomListener
         try
         {
             if (!Spawner.TrySpawnRemote(firstId, count, payload))
-                Log.Warn($"Dropped a spawn of player {envelope.Sender.Actor}: it names no networked template.");
+                Log.Warn($"Dropped a spawn of player {envelope.Sender.Actor}: it names no networked template that is wanted here.");
         }
         catch (Exception exception)
         {
@@ -33,7 +33,11 @@ internal sealed class Dispatcher : IRoomListener
     /// <remarks>The next message may concern an object that this one made, and handlers count on its set-up being done.</remarks>
     public void AfterMessage() => FrameLoop.StartNewComponents();
 
-    public void OnDestroy(int id) => NetObjects.Find(id)?.DestroyLocally();
+    public void OnDestroy(int id)
+    {
+        if (NetObjects.Find(id) is { } target && RoomWatcher.AllAgree(watcher => watcher.AdmitsRemoval(target.Node)))
+            target.DestroyLocally();
+    }
 
     public void OnCall(int id, ReadOnlyMemory<byte> payload, Envelope envelope)
     {

@@ -4,6 +4,12 @@ namespace Kestrune.Net;
 /// <remarks>The player list and the master are up to date by the time of each callback.</remarks>
 public abstract class RoomWatcher : Component
 {
+    private static readonly List<RoomWatcher> running = [];
+
+    protected sealed override void OnEnable() => running.Add(this);
+
+    protected sealed override void OnDisable() => running.Remove(this);
+
     protected internal virtual void OnConnected()
     {
     }
@@ -35,9 +41,23 @@ public abstract class RoomWatcher : Component
     {
     }
 
+    /// <summary>Whether a tree that another player has spawned may come onto the stage.</summary>
+    /// <param name="creator">Null for an object of the room, which only the master can spawn.</param>
+    protected internal virtual bool AdmitsSpawn(Node tree, Player? creator) => true;
+
+    /// <summary>Whether a tree that its owner has destroyed may go here too. One that stays has no owner from then on.</summary>
+    protected internal virtual bool AdmitsRemoval(Node tree) => true;
+
+    internal static bool AllAgree(Func<RoomWatcher, bool> question)
+    {
+        var agree = true;
+        Tell(watcher => agree &= question(watcher));
+        return agree;
+    }
+
     internal static void Tell(Action<RoomWatcher> news)
     {
-        foreach (var watcher in Stage.FindAll<RoomWatcher>())
+        foreach (var watcher in running.ToArray())
         {
             if (watcher.IsRunning)
                 FrameLoop.Guard(() => news(watcher));

@@ -8,7 +8,7 @@ namespace Kestrune.Desktop;
 /// <remarks>Opening it where there is no display or no OpenGL 3.3 ends the program, with a sentence that says so.</remarks>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private const int MinimisedPollMilliseconds = 50;
+    private const int MinimisedPollMilliseconds = 15;
     private const int IconPixels = 128;
 
     private readonly Compositor compositor;
@@ -37,7 +37,8 @@ public sealed unsafe class GameWindow : IDisposable
     private static PixelArea Pixels => new(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Plays in real time until the window is closed or <paramref name="isOver"/> says so.</summary>
-    public void Run(Func<bool> isOver)
+    /// <param name="isAwaited">Whether the game must go on, unseen and unheard, while the window is minimised.</param>
+    public void Run(Func<bool> isOver, Func<bool> isAwaited)
     {
         SvgRasteriser.WarmUp([.. Catalog.Paths<Sprite>()]);
         var pacer = new FramePacer();
@@ -46,7 +47,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             if (Raylib.IsWindowMinimized())
             {
-                SitOutPause();
+                SitOutPause(isAwaited);
                 lastTime = Stopwatch.GetTimestamp();
             }
 
@@ -136,15 +137,23 @@ public sealed unsafe class GameWindow : IDisposable
         compositor.Draw(window, window.Part(new(screen.Min / window.Size, screen.Size / window.Size)));
     }
 
-    private void SitOutPause()
+    private void SitOutPause(Func<bool> isAwaited)
     {
         FrameLoop.SetPaused(true);
         Mixer.IsSuspended = true;
 
         // One more frame sends off whatever the game had to say about going away.
         FrameLoop.Step();
+        var (pacer, lastTime) = (new FramePacer(), Stopwatch.GetTimestamp());
         while (PumpEvents() && Raylib.IsWindowMinimized())
+        {
             Thread.Sleep(MinimisedPollMilliseconds);
+            var now = Stopwatch.GetTimestamp();
+            (var due, lastTime) = (pacer.FramesDue(Stopwatch.GetElapsedTime(lastTime, now).TotalSeconds), now);
+            for (; due > 0 && isAwaited(); due--)
+                FrameLoop.Step();
+        }
+
         Mixer.IsSuspended = false;
         FrameLoop.SetPaused(false);
     }

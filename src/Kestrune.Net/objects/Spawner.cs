@@ -28,7 +28,7 @@ internal static class Spawner
         if (Catalog.Find<Template>(path)?.Build() is not { } root || root.Find<NetObject>() is null)
             return false;
         var parts = root.FindAllBelow<NetObject>(includeOff: true);
-        if (parts.Count != count)
+        if (parts.Count != count || !RoomWatcher.AllAgree(watcher => watcher.AdmitsSpawn(root, Network.Client.CreatorOf(firstId))))
             return false;
 
         Register(parts, firstId, fromPeer: true);

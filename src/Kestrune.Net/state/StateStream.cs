@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Kestrune.Net;
 
 /// <summary>One state record, being written by an object's owner or read by another client. The same code does both.</summary>
-/// <remarks>A field that the record lacks, or for which it holds no finite number, keeps its value.</remarks>
+/// <remarks>A field that the record lacks, or for which it holds no sane number, keeps its value.</remarks>
 public sealed class StateStream
 {
     /// <summary>Ten records a second.</summary>
@@ -50,7 +50,7 @@ public sealed class StateStream
     public void Sync(ref float value)
     {
         float raw = value;
-        if (Pass(ref raw) && float.IsFinite(raw))
+        if (Pass(ref raw) && Protocol.IsSane(raw))
             value = raw;
     }
 

@@ -54,7 +54,7 @@ public struct PacketReader(ReadOnlyMemory<byte> packet)
         {
             MessagePackType.Boolean => reader.ReadBoolean(),
             MessagePackType.Integer => reader.ReadInt32(),
-            MessagePackType.Float => Finite<float>([reader.ReadSingle()])[0],
+            MessagePackType.Float => Sane<float>([reader.ReadSingle()])[0],
             MessagePackType.String => reader.ReadString()!,
             MessagePackType.Binary => reader.ReadBytes()!.Value.ToArray(),
             MessagePackType.Extension => Block(reader.ReadExtensionFormat()),
@@ -100,11 +100,11 @@ public struct PacketReader(ReadOnlyMemory<byte> packet)
         var bytes = block.Data.FirstSpan;
         return (BlockKind)block.TypeCode switch
         {
-            BlockKind.Vector when Finite(Items<Vector3>(bytes)) is [var vector] => vector,
-            BlockKind.Rotation when Finite(Items<Quaternion>(bytes)) is [var rotation] => rotation,
+            BlockKind.Vector when Sane(Items<Vector3>(bytes)) is [var vector] => vector,
+            BlockKind.Rotation when Sane(Items<Quaternion>(bytes)) is [var rotation] => rotation,
             BlockKind.Ints => Items<int>(bytes).ToArray(),
             BlockKind.Flags => Array.ConvertAll(bytes.ToArray(), flag => flag != 0),
-            BlockKind.Vectors => Finite(Items<Vector3>(bytes)).ToArray(),
+            BlockKind.Vectors => Sane(Items<Vector3>(bytes)).ToArray(),
             _ => throw new InvalidDataException("a block is of no known kind"),
         };
     }
@@ -115,10 +115,10 @@ public struct PacketReader(ReadOnlyMemory<byte> packet)
         return MemoryMarshal.Cast<byte, T>(bytes);
     }
 
-    private static ReadOnlySpan<T> Finite<T>(ReadOnlySpan<T> items) where T : unmanaged
+    private static ReadOnlySpan<T> Sane<T>(ReadOnlySpan<T> items) where T : unmanaged
     {
         foreach (float number in MemoryMarshal.Cast<T, float>(items))
-            Require(float.IsFinite(number), "a number is not finite");
+            Require(Protocol.IsSane(number), "a number is out of all proportion");
         return items;
     }
 

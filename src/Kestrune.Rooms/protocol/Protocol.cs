@@ -22,6 +22,9 @@ public static class Protocol
     public const int MaxObjectsPerSpawn = 512;
     public const int MaxObjectsPerPlayer = 2048;
 
+    /// <summary>No real number on the wire is larger, which leaves room to square and sum them without reaching infinity.</summary>
+    public const float MaxMagnitude = 1e6f;
+
     /// <summary>Some twenty times what a master sends with every beam firing.</summary>
     public const int MaxBytesPerSecond = 256 * 1024;
 
@@ -31,6 +34,9 @@ public static class Protocol
     public const string AutoRegion = "auto";
 
     public static IReadOnlyList<string> Regions { get; } = ["eu", "us", "usw", "cae", "asia", "jp", "au", "sa", "in", "ru", "rue", "kr"];
+
+    /// <summary>Whether a number may travel: not too large, and so neither infinite nor undefined.</summary>
+    public static bool IsSane(float number) => MathF.Abs(number) <= MaxMagnitude;
 
     internal static long Milliseconds(double seconds) => (long)Math.Round(seconds * 1000);
 }

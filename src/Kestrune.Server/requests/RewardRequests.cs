@@ -127,8 +127,8 @@ internal static class RewardRequests
 
     /// <summary>The game adds ranker coins itself and reports its new total.</summary>
     /// <remarks>
-    /// It sends the same report whenever a period begins, with the ranker flag set although nothing was taken and with a total
-    /// that may be stale. So only a rise of the size of a ranker's reward counts; the other flags arrive with their own rewards.
+    /// It sends the same report without the ranker flag whenever a period begins, and its total may be stale. So only a flagged
+    /// rise of the size of a ranker's reward counts; the other flags arrive with their own rewards.
     /// </remarks>
     private static object StoreRankerCoins(Call call)
     {

@@ -44,6 +44,21 @@ public class BallGameTests
     }
 
     [Fact]
+    public void ASkillHitThatCrossesTheTakeOnTheWireLeavesNobodyHoldingTheBall()
+    {
+        using var battle = Court(new(0, -20f), new(3, 6f));
+        battle[0].Do(() => Stage.Find<DronMgr>()!.Damage(-1500f));
+        battle.Until(() => Seat(3).m_bTakeBall, seconds: 5f);
+
+        battle[1].Do(() => Seat(3).Damage(-1f, 0, bSkill: true, HitOption.Direct));
+        battle.Until(() => !Seat(3).m_bTakeBall, seconds: 1f);
+        battle[0].Do(() => Place(25f, Hoops.RimHeight));
+        battle.Seconds(1f);
+
+        battle.Everywhere(() => Assert.Equal((false, null), (Seat(3).m_bTakeBall, Ball.Node.Parent)));
+    }
+
+    [Fact]
     public void AGoalWithTheBallInHandClearsTheCarrier()
     {
         using var battle = Court(new(0, 6f), new(3, -20f));

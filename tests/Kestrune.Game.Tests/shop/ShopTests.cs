@@ -62,6 +62,29 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void ADailyDealWhoseAnswerIsLostIsNotSoldAgain()
+    {
+        Offer(DailyTimer.GemOffers, Tag_Item.Coins);
+        line.LoseAnswers("/purchased_items");
+        Buy(ada, "Daily offer 1");
+        ada.Until(() => Toast(NetworkError));
+
+        line.Mend("/purchased_items");
+        Buy(ada, "Daily offer 1");
+        Assert.Equal(new Books(7, 190, 0, 0), Books.Agreed(ada));
+        Assert.False(ada.Ask(() => IsOnSale("Daily offer 1")));
+    }
+
+    [Fact]
+    public void ANewDayDoesNotRefundCoinsWhoseSpendingWentUnanswered()
+    {
+        ada.Do(() => MyInfo.current.Info.iCoin += 30);
+        party.Calendar.Advance(TimeSpan.FromHours(25));
+        party.Seconds(2);
+        Assert.Equal((1, 0), (line.CountOf("/reward_update"), Books.OnServer(ada).Coins));
+    }
+
+    [Fact]
     public async Task ASecondPressIsIgnoredAndGemsSpentElsewhereBuyNothing()
     {
         Offer(DailyTimer.FreeOffers, Tag_Item.Keys);

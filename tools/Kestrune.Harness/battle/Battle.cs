@@ -67,6 +67,18 @@ public sealed class Battle
         master.Player.Dispose();
     }
 
+    /// <summary>Lets the master or a guest send garbage for a while, and then closes their game.</summary>
+    public void SufferVandal(bool isMaster, float seconds)
+    {
+        var vandal = entrants.Find(entrant => entrant.Player.Ask(() => Network.IsMaster) == isMaster);
+        entrants.Remove(vandal);
+        vandal.Player.Do(BreakingIn(party.Seed));
+        party.Seconds(seconds);
+        vandal.Player.Dispose();
+
+        static Action BreakingIn(int seed) => () => Vandal.BreakIn(seed);
+    }
+
     /// <summary>Plays on until everybody sees the results.</summary>
     public Findings Finish()
     {

@@ -53,10 +53,22 @@ public sealed partial class DataClient
     /// <summary>Takes over the back-end's ladder, unlock, offer and mode flags.</summary>
     public Steps EnumCheckAchive(Action<int> callback) => Ask(() => Post("/check_achive", Identity), TakeFlags, callback);
 
+    /// <summary>Refreshes the balances, and learns of offers that were bought although the answer never came.</summary>
+    public Steps EnumCheckOffers(Action<int> callback)
+    {
+        var outcome = Outcome.Failure;
+        yield return Wait.For(Ask(() => Post("/check_achive", Identity), TakeOfferFlags, result => outcome = result));
+        if (outcome == Outcome.Success)
+            yield return Wait.For(EnumCheckCapital(result => outcome = result));
+        callback(outcome);
+    }
+
     public void SetAchive() => Post("/achive_update", [.. Identity, LadderField]);
 
     /// <summary>Reports the day's flags and the coins, which is how ranker coins taken on the device reach the back-end.</summary>
-    public void SetReward(int iType = 0) => Post("/reward_update", [.. Identity, RewardField, ModeRewardField, ("coin", Info.iCoin)]);
+    /// <param name="tookRankerCoins">Otherwise their flag is left clear, so that a stale total cannot pass for such a claim.</param>
+    public void SetReward(bool tookRankerCoins) =>
+        Post("/reward_update", [.. Identity, ("reward", EncodeReward(tookRankerCoins)), ModeRewardField, ("coin", Info.iCoin)]);
 
     /// <summary>Reports that a <see cref="DailyTimer"/> has begun a new period, with the new offers if it has any.</summary>
     public void SetInappItem(int iIndex)

@@ -54,10 +54,10 @@ public sealed partial class DataClient
             TodayModeReward.current.iRemainCoin[mode] = flags[mode] == '1' ? 0 : TodayModeReward.DailyCoins;
     }
 
-    public static string EncodeReward()
+    public static string EncodeReward(bool withRankerFlag = true)
     {
         var taken = new bool[RewardFlags];
-        taken[RankerFlag] = TodayRankerReward.current.iRemainCoin[0] <= 0;
+        taken[RankerFlag] = withRankerFlag && TodayRankerReward.current.iRemainCoin[0] <= 0;
         foreach (var (flag, slot, offer) in OfferFlags)
             taken[flag] = InappTime.current.time[slot].item[offer].bPurchase;
         return Pack(RewardFlags, flag => taken[flag]);
@@ -66,8 +66,7 @@ public sealed partial class DataClient
     /// <summary>Never clears an offer's flag. A clear ranker flag lets the day's ranker coins be decided again.</summary>
     public static void DecodeReward(string flags)
     {
-        foreach (var (flag, slot, offer) in OfferFlags)
-            InappTime.current.time[slot].item[offer].bPurchase |= flags[flag] == '1';
+        DecodeOffers(flags);
         TodayRankerReward.current.iRemainCoin[0] = 0;
         TodayRankerReward.current.bSettingReward = flags[RankerFlag] == '1';
     }
@@ -104,6 +103,18 @@ public sealed partial class DataClient
         for (var flag = 0; flag < flags.Length; flag++)
             flags[flag] = isSet(flag) ? '1' : '0';
     });
+
+    private static void DecodeOffers(string flags)
+    {
+        foreach (var (flag, slot, offer) in OfferFlags)
+            InappTime.current.time[slot].item[offer].bPurchase |= flags[flag] == '1';
+    }
+
+    private static void TakeOfferFlags(Row row)
+    {
+        if (row.Flags("reward", RewardFlags) is { } flags)
+            DecodeOffers(flags);
+    }
 
     /// <summary>Decodes whichever flag strings an answer carries, after checking them all.</summary>
     private static void TakeFlags(Row row)

@@ -58,6 +58,9 @@ public sealed partial class GameMgr : MyAction
 
     public static bool IsTutorial => GameInfo.current.m_bTutorial;
 
+    /// <summary>Other players count on this client, or may come to at any moment: even a paused one can become their master.</summary>
+    public static bool IsAwaited => Network.IsConnected && (m_PlayStat == PLAYSTAT.LOBBY || Network.Players.Count > 1);
+
     public static Tank? MyTank => TankAt(m_iMyIndex);
 
     /// <summary>The tanks that live, in the order of their seats.</summary>

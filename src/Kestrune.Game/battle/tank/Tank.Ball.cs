@@ -124,11 +124,15 @@ public partial class Tank
         if (m_basketball.Exists())
             m_basketball.DropBall(new Vector3(m_hole.Forward.X * fumbleSpeed.X, fumbleSpeed.Y, 0f));
         LoseBall();
+
+        // Whoever heard of the hit before hearing of the take has dropped nothing, and it is the master's order that counts.
+        if (Network.IsMaster)
+            Network.Call(To.Others, MultiTimeoutDropBall);
     }
 
     private void ForgetBall() => (m_bTakeBall, m_basketball) = (false, null);
 
-    [RemoteCall(From.Owner)]
+    [RemoteCall(From.Owner | From.Master)]
     private void MultiTimeoutDropBall() => DropBall();
 
     [RemoteCall(From.Owner)]

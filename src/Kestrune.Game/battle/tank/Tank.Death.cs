@@ -63,6 +63,9 @@ public partial class Tank
         return !m_bLive;
     }
 
+    /// <summary>Blows up a tank that has no owner left to announce its death. Every client does it for its own copy.</summary>
+    public void Forfeit() => BombTankMulti(DeathKind.FallOut, Attacker.Fall);
+
     [RemoteCall(From.Owner)]
     private void BombTankMulti(DeathKind iType, int iAttacker)
     {

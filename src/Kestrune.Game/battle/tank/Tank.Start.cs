@@ -4,7 +4,6 @@ namespace Kestrune.Game;
 public partial class Tank
 {
     private const float StartSeconds = 1f;
-    private const int LongBattleSeconds = 120;
 
     /// <summary>A master who is left alone before the start plays on only with this many computers, or with one in a duel.</summary>
     private const int ComputersToPlayOn = 5;
@@ -21,7 +20,7 @@ public partial class Tank
         GameMgr.Instance.m_bStartGame = true;
         SoundMgr.PlayMusicGame();
         if (GameMode.HasRespawn(GameMgr.Mode))
-            TimeCount.Instance?.SetTime(LongBattleSeconds);
+            TimeCount.Instance?.SetTime(TimeCount.LongBattleSeconds);
         if (GameMgr.Mode == GameMode.Capture && Network.IsMaster)
             Array.ForEach(captureGems, CreateGem);
         if (GameMgr.IsTutorial)

@@ -60,7 +60,7 @@ public sealed partial class LauncherBoxing
 
     private static void LeftBattle(Player leaver)
     {
-        var tank = Array.Find(GameMgr.tank, seated => seated.Exists() && seated.m_iActorNumber == leaver.Actor);
+        var tank = TankOf(leaver);
         if (tank is not null && (tank.m_bLive || Mode is GameMode.Ball or GameMode.Capture or GameMode.Defence))
             tank.AIStart();
         if (Network.IsMaster)

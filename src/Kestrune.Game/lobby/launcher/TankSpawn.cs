@@ -32,5 +32,6 @@ public sealed record TankSpawn(
 
     private static bool IsPlayable(in Tag_TankInfo tank) =>
         tank is { iIndex: >= 0 and < Global.MAX_TANK, iHealth: > 0, fFireDistance: > 0, fReloadSpeed: > 0, fSkillSpeed: > 0 }
-        && float.IsFinite(tank.fDamage + tank.fSkillDamge + tank.fFireDistance + tank.fReloadSpeed + tank.fSkillSpeed + tank.fFireDelay);
+        && Array.TrueForAll(
+            [tank.fDamage, tank.fSkillDamge, tank.fFireDistance, tank.fReloadSpeed, tank.fSkillSpeed, tank.fFireDelay], Protocol.IsSane);
 }

@@ -56,7 +56,7 @@ public sealed class TodayRankerReward : IJsonOnDeserialized
     {
         if (iIndex is >= 0 and < Slots)
             iRemainCoin[iIndex] = 0;
-        DataClient.Instance?.SetReward(0);
+        DataClient.Instance?.SetReward(tookRankerCoins: true);
         GameData.SaveTodayRankerReward();
     }
 

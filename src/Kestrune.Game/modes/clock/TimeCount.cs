@@ -6,6 +6,9 @@ public sealed partial class TimeCount : NetComponent, IStreamed
     /// <summary>What <see cref="SetTime"/> takes to mean that the time stays as it is.</summary>
     public const int KeepTime = -100;
 
+    /// <summary>The time of the modes with respawning, which is the most that the clock ever shows.</summary>
+    public const int LongBattleSeconds = 120;
+
     private const int DuelSeconds = 60;
     private const int BrawlSeconds = 30;
     private const int PulseFromSeconds = 9;
@@ -50,6 +53,7 @@ public sealed partial class TimeCount : NetComponent, IStreamed
     {
         state.Sync(ref m_iTimeCount);
         state.Sync(ref m_fCaptureTime);
+        m_iTimeCount = Math.Min(m_iTimeCount, LongBattleSeconds);
     }
 
     protected override void OnCreate()

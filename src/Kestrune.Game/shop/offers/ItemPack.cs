@@ -88,15 +88,32 @@ public sealed class ItemPack : ShopWare
         switch (Offer.iItemType)
         {
             case Tag_Item.Keys:
-                Buy(price, Flagged(Exchange(price, keys: count)), () => Bought("KEY_PURCHASED_SUCCESS"));
+                BuyOnce(price, Exchange(price, keys: count), "KEY_PURCHASED_SUCCESS");
                 break;
             case Tag_Item.Coins:
-                Buy(price, Flagged(Exchange(price, coins: count)), () => Bought("COIN_PURCHASED_SUCCESS"));
+                BuyOnce(price, Exchange(price, coins: count), "COIN_PURCHASED_SUCCESS");
                 break;
             default:
                 Buy(price, callback => Client.EnumGetExpWithPurchase(Offer.iTankType, count, -price, callback), HandOver);
                 break;
         }
+    }
+
+    /// <summary>An offer that turns out to be bought already, by an attempt whose answer was lost, is only confirmed and covered.</summary>
+    private void BuyOnce(int price, Request exchange, string messageKey) => Buy(price, Flagged(exchange), () => Bought(messageKey), () =>
+    {
+        if (!Offer.bPurchase)
+            return true;
+        Confirm(messageKey);
+        Cover();
+        return false;
+    });
+
+    private void Cover()
+    {
+        Offer.bPurchase = true;
+        GameData.SavedInappTime();
+        SetCover();
     }
 
     private void Bought(string messageKey)
@@ -108,9 +125,7 @@ public sealed class ItemPack : ShopWare
     /// <summary>Covers the offer and shows its goods arriving. Experience is added by its card.</summary>
     private void HandOver()
     {
-        Offer.bPurchase = true;
-        GameData.SavedInappTime();
-        SetCover();
+        Cover();
         switch (Offer.iItemType)
         {
             case Tag_Item.Keys:

@@ -48,12 +48,13 @@ public abstract class ShopWare : Component
     protected void BurstCoins(Node source) => CoinFlyMgr.Instance?.SetCoin(source.Position, m_coin.m_shake[0].Node, m_coin.SetCoin, 0);
 
     /// <summary>Refreshes the balances, and buys if the gems still suffice.</summary>
-    protected void Buy(int price, Request request, Action bought) => Deal(
-        Client.EnumCheckCapital,
+    /// <param name="isStillOnSale">For a ware that is sold once: asked when the back-end has said which offers are taken.</param>
+    protected void Buy(int price, Request request, Action bought, Func<bool>? isStillOnSale = null) => Deal(
+        isStillOnSale is null ? Client.EnumCheckCapital : Client.EnumCheckOffers,
         () =>
         {
             m_coin.Refresh();
-            return Info.iGem >= price;
+            return isStillOnSale?.Invoke() != false && Info.iGem >= price;
         },
         request,
         () =>

@@ -45,7 +45,7 @@ public sealed class TimeSetting : Component
         var hasRenewed = RenewIfPast(DailyTimer.FreeOffers) | RenewIfPast(DailyTimer.GemOffers) | RenewDailyRewards(now);
         MenuMgr.Instance?.m_myMenuInfo.CheckFreeItem();
         if (hasRenewed)
-            DataClient.Instance?.SetReward();
+            DataClient.Instance?.SetReward(tookRankerCoins: false);
 
         bool RenewIfPast(int slot) => InappTime.current.time[slot].iTimeRoot < now && InappTime.current.InitTime(slot, now);
     }
