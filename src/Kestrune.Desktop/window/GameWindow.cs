@@ -38,7 +38,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Plays in real time until the window is closed or <paramref name="isOver"/> says so.</summary>
     /// <param name="isAwaited">Whether the game must go on, unseen and unheard, while the window is minimised.</param>
-    public void Run(Func<bool> isOver, Func<bool> isAwaited)
+    public void Run(Func<bool> isOver, Func<bool>? isAwaited = null)
     {
         SvgRasteriser.WarmUp([.. Catalog.Paths<Sprite>()]);
         var pacer = new FramePacer();
@@ -47,7 +47,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             if (Raylib.IsWindowMinimized())
             {
-                SitOutPause(isAwaited);
+                SitOutPause(isAwaited ?? (() => false));
                 lastTime = Stopwatch.GetTimestamp();
             }
 
