@@ -23,6 +23,7 @@ internal static class BattleScene
         AddCamera(scene, hud.Cover);
         Clocks.AddTo(scene, hud.Canvas);
         ModeHud.AddBallArrow(hud.Canvas);
+        ModeHud.AddDropHint(hud.Canvas);
 
         manager.Add(new GameMgr
         {

@@ -69,6 +69,17 @@ public sealed class MatchmakingTests : IDisposable
     }
 
     [Fact]
+    public void APlayerWhomTheMasterLeavesAloneStillGetsABattle()
+    {
+        var ada = Seek("ada", GameMode.ThreeVsThree);
+        party.Seconds(1);
+        var bo = Seek("bo", GameMode.ThreeVsThree);
+        ada.Until(() => Network.Players.Count == 2);
+        ada.Press("Cancel");
+        bo.Until(() => GameMgr.Instance.m_bStartGame, seconds: 12);
+    }
+
+    [Fact]
     public void AForcedReconnectReachesARoom()
     {
         var ada = Seek("ada", GameMode.Duel);

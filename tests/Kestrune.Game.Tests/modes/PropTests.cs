@@ -37,6 +37,41 @@ public class PropTests
         });
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.1f)]
+    public void ATankPerchedOnACrateCanJumpOff(float x)
+    {
+        using var battle = Furnished(arena => arena.AddCrate(0f, GroundY));
+        battle[0].Do(() => Seat(0).Node.Position = Above(x, 3.2f));
+        battle.Seconds(1.5f);
+        battle[0].Do(() =>
+        {
+            Assert.InRange(Seat(0).Node.Position.Y, GroundY + 1f, GroundY + 3.2f);
+            Seat(0).Jumping();
+        });
+        battle.Seconds(0.8f);
+        battle[0].Do(() => Assert.True(Seat(0).Node.Position.Y > GroundY + 9f));
+    }
+
+    [Fact]
+    public void ABeamsHitsAddUpInOneNumberThatGoesWhenTheyEnd()
+    {
+        using var battle = Furnished(arena => arena.AddCrate(0f, GroundY, health: 5000f));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            battle[0].Do(() => Crate!.Hit(-20f, 0f, 0));
+            battle.Seconds(Clock.FrameSeconds);
+        }
+
+        Assert.Equal("1200", battle[0].Ask(Numbers));
+        battle.Seconds(1f);
+        battle.Everywhere(() => Assert.Equal("", Numbers()));
+
+        static string Numbers() =>
+            string.Join(' ', Stage.FindAll<TextDamage>().SelectMany(text => text.Node.FindAllBelow<Label>()).Select(label => label.Text));
+    }
+
     [Fact]
     public void ACrateKeepsItsWoundsUnderANewMaster()
     {

@@ -20,6 +20,9 @@ public class TutorialTests
         Press(Key.Space);
         Assert.Equal(TutorialStep.Crate, Step);
 
+        // The crate is out of view, so a sign points to it.
+        Assert.Equal("right", Assert.Single(Utility.FindTransformName("signpost")!.Children, sign => sign.IsActive).Name);
+
         var crate = Stage.Find<BoxItemMgr>()!.Node.Position;
         Gunnery.Launch(0, isSkill: false, crate + Vector3.Up * 5f, new(0f, -10f));
         Frames.Until(() => Step == TutorialStep.Gem, 2f);

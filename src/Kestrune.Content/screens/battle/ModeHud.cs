@@ -1,6 +1,6 @@
 namespace Kestrune.Content;
 
-/// <summary>What the ball game and the defence game add to the HUD.</summary>
+/// <summary>What the free-for-all, the ball game and the defence game add to the HUD.</summary>
 internal static class ModeHud
 {
     private const float CampBarWidth = 216f;
@@ -17,6 +17,17 @@ internal static class ModeHud
         arrow.Add(new BallDirection { m_txt = arrow.AddLabel(At.Center(-106, 0, 64, 28), Theme.Normal), m_gapx = 8f });
     }
 
+    /// <summary>Tells a player who hangs under a carrier how to get off.</summary>
+    public static void AddDropHint(Node canvas)
+    {
+        // An image, since a panel would swallow the click.
+        var holder = canvas.AddBox(At.Center(0, 32, 360, 72), "drop hint");
+        var sheet = holder.AddImage(At.Fill(), Theme.Panel).Hidden().Node;
+        sheet.AddPicture(At.Left(16, 0, 52, 52), "battle/mouse");
+        sheet.AddText(At.Fill(76, 8, 20, 12), Theme.Heading, "BATTLE_DROP_HINT").Node.Add(new TutorialText());
+        holder.Add(new DropHint(sheet));
+    }
+
     private static DefenceEnergy AddCampBar(Node canvas, float side, Color color)
     {
         var gauge = canvas.AddGauge(At.Top(side * (BattleHud.ClockWidth / 2f + 8f + CampBarWidth / 2f), 16, CampBarWidth, 32), color);
@@ -24,5 +35,10 @@ internal static class ModeHud
         gauge.Text.FontSize = Theme.Normal.Size;
         gauge.Root.Name = "camp bar";
         return gauge.Root.Add(new DefenceEnergy { m_slider = gauge.AsSlider(), m_txtEnergy = gauge.Text, m_imgEff = gauge.Flash });
+    }
+
+    private sealed class DropHint(Node sheet) : Component
+    {
+        protected override void OnLateFrame() => sheet.SetActive(GameMgr.dron[GameMgr.m_iMyIndex] is { IsGone: false, AwaitsTap: true });
     }
 }

@@ -11,6 +11,7 @@ internal static class TutorialCanvas
         var canvas = root.AddChild(Ui.ScreenCanvas("lessons", BattleHud.Order));
         var splash = WaitScreen.AddSplash(root.AddChild(Ui.ScreenCanvas("opening", BattleHud.Order + 1)));
         splash.SetActive(true);
+        Signpost.AddTo(canvas);
 
         root.Add(new Tutorial
         {
@@ -29,6 +30,9 @@ internal static class TutorialCanvas
     {
         var lesson = canvas.AddBox(At.Fill(), $"lesson {step}");
         lesson.SetActive(step == TutorialStep.Drive);
+
+        if (step is TutorialStep.Fire or TutorialStep.FireAgain or TutorialStep.Skill)
+            MarkAimingHalf(lesson);
 
         // An image, since a panel would keep the pointer from the sticks.
         var sheet = lesson.AddImage(At.Top(0, 16, 688, 104), Theme.Panel).Node;
@@ -76,6 +80,19 @@ internal static class TutorialCanvas
                 });
                 break;
         }
+    }
+
+    /// <summary>Frames the right half of the screen, the only one in which a drag aims.</summary>
+    private static void MarkAimingHalf(Node lesson)
+    {
+        const float line = 4f;
+        var half = lesson.AddBox(At.Fill().Columns(2, 0)[1], "aiming half");
+        half.AddImage(At.Fill(), null, Theme.Yellow.WithAlpha(0.14f));
+        foreach (var edge in new[] { At.LeftColumn(0, line), At.RightColumn(0, line), At.TopRow(0, line), At.BottomRow(0, line) })
+            half.AddImage(edge, null, Theme.Yellow);
+
+        var caption = half.AddImage(At.Top(0, 136, 336, 40), Theme.Capsule, Theme.Ink.WithAlpha(0.8f)).Node;
+        caption.AddText(At.Fill(16, 2, 16, 4), Theme.Normal.In(Theme.Yellow), "TUTORIAL_AIM_HERE");
     }
 
     private static void AddKey(Node well, float x, float width, string name) =>

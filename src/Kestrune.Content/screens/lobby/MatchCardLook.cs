@@ -4,6 +4,8 @@ namespace Kestrune.Content;
 public sealed class MatchCardLook : MyAction
 {
     private const float VersusWidth = 96f;
+    private const float LandingScale = 1.2f;
+    private const float LandingSeconds = 0.2f;
 
     private static readonly Color[] rivalColors = [Theme.Blue, Theme.Red, Theme.Green, Theme.Purple, Theme.Yellow, Theme.Mist];
 
@@ -47,8 +49,10 @@ public sealed class MatchCardLook : MyAction
             if (taken.IsOn == index < count)
                 continue;
             taken.SetActive(index < count);
-            if (taken.IsOn)
-                PopIn(taken);
+
+            // It settles from above, not from nothing: the picture that stays up while the arena loads must agree with the count.
+            taken.LocalScale = new Vector3(LandingScale);
+            ScaleTo(taken, Vector3.One, LandingSeconds, easeType: EaseAct.EaseBackOut);
         }
     }
 

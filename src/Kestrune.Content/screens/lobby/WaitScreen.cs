@@ -27,7 +27,6 @@ internal static class WaitScreen
             m_txtConnect = count,
             m_txtSearching = status,
             m_txtServer = screen.Panel.AddLabel(At.Right(24, 2, 400, 32), Theme.Normal.Right.In(Theme.Mist)),
-            m_txtWaitTime = screen.Body.AddLabel(At.BottomRow(0, 24), Theme.Note),
             m_ImgArrow = arrow,
             m_ArrowBack = track,
             m_txtCon = search,

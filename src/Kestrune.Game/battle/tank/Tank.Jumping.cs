@@ -10,7 +10,7 @@ public partial class Tank
 
     private static readonly Vector2 toppleSpeed = new(3f, 7f);
     private static readonly Vector3 footHalfSize = new(1f, 0.2f, 1f);
-    private static readonly int footingLayers = Layers.Mask(Layers.Land, Layers.Default, Layers.Door);
+    private static readonly int footingLayers = Layers.Mask(Layers.Land, Layers.Default, Layers.Door, Layers.Object, Layers.Ball);
 
     protected bool m_bJump;
 

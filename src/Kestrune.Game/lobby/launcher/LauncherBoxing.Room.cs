@@ -42,10 +42,9 @@ public sealed partial class LauncherBoxing
     {
         if (!master.IsLocal || !IsWaiting || Global.IsFriendRoom)
             return;
-        if (PlayerCount > 1)
-            LoadingGame.Instance?.CheckTimeout(PlayerCount);
-        else
-            LoadingGame.Instance?.m_txtWaitTime.Text = "";
+
+        // With company the battle starts at once; a master who is left alone gets a first player's deadline.
+        LoadingGame.Instance?.CheckTimeout(PlayerCount);
     }
 
     protected override void OnDisconnected(DisconnectCause cause)

@@ -12,7 +12,7 @@ public sealed partial class LoadingGame
     private const int ArrivalSpreadTicks = 30;
     private const float FillVolume = 0.5f;
 
-    /// <summary>The deadline on the game clock; 0 on a master who did not open the room.</summary>
+    /// <summary>The deadline on the game clock; 0 on a master who has inherited a room with others in it.</summary>
     private float m_fWaitStartTime;
     private bool m_bStartWaitTime;
     private int m_iVirtualCount;

@@ -23,7 +23,6 @@ public sealed partial class LoadingGame : Component
     public required Label m_txtConnect;
     public required Label m_txtSearching;
     public required Label m_txtServer;
-    public required Label m_txtWaitTime;
     public required Image m_ImgArrow;
     public required Node m_ArrowBack;
     public required Node m_txtCon;

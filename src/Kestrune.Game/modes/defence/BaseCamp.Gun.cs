@@ -15,6 +15,7 @@ public sealed partial class BaseCamp
     private const float DoubleShotSeconds = 0.5f;
     private const float TripleShotSeconds = 0.35f;
     private const int TripleShotSpread = 4;
+    private const int PooledShells = 5;
     private const float Recoil = 0.25f;
     private const float RecoilHoldSeconds = 0.1f;
     private const float RecoilReturnSeconds = 0.2f;
@@ -44,6 +45,8 @@ public sealed partial class BaseCamp
     private int PathMask => Tank.SolidLayers & ~Layers.Mask(Node.Layer);
 
     public void StartDefence(float fDelay) => After(fDelay, () => m_bStartAttack = true);
+
+    public void MissilePooling() => m_missilePooling.Fill(PooledShells);
 
     public MissileMgr GetMissilePooling() => m_missilePooling.Take();
 

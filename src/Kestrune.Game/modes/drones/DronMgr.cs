@@ -111,7 +111,7 @@ public sealed class DronMgr : NetComponent, IHit, IStreamed, ITriggerListener
 
         foreach (var part in m_rigid)
         {
-            Wreckage.Fling(part, Wreckage.Draw((-10, 9), (10, 14), (-3, 2)), Wreckage.Draw((-20, 19), (-20, 19), (-20, 19)));
+            Wreckage.Fling(part, Wreckage.Draw((-10, 9), (10, 14), (-3, 2)));
             part.Node.Tag = Tags.Untagged;
             part.Node.Destroy(WreckSeconds);
         }

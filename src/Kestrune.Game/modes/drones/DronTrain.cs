@@ -41,6 +41,9 @@ public sealed class DronTrain : MyAction
     /// <summary>A computer's timer has been started, which every client runs for itself.</summary>
     private bool m_bTimed;
 
+    /// <summary>It carries a player, and has flown far enough for them to choose where they drop.</summary>
+    public bool AwaitsTap => m_bLive && !m_bAI && DistanceInside(m_bLeft) > TapFromDistance;
+
     /// <summary>Starts the flight, or goes on with it under another driver. Called on every client.</summary>
     public void MoveDron(bool bLeft)
     {
@@ -84,15 +87,14 @@ public sealed class DronTrain : MyAction
     private void Fly()
     {
         Node.Position += Vector3.Right * ((m_bLeft ? Speed : -Speed) * Clock.FrameSeconds);
-        if (FollowCamera.Instance.m_trPos is not [{ } leftLimit, { } rightLimit])
-            return;
-
-        var (fromLeft, fromRight) = (Node.Position.X - leftLimit.Position.X, rightLimit.Position.X - Node.Position.X);
-        var isAtFarSide = m_bLeft ? fromRight < RightEndMargin : fromLeft < LeftEndMargin;
-        var isTapped = !m_bAI && Input.PointerWentDown && (m_bLeft ? fromLeft : fromRight) > TapFromDistance;
-        if (isAtFarSide || isTapped)
+        var isAtFarSide = m_bLeft ? DistanceInside(left: false) < RightEndMargin : DistanceInside(left: true) < LeftEndMargin;
+        if (isAtFarSide || (Input.PointerWentDown && AwaitsTap))
             ForceDrop();
     }
+
+    /// <summary>How far the drone is inside the arena's left or right limit; null while there is no arena.</summary>
+    private float? DistanceInside(bool left) =>
+        (Node.Position.X - FollowCamera.Instance.m_trPos[left ? 0 : 1]?.Position.X) * (left ? 1f : -1f);
 
     private Steps TimeDrop()
     {

@@ -84,7 +84,7 @@ public sealed class BoxItemMgr : NetComponent, IStreamed, IHit, ITriggerListener
         m_bAlive = false;
         var place = Node.Position;
         SoundMgr.PlaySnd(SND_BASE.BOX_BOMB, GameMgr.GetVolume(place, 0.7f));
-        EffectMgr.Instance?.EffectBomb(place, Quaternion.FromEuler(-90f, 0f, 0f), dustColors);
+        EffectMgr.Instance?.EffectBomb(place, Wreckage.Upright, dustColors);
         Node.Get<Collider>().Enabled = false;
         for (var i = 0; i < PieceCount; i++)
             ThrowPiece(Catalog.Instantiate("Object/Box01/box_piece", place));
@@ -96,9 +96,7 @@ public sealed class BoxItemMgr : NetComponent, IStreamed, IHit, ITriggerListener
 
     private static void ThrowPiece(Node piece)
     {
-        var body = piece.Get<Body>();
-        body.AddImpulse(new Vector3(Dice.Range(-10, 10), Dice.Range(5, 25), Dice.Range(-2, 2)));
-        body.AddTorqueImpulse(new Vector3(Dice.Range(-20, 20), Dice.Range(-20, 20), Dice.Range(-20, 20)));
+        Wreckage.Fling(piece.Get<Body>(), Wreckage.Draw((-10, 9), (5, 24), (-2, 1)));
         piece.Get<FadeOutObject>().FadeoutDestroy(PieceSeconds, PieceFadeSeconds);
     }
 

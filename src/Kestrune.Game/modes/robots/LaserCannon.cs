@@ -132,6 +132,11 @@ public sealed partial class LaserCannon : NetComponent
     [RemoteCall]
     private void MultiShowEffect(bool bShow) => ShowEffect(bShow);
 
+    /// <summary>Every client sends this at the end of its battle, so one whose battle goes on can wait for its own.</summary>
     [RemoteCall]
-    private void MultiStartLaser() => StartLaser();
+    private void MultiStartLaser()
+    {
+        if (GameMgr.Instance.m_bGameOver)
+            StartLaser();
+    }
 }

@@ -20,7 +20,7 @@ public sealed class BGObjectCollider : Component, IHit, ITriggerListener
     {
         m_bAlive = false;
         Node.SetTreeLayer(Layers.Waste);
-        Wreckage.Fling(Node.Get<Body>(), Wreckage.Draw((-10, 9), (10, 29), (-2, 1)), Wreckage.Draw((-20, 19), (-20, 19), (-20, 19)));
+        Wreckage.Fling(Node.Get<Body>(), Wreckage.Draw((-10, 9), (10, 29), (-2, 1)));
         Node.Get<FadeOutObject>().FadeoutDestroy(LifeSeconds, FadeSeconds);
     }
 }

@@ -8,6 +8,9 @@ public sealed class BackTutorial : Component
 
     public static BackTutorial? Instance { get; private set; }
 
+    /// <summary>The arrow that is shown, if any is.</summary>
+    public Node? Shown => Array.Find(m_arrow, static arrow => arrow.IsOn);
+
     /// <summary>Shows the arrow that belongs to a step, if any does, and no other.</summary>
     public void PointTheWay(TutorialStep step)
     {
