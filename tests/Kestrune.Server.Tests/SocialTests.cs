@@ -61,7 +61,7 @@ public sealed class SocialTests : ServerTest
     public async Task A_name_can_be_chosen_and_changed_once()
     {
         var player = await NewPlayer(("nickname", ""));
-        foreach (var (name, code) in new[] { (" ", 0), ("Ada", 1), ("Åda_%", 2), ("Third", 3) })
+        foreach (var (name, code) in new[] { (" ", 0), ("Ada", 1), ("Ada", 1), ("Åda_%", 2), ("Åda_%", 2), ("Third", 3) })
             Assert.Equal(code, (await player.PostAsync("/nickname_update", ("nickname", name))).Int("error"));
         await player.PostAsync("/result_info", ("nickname", "Third"));
 

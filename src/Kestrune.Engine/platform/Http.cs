@@ -5,11 +5,19 @@ namespace Kestrune.Engine;
 /// <summary>HTTP for step routines: <c>var call = Http.Get(url); yield return call.Finished;</c></summary>
 public static class Http
 {
-    public const int TimeoutSeconds = 15;
+    public const int TimeoutSeconds = 10;
+
+    /// <summary>The patience for a request on the heels of a time-out, so that retries do not multiply the wait.</summary>
+    private const int RetryTimeoutSeconds = 2;
+
+    /// <summary>How long after a time-out a request still counts as its retry.</summary>
+    private const int RetryWindowFrames = 2 * Clock.FramesPerSecond;
+
     private const int MaxAnswerBytes = 4 << 20;
 
     private static HttpClient client = CreateClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
     private static int inFlight;
+    private static long impatientUntilFrame;
 
     /// <summary>Whether any request is still on its way. A simulated clock stands still meanwhile.</summary>
     public static bool IsBusy => Volatile.Read(ref inFlight) > 0;
@@ -23,30 +31,38 @@ public static class Http
         Begin(HttpMethod.Post, url, new FormUrlEncodedContent(form), bearer);
 
     private static HttpClient CreateClient(HttpMessageHandler handler) =>
-        new(handler) { Timeout = TimeSpan.FromSeconds(TimeoutSeconds), MaxResponseContentBufferSize = MaxAnswerBytes };
+        new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
 
     private static HttpCall Begin(HttpMethod method, string url, HttpContent? content, string? bearer)
     {
         var call = new HttpCall();
+        var patience = TimeSpan.FromSeconds(Clock.Frame < impatientUntilFrame ? RetryTimeoutSeconds : TimeoutSeconds);
         Interlocked.Increment(ref inFlight);
         _ = Task.Run(async () =>
         {
-            var (status, text) = await Exchange(method, url, content, bearer);
-            Mailbox.Post(() => call.Complete(status, text));
+            using var deadline = new CancellationTokenSource(patience);
+            var (status, text) = await Exchange(method, url, content, bearer, deadline.Token);
+            var hasTimedOut = status == HttpCall.NoAnswer && deadline.IsCancellationRequested;
+            Mailbox.Post(() =>
+            {
+                impatientUntilFrame = hasTimedOut ? Clock.Frame + RetryWindowFrames : 0;
+                call.Complete(status, text);
+            });
             Interlocked.Decrement(ref inFlight);
         });
         return call;
     }
 
-    private static async Task<(int Status, string Text)> Exchange(HttpMethod method, string url, HttpContent? content, string? bearer)
+    private static async Task<(int Status, string Text)> Exchange(
+        HttpMethod method, string url, HttpContent? content, string? bearer, CancellationToken deadline)
     {
         try
         {
             using var request = new HttpRequestMessage(method, url) { Content = content };
             if (bearer is not null)
                 request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
-            using var response = await client.SendAsync(request);
-            return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+            using var response = await client.SendAsync(request, deadline);
+            return ((int)response.StatusCode, await response.Content.ReadAsStringAsync(CancellationToken.None));
         }
         catch (Exception)
         {

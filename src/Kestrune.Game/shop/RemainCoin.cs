@@ -4,7 +4,7 @@ namespace Kestrune.Game;
 public sealed class RemainCoin : Component
 {
     /// <summary>See <see cref="GameMode"/>.</summary>
-    public int m_iIndex;
+    public required int m_iIndex;
 
-    protected override void OnEnable() => Node.FindBelow<Label>()?.Text = "";
+    public bool IsWaiting => TodayModeReward.current.GetCoin(m_iIndex) > 0;
 }

@@ -8,6 +8,9 @@ public sealed record OperatorSettings
 
     public string VersionName { get; init; } = "1.3.0";
 
+    /// <summary>The newest build. Those from <see cref="Version"/> up to it may play, and are reminded in the menus.</summary>
+    public int LatestVersion { get; init; }
+
     /// <summary>Where the new version is to be had: the page behind an outdated game's update button names it.</summary>
     public string DownloadFrom { get; init; } = "whoever runs this server";
 

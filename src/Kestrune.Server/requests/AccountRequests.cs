@@ -89,6 +89,9 @@ internal static class AccountRequests
         var account = call.Account;
         if (nickname.Length == 0)
             return new { error = 0 };
+        // Asking again after a lost answer must not use up the one change.
+        if (nickname == account.Nickname && account.NameChanges > 0)
+            return new { error = account.NameChanges };
         if (account.NameChanges >= MaxNameChanges)
             return new { error = MaxNameChanges + 1 };
 

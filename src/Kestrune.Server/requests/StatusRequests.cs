@@ -20,12 +20,14 @@ internal static class StatusRequests
         Route.Read("/check_ban", Access.Open, call => new { ban = call.Server.Settings.Bans.Contains(call.Form.Id()) ? 1 : 0 }),
         Route.Read("/krv/notice/server.php", Access.Get, call => new { server = call.Server.Settings.SwitchTo }),
         Route.Read("/krv/notice/msg.php", Access.Get, Maintenance),
-        Route.Read("/version/krvversion.php", Access.Get, call => $"{call.Server.Settings.Version}"),
+        Route.Read("/version/krvversion.php", Access.Get, call => LatestVersion(call.Server.Settings)),
         Route.Read("/download", Access.Get, call => Download(call.Server.Settings)),
         Route.Read("/time/time.php", Access.Get, call => $"{call.Now}"),
     ];
 
     private static object Version(Call call) => new { ver = call.Server.Settings.Version, appver = call.Server.Settings.VersionName };
+
+    private static string LatestVersion(OperatorSettings settings) => $"{Math.Max(settings.Version, settings.LatestVersion)}";
 
     private static string Download(OperatorSettings settings) => $"Get Kestrune {settings.VersionName} from {settings.DownloadFrom}";
 

@@ -73,6 +73,14 @@ public class LaunchTests
     }
 
     [Fact]
+    public void ABuildThatIsNotTheLatestIsLetInWithAReminder()
+    {
+        using var party = new Party();
+        party.Server.Settings.Change(settings => settings with { LatestVersion = Global.iVersion + 1 });
+        party.Launch("ada").Until(() => Interface.Shows("A new version is available") && MenuMgr.Instance is not null);
+    }
+
+    [Fact]
     public void AnAccountThatTheServerDoesNotKnowIsReplacedAndANoticeShowsOnce()
     {
         using var party = new Party();

@@ -21,7 +21,7 @@ public class PlayGateTests
         line.Answer("/nickname_update", """[{"error":0}]""");
         ada.Press("Play");
 
-        foreach (var (name, complaint) in new[] { ("   ", "enter a name"), ("AI_7", "not allowed"), ("Eve", "could not be changed") })
+        foreach (var (name, complaint) in new[] { ("   ", "type something"), ("AI_7", "not allowed"), ("Eve", "could not be changed") })
         {
             Submit(ada, name);
             Assert.True(ada.Ask(() => Interface.Shows(complaint) && !Device.Store.Contains(DataClient.PlayerNameKey)), name);

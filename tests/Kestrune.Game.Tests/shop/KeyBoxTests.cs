@@ -41,4 +41,24 @@ public class KeyBoxTests
         Assert.True(unlocked.Count > 1, "The seed must let a box hold a tank.");
         Assert.Equal(unlocked.Order(), ada.Ask(() => TankInfo.current.Learners().ToArray()));
     }
+
+    [Fact]
+    public void ABoxWhoseCardDoesNotReachTheServerStaysShut()
+    {
+        using var party = new Party();
+        var ada = party.Launch("ada").Establish(account => account.Keys = 1000);
+        var line = new BackendLine(ada);
+        line.Break("/exp_set");
+
+        // Some boxes hold no experience.
+        for (var box = 0; box < 10 && line.CountOf("/exp_set") == 0; box++)
+        {
+            ClickThrough(ada);
+            ada.Press("KeyBox");
+            ada.Until(() => !MenuMgr.Instance!.IsBusy);
+        }
+
+        Assert.False(ada.Ask(() => MenuMgr.Instance!.m_Box.IsOn));
+        Books.Agreed(ada);
+    }
 }

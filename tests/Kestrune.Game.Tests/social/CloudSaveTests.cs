@@ -73,6 +73,19 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(ada.Ask(() => Interface.Shows("Saving failed")));
     }
 
+    [Fact]
+    public void ASavedGameIsNotLoadedIntoAnotherAccount()
+    {
+        var ada = Launch();
+        Save(ada, coins: 100);
+        ada.Do(Title.ClearAndNewStart);
+        party.Step();
+        ada.ReachHub().Press("Options");
+
+        Load(ada);
+        Assert.Equal((true, false), ada.Ask(() => (Interface.Shows("Loading failed"), TankInfo.current.tank[Kind].bUnlock)));
+    }
+
     private static void Save(SimulatedPlayer player, int coins)
     {
         player.Do(() =>

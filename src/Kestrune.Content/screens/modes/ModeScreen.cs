@@ -51,7 +51,7 @@ internal static class ModeScreen
             m_txtMode = title,
             m_Unlock = cover,
             m_txtMedal = cover.AddCounter(At.Top(6, 104, 104, 40), "medal"),
-            m_remainCoin = coins.Node,
+            m_remainCoin = coins,
             m_noti = back.Node.AddDot(),
         });
     }

@@ -16,8 +16,7 @@ internal static class BoxScreen
         var stars = canvas.AddStarBurst();
         var tank = AddTankCard(canvas);
         var cards = AddRewardCard(canvas, tank);
-        canvas.AddFlightIcons(At.Center(0, CardY, 0, 0), "exp", ItemCard.MostIcons)
-            .Add(new ExpIconFly2 { m_target = tank.m_target.Rect!, Arrived = tank.SetExp });
+        canvas.AddFlightIcons(At.Center(0, CardY, 0, 0), "exp", ExpIconFly2.MostIcons).Add(new ExpIconFly2 { m_target = tank.m_target });
         return root.Add(new BoxOpen
         {
             m_box = chest.Chest,

@@ -45,7 +45,7 @@ internal static class ExpCardScreens
 
         var icons = card.AddBox(At.Center(0, 0, 0, 0), "icons");
         icons.LocalScale = new Vector3(RingScale);
-        for (var icon = 0; icon < ExpIconFly3.Icons; icon++)
+        for (var icon = 0; icon < ExpIconFly3.MostIcons; icon++)
             icons.AddIcon(At.Center(0, 0, IconSize / RingScale, IconSize / RingScale), "exp");
 
         return canvas.Add(new ShowExpCard

@@ -1,6 +1,7 @@
 namespace Kestrune.Game;
 
 /// <summary>An account page with one field and one button, which are locked while their request is under way.</summary>
+/// <remarks>A request that fails says so in the notice line, and its page is freed by being opened again.</remarks>
 public abstract class EntryPage : Component
 {
     public required TextField m_input;

@@ -116,6 +116,26 @@ public sealed partial class DataClient
             callback(outcome);
     }
 
+    /// <summary>What stands before a battle: the version, asked twice if need be, and a random match's computer names.</summary>
+    /// <remarks>Whatever fails tells the player itself.</remarks>
+    public Steps EnumCheckPlay(Action passed)
+    {
+        var outcome = Outcome.Failure;
+        for (var attempt = 0; attempt < 2 && outcome == Outcome.Failure; attempt++)
+            yield return Wait.For(CheckVersion(result => outcome = result));
+        if (outcome == Outcome.Failure)
+            ShowNotice(LocalizationManager.GetValue(NetworkError));
+
+        if (outcome == Outcome.Success && !Global.IsFriendRoom)
+        {
+            outcome = Outcome.Failure;
+            yield return Wait.For(EnumGetAIName(bTry: true, result => outcome = result));
+        }
+
+        if (outcome == Outcome.Success)
+            passed();
+    }
+
     private static Steps Probe(Action<int> callback, int attempts) =>
         Persist(() => Get("/check_connect"), reply => reply.Arrived ? Outcome.Success : null, callback, attempts);
 

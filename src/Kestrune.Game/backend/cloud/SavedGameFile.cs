@@ -1,13 +1,14 @@
 namespace Kestrune.Game;
 
-/// <summary>Where the game service keeps the saved game: one file beside the store, which signing out leaves alone.</summary>
+/// <summary>Where the game service keeps a saved game: one file for each account beside the store, which signing out leaves alone.</summary>
 /// <remarks>Each save replaces the file whole, so the newest is the one that is kept.</remarks>
 public static class SavedGameFile
 {
     private const string Name = "GameDataKRV";
 
-    /// <summary>None while the game keeps no files.</summary>
-    public static string? Location => Device.DataFolder is { } folder ? Path.Combine(folder, Name) : null;
+    /// <summary>The present account's file; none while the game keeps no files.</summary>
+    public static string? Location =>
+        Device.DataFolder is { } folder ? Path.Combine(folder, "saves", $"{LoginInfo.current.idx}", Name) : null;
 
     public static bool TryWrite(SaveCloud game) => Attempt(path =>
     {

@@ -6,7 +6,6 @@ public sealed class ExpCardItem : MyAction
     private const float SlideInSeconds = 0.3f;
     private const float SlideOutSeconds = 0.2f;
     private const float HoldSeconds = 0.3f;
-    private const float IconIntervalSeconds = 0.1f;
 
     private static readonly Vector3 belowTheView = new(0f, -800f, 0f);
 
@@ -48,15 +47,12 @@ public sealed class ExpCardItem : MyAction
     public void Show()
     {
         SndUI.PlaySnd(SNDUI.CARD_SHOW);
-        MoveTo(Node, Vector3.Zero, SlideInSeconds, iTag: 1, easeType: EaseAct.EaseSineOut, FuncComplete: Then(() =>
-        {
-            // Only an arrival sets the card going, so even an empty one gets an icon.
-            for (var icon = 0; icon < Math.Clamp(m_ItemInfo.iValue, 1, ExpIconFly3.Icons); icon++)
-                m_icons.Fly(icon, icon * IconIntervalSeconds, SetExp);
-        }));
+        MoveTo(Node, Vector3.Zero, SlideInSeconds, easeType: EaseAct.EaseSineOut, FuncComplete: Then(FlyIcons));
     }
 
     protected override void OnCreate() => m_y2 = m_target.LocalPosition.Y;
+
+    private void FlyIcons() => m_icons.Fly(m_ItemInfo.iValue, SetExp);
 
     private void SetExp()
     {

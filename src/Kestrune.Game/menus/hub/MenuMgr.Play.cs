@@ -55,21 +55,7 @@ public sealed partial class MenuMgr
     {
         Client.CheckBanUser();
         (Global.iGetKeys, Global.iGetMedal) = (0, 0);
-
-        var outcome = Outcome.Failure;
-        for (var attempt = 0; attempt < 2 && outcome == Outcome.Failure; attempt++)
-            yield return Wait.For(Client.CheckVersion(result => outcome = result));
-        if (outcome == Outcome.Failure)
-            GlobalNotice.Instance?.SetText(LocalizationManager.GetValue("TITLE_NETWORK_ERROR"));
-
-        if (outcome == Outcome.Success && !Global.IsFriendRoom)
-        {
-            outcome = Outcome.Failure;
-            yield return Wait.For(Client.EnumGetAIName(bTry: true, result => outcome = result));
-        }
-
-        if (outcome == Outcome.Success)
-            PlayGame();
+        yield return Wait.For(Client.EnumCheckPlay(passed: PlayGame));
     }
 
     /// <remarks>A name is kept only once the back-end has it.</remarks>

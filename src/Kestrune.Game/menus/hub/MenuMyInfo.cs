@@ -6,9 +6,6 @@ public sealed class MenuMyInfo : Component
     private const int ChecksPerTankHint = 5;
     private const float MedalCountSeconds = 0.3f;
 
-    /// <summary>The rows of the achievement ladder whose reward is a tank.</summary>
-    private static readonly int[] tankRows = [1, 7, 15, 23, 35, 55, 67];
-
     public required Label m_txtName;
     public required MyGgage m_sliderMgr;
     public required GradeBadge m_grade;
@@ -74,7 +71,7 @@ public sealed class MenuMyInfo : Component
     /// <summary>Now and then reminds the player of a tank that is won and not yet claimed.</summary>
     private void CheckUnlcokTankFromAchive()
     {
-        foreach (var row in tankRows)
+        foreach (var row in Enumerable.Range(0, LadderReward.Rows).Where(row => LadderReward.Of(row).Goods == LadderGoods.Tank))
         {
             var isWaiting = Achivement.current.m_Achive[row] is { bAchive: true, bGet: false };
             if (isWaiting && Global.iNotiUnlockTankCount++ % ChecksPerTankHint == 0)

@@ -72,16 +72,16 @@ public sealed class Menu_Box : Component
         m_slider.m_bFixPreGage = true;
         m_slider.SetCallback(HundredPercent);
         m_slider.InitSlider(shown % KeysPerBox, KeysPerBox);
-        ShowBoxes(shown / KeysPerBox);
+        CheckKey(shown / KeysPerBox);
     }
 
     private void HundredPercent()
     {
-        ShowBoxes(m_iPreKey + 1);
+        CheckKey(m_iPreKey + 1);
         SndUI.PlaySnd(SNDUI.BOX_FULL, 0.5f);
     }
 
-    private void ShowBoxes(int boxes)
+    private void CheckKey(int boxes)
     {
         m_iPreKey = boxes;
         m_Circle.SetActive(boxes > 0);
@@ -122,6 +122,8 @@ public sealed class Menu_Box : Component
 
         if (outcome == Outcome.Success)
         {
+            // A box whose card is refused reports nothing.
+            outcome = Outcome.Failure;
             m_boxOpen.SettingPresentPrepare();
             yield return Wait.For(client.EnumBoxOpen(m_boxOpen.m_iTemCount, m_boxOpen.m_iUnlockTankIndex, result => outcome = result));
         }

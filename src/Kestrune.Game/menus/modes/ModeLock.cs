@@ -14,7 +14,7 @@ public sealed class ModeLock : Component
     public required Image m_imgBack;
     public required Label m_txtMode;
     public required Node m_noti;
-    public required Node m_remainCoin;
+    public required RemainCoin m_remainCoin;
 
     public int m_iUnlockMedalCount => MenuMgr.iModeUnlock[m_iIndex];
 
@@ -38,8 +38,10 @@ public sealed class ModeLock : Component
         m_Unlock.SetActive(!m_bUnlock);
         m_txtMedal.SetNumber(m_iUnlockMedalCount);
         m_noti.SetActive(m_bUnlock && m_iIndex != GameMode.Duel && MenuMgr.IsModeUntried(m_iIndex));
-        m_remainCoin.SetActive(m_bUnlock && TodayModeReward.current.GetCoin(m_iIndex) > 0);
+        CheckRemainCoin();
     }
+
+    public void CheckRemainCoin() => m_remainCoin.Node.SetActive(m_bUnlock && m_remainCoin.IsWaiting);
 
     public void OnClick()
     {

@@ -14,8 +14,10 @@ public static class DeviceProbe
         (Global.ScreenWidth, Global.ScreenHeight) = ((int)Screen.Width, (int)Screen.Height);
         CheckQuality(Device.MemoryMiB / GraphicsMemoryDivisor, Device.MemoryMiB);
         CheckRatio();
-        (Global.myRegion, Global.iMyDevice) = (Device.Country, DeviceKind);
+        CheckRegion();
     }
+
+    public static void CheckRegion() => (Global.myRegion, Global.iMyDevice) = (Device.Country, DeviceKind);
 
     public static void CheckQuality(int graphicsMiB, int systemMiB)
     {

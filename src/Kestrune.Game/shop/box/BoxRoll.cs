@@ -95,7 +95,7 @@ public sealed record BoxRoll(IReadOnlyList<tagBox> Rewards, int UnlockedKind)
         if (prize == Prize.Gems)
             return new() { iType = tagBox.Gems, iValue = Dice.Range(1, 6) };
         if (prize is Prize.Coins or Prize.FlatCoins || learners.Count == 0)
-            return new() { iType = tagBox.Coins, iValue = hasFlatCoins ? FlatCoins : DrawCoins() };
+            return new() { iType = tagBox.Coins, iValue = hasFlatCoins ? FlatCoins : SetCoinBonus() };
 
         var kind = Dice.Pick(learners);
         learners.Remove(kind);
@@ -103,7 +103,7 @@ public sealed record BoxRoll(IReadOnlyList<tagBox> Rewards, int UnlockedKind)
     }
 
     /// <summary>From 5 to 50 coins, the small amounts most often.</summary>
-    private static int DrawCoins()
+    private static int SetCoinBonus()
     {
         var die = Dice.Range(1, 30);
         var limit = die % 7 == 0 ? 12 : die % 5 == 0 ? 8 : 6;

@@ -3,11 +3,8 @@ namespace Kestrune.Game;
 /// <summary>The tank that a key box gives experience to. It slides in beside the reward, and its gauge fills as the icons land.</summary>
 public sealed class ItemCard : MyAction
 {
-    public const int MostIcons = 8;
-
     private const float SlideInSeconds = 0.3f;
     private const float SlideOutSeconds = 0.2f;
-    private const float IconStaggerSeconds = 0.1f;
 
     private static readonly Vector3 hiddenPlace = new(-650f, -31f, 0f);
     private static readonly Vector3 shownPlace = new(-250f, -31f, 0f);
@@ -70,9 +67,5 @@ public sealed class ItemCard : MyAction
         Pulse.Bob(m_target, m_y2, 0f);
     }
 
-    private void FlyIcons()
-    {
-        for (var i = 0; i < Math.Min(m_ItemInfo.iValue, MostIcons); i++)
-            ExpIconFly2.Instance?.Fly(i, IconStaggerSeconds * i);
-    }
+    private void FlyIcons() => ExpIconFly2.Instance?.Fly(m_ItemInfo.iValue, SetExp);
 }

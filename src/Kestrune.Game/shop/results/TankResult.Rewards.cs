@@ -81,7 +81,7 @@ public sealed partial class TankResult
         MyInfo.current.Info.iCoin += TodayModeReward.DailyCoins;
         Global.iGetCoin += TodayModeReward.DailyCoins;
         TodayModeReward.current.SetCoin(battle.Mode, -TodayModeReward.DailyCoins);
-        m_coinFly.FlyAll();
+        m_coinFly.FlyCoin();
         return TodayModeReward.DailyCoins;
     }
 
@@ -109,7 +109,7 @@ public sealed partial class TankResult
         Global.iGetKeys += gained;
         MyInfo.current.SetKey(gained);
         m_resultKey.SetKey(keys * factor, isDoubleDay);
-        m_keyFly.FlyAll(factor);
+        m_keyFly.FlyKey(factor);
     }
 
     private void CreditMedals(int medals)

@@ -35,9 +35,8 @@ public sealed partial class TankResult : MyAction
     {
         if (m_bPlay)
             return;
-        m_bPlay = true;
         if (Global.IsFriendRoom || DataClient.Instance is not { } client)
-            PlayGame();
+            MenuMgr.PlayGame();
         else
             Run(CheckPlay(client));
     }
@@ -64,27 +63,11 @@ public sealed partial class TankResult : MyAction
             Instance = null;
     }
 
-    private static void PlayGame()
-    {
-        Global.SetResolution(bRestore: false);
-        Scenes.Load(SceneIndex.Battle);
-    }
-
     private Steps CheckPlay(DataClient client)
     {
-        var version = Outcome.Failure;
-        for (var attempt = 0; attempt < 2 && version == Outcome.Failure; attempt++)
-            yield return Wait.For(client.CheckVersion(outcome => version = outcome));
-
-        var names = Outcome.Failure;
-        if (version == Outcome.Success)
-            yield return Wait.For(client.EnumGetAIName(bTry: true, outcome => names = outcome));
-        else if (version == Outcome.Failure)
-            GlobalNotice.Instance?.SetText(LocalizationManager.GetValue("TITLE_NETWORK_ERROR"));
-
-        m_bPlay = names == Outcome.Success;
-        if (m_bPlay)
-            PlayGame();
+        m_bPlay = true;
+        yield return Wait.For(client.EnumCheckPlay(passed: MenuMgr.PlayGame));
+        m_bPlay = false;
     }
 
     private void EnableButtons(bool enable) => m_btnPlay.IsInteractable = m_btnTitle.IsInteractable = enable;

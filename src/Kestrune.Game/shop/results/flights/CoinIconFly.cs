@@ -9,7 +9,7 @@ public sealed class CoinIconFly : IconFly
     public required UiRect m_src;
     public required ResultCoin m_resultCoin;
 
-    public void FlyAll()
+    public void FlyCoin()
     {
         Surround(m_src, RingRadius, m_img);
         foreach (var (i, coin) in m_img.Index())

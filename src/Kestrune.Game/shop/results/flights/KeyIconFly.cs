@@ -28,7 +28,7 @@ public sealed class KeyIconFly : IconFly
     }
 
     /// <param name="factor">2 in the day's bonus mode.</param>
-    public void FlyAll(int factor)
+    public void FlyKey(int factor)
     {
         foreach (var (i, icon) in m_groups.SelectMany(group => group.Index()))
             Fly(icon, DelaySeconds + StaggerSeconds * i, () => m_resultKey.SetKeyOne(KeysPerIcon * factor));
