@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.NetworkInformation;
 using Kestrune.Desktop;
 
 namespace Kestrune.Prototypes;
@@ -30,15 +31,6 @@ internal static class Program
     }
 
     /// <summary>The first window keeps the room; the second finds the port taken and joins.</summary>
-    private static UdpHubHost? HostIfFirst()
-    {
-        try
-        {
-            return new UdpHubHost(meetingPoint);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-    }
+    private static UdpHubHost? HostIfFirst() =>
+        IPGlobalProperties.GetIPGlobalProperties().GetActiveUdpListeners().Contains(meetingPoint) ? null : new UdpHubHost(meetingPoint);
 }
