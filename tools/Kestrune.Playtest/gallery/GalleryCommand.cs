@@ -51,9 +51,6 @@ internal static class GalleryCommand
     {
         const float ViewWidth = 60f;
 
-        // The battle's camera comes to rest about this far beyond the right limit.
-        const float RightMargin = 2f;
-
         // The markers stand before the battle plane, where the view is narrower.
         const float MarkerToMiddle = 25f;
         var left = player.Ask(() => FollowCamera.Instance.m_trPos[0]!.Position.X) + MarkerToMiddle;

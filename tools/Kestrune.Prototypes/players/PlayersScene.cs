@@ -34,7 +34,11 @@ public sealed class PlayersScene : RoomWatcher
 
     protected override void OnPlayerEntered(Player player) => StartWhenFull();
 
-    protected override void OnPlayerLeft(Player player) => Log.Info("The other player has left.");
+    protected override void OnPlayerLeft(Player player)
+    {
+        Log.Info("The other player has left.");
+        Stage.FindAll<PlayerMgr>().Find(other => other != own)?.Node.Destroy();
+    }
 
     protected override void OnDisconnected(DisconnectCause cause) => Log.Info($"Disconnected: {cause}");
 
