@@ -6,6 +6,7 @@ public sealed class PrototypeTests
     [InlineData("ahead")]
     [InlineData("rocket")]
     [InlineData("widgets")]
+    [InlineData("ranking")]
     [InlineData("props")]
     public void ASceneTakesEveryKeyWithoutAnError(string name) => Play(name, () =>
     {

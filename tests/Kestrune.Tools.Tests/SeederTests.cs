@@ -59,7 +59,8 @@ public sealed class SeederTests : IDisposable
     [Fact]
     public void EveryCareerAddsUpAndStaysInRange() => Sandbox.Run(() =>
     {
-        (int Top, int Medals, int Modes)[] cases = [(0, 0, 0), (19, 19, 1), (20, 0, 2), (99, 80, 3), (199, 5, 4), (299, 299, 5), (300, 40, 6)];
+        (int Top, int Medals, int Modes)[] cases =
+            [(0, 0, 0), (19, 19, 1), (20, 0, 2), (99, 80, 3), (199, 5, 4), (299, 299, 5), (300, 40, 6)];
         var tanks = new TankInfo().tank;
         foreach (var (top, medals, modes) in cases.SelectMany(row => Enumerable.Repeat(row, 300)))
         {

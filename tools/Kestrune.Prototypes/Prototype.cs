@@ -15,6 +15,7 @@ public sealed record Prototype(string Name, string Subject, string Controls, Act
         new("rocket", "Five units in every frame", "Space: launch", TrajectoryScenes.Rocket),
         new("bar", "The simpler health bar", "Q: hit the left tank     E: the right     Space: spend ammo     0: heal", BarScene.Populate),
         new("widgets", "Widgets that no screen uses", "Click them     Space: show the star", SpareScenes.Widgets),
+        new("ranking", "The ranking screen's first form", "Space: show the next table", FirstRankingScene.Populate),
         new("props", "Props that no arena uses", "Q, E: a long and a short crackle     Space: set the layers", SpareScenes.Props),
     ];
 

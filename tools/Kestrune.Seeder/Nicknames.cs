@@ -13,7 +13,7 @@ internal static class Nicknames
             Tails: "Otter Sprocket Badger Kettle Rivet Moth Walrus Piston Heron Crumpet Gasket Newt Turnip Ferret Bolt Puffin Anvil Yak "
                 + "Trundle Magpie Spanner Gecko Muffin Lynx Barrel Wren"),
         new(2, "JP", "ちび のら ねむ はや こな あか ゆき もち そら くろ まめ", "たぬき ネジ だんご カメ 大砲 すずめ ラムネ きつね ドリル うどん ペンギン"),
-        new(1, "ES MX AR", "Tejón Búho Cañón Piñón Limón Ratón Halcón Turrón Lince Pulpo", "Veloz Feliz Azul Bravo Loco Ágil Gris Audaz Sabio Añil"),
+        new(1, "ES MX AR", "Tejón Búho Cañón Piñón Limón Ratón Halcón Turrón Pulpo", "Veloz Feliz Azul Bravo Ágil Gris Audaz Sabio Añil"),
         new(1, "CN TW", "铁皮 飞天 迷糊 闪电 胖胖 无敌 快乐 青铜 追风", "汤圆 熊猫 炮手 螺丝 饺子 乌龟 履带 竹笋 河豚 豆包"),
     ];
 

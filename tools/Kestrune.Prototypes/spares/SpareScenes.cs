@@ -14,13 +14,20 @@ internal static class SpareScenes
         (nameof(ToggleGroupMgr), AddTabs),
     ];
 
-    public static void Widgets(Node scene)
+    /// <summary>A canvas with the menus' backdrop, and the English texts that their widgets ask for.</summary>
+    public static Node AddMenuCanvas(Node scene)
     {
         Global.myRegion = Device.Country is "" ? "--" : Device.Country;
         Stage.Add(new Node("texts")).Add(new LocalizationManager()).LoadLocalizedText(GameData.m_language[LanguageIndex.English]);
 
-        var canvas = scene.AddChild(Ui.ScreenCanvas("widgets"));
+        var canvas = scene.AddChild(Ui.ScreenCanvas("menu"));
         canvas.AddImage(At.Fill(), Theme.Backdrop);
+        return canvas;
+    }
+
+    public static void Widgets(Node scene)
+    {
+        var canvas = AddMenuCanvas(scene);
         foreach (var ((name, fill), spot) in widgets.Zip(At.Fill(16, 88, 16, 104).Rows(2, 16).SelectMany(row => row.Columns(4, 16))))
         {
             var card = canvas.AddCard(spot).Named(name).Node;

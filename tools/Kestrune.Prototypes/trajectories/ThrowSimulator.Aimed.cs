@@ -17,7 +17,7 @@ public sealed partial class ThrowSimulator
 
     public static void Complte() => Log.Info("도착");
 
-    /// <summary>Marks a path over an apex, which is a height no lower than either end, and a while later moves the bullet along it.</summary>
+    /// <summary>Marks a path over an apex no lower than either end, and a while later moves the bullet along it.</summary>
     public void Shoot(Node bullet, Vector3 startPos, Vector3 endPos, float g, float max_height, Action onComplete)
     {
         bullet.Position = startPos;

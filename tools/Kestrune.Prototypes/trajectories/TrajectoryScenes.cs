@@ -30,7 +30,8 @@ internal static class TrajectoryScenes
     {
         var target = new Vector3(10f, 3.5f, 0f);
         scene.AddRange(Width);
-        var pillar = (Shapes.Cylinder(1f, 2.8f).Standing().Paint(0xB4C6EE) + Shapes.Cylinder(1.3f, 0.2f).At(0f, 2.9f, 0f).Paint(Red)).ToMesh();
+        var cap = Shapes.Cylinder(1.3f, 0.2f).At(0f, 2.9f, 0f).Paint(Red);
+        var pillar = (Shapes.Cylinder(1f, 2.8f).Standing().Paint(0xB4C6EE) + cap).ToMesh();
         scene.AddModel("pillar", pillar, target with { Y = 0f }).Add(BoxCollider.Filling(pillar.Bounds));
 
         var dart = scene.AddModel("dart", Shapes.Cone(0.4f, 1.2f).AlongZ().Paint(Red).ToMesh(), start + Vector3.Left * 1.5f);

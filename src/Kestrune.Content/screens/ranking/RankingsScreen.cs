@@ -113,7 +113,7 @@ internal static class RankingsScreen
         });
     }
 
-    private static RankBar AddBar(Node line)
+    internal static RankBar AddBar(Node line)
     {
         line.AddIcon(At.Right(6, 0, 30, 30), "medal");
         return new RankBar(

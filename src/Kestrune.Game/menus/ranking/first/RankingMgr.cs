@@ -1,6 +1,6 @@
 namespace Kestrune.Game;
 
-/// <summary>The ranking screen's first form, with ten fixed rows. No scene places it, and no answer redraws it.</summary>
+/// <summary>The ranking screen's first form, with ten fixed rows. Only a prototype's scene places it, and no answer redraws it.</summary>
 public sealed class RankingMgr : RankingScreen
 {
     public required ItemRankingMgr m_ItemMgr;
