@@ -122,7 +122,7 @@ public class RelayTests
         table.Run();
         Assert.True(b.Client.IsMaster);
 
-        // The stand-in's call crosses the news that the tank was taken back; its state record is out of date.
+        // The borrower's call crosses the news that the tank was taken back; its state record is out of date.
         a.Client.SetOwner(tank, a.Client.LocalPlayer);
         table.Step();
         b.Call(tank, To.Others, "unaware");

@@ -59,6 +59,28 @@ public sealed class HostingTests : ServerTest
         }
     }
 
+    [Theory]
+    [InlineData("""{ "HomeRegion": "atlantis" }""", "none of the regions")]
+    [InlineData("""{ "RegionServers": { "jp": "east.example" } }""", "not an http or https address")]
+    [InlineData("""{ "RegionServers": { "jp": "east.example:3000" } }""", "not an http or https address")]
+    public async Task Wrong_room_settings_are_refused_at_the_start(string rooms, string reason)
+    {
+        string folder = Directory.CreateDirectory(Elsewhere.DataFolder).FullName;
+        await File.WriteAllTextAsync(Path.Combine(folder, "appsettings.json"), $$"""{ "Rooms": {{rooms}} }""");
+
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
+        Assert.Contains(reason, refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_folder_whose_lock_cannot_be_written_is_refused()
+    {
+        Directory.CreateDirectory(Path.Combine(Elsewhere.DataFolder, "lock"));
+
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
+        Assert.Contains("cannot be used", refused.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task A_game_joins_the_server_of_its_own_folder_and_no_other()
     {

@@ -46,10 +46,6 @@ public static partial class Shapes
     public static Shape Profile(IEnumerable<(float Z, float Y)> outline, float width, float bevel = 0f) =>
         Extrude(outline, width, bevel).Turn(y: -90f);
 
-    /// <summary>A plan of (x, z) points made solid along y: a deck, a wing.</summary>
-    public static Shape Slab(IEnumerable<(float X, float Z)> outline, float height, float bevel = 0f) =>
-        Extrude(outline, height, bevel).Turn(x: 90f);
-
     /// <summary>One flat face of (x, y) points that looks at the camera: a window, a stripe, a far skyline.</summary>
     public static Shape Plate(IEnumerable<(float X, float Y)> outline)
     {

@@ -37,7 +37,9 @@ internal static class TankRig
     {
         var root = Build(kind);
         var tank = root.Get<Tank>();
-        (tank.m_iIndex, tank.m_bAI, root.LocalPosition) = (seat, isComputer, position);
+        tank.m_iIndex = seat;
+        tank.m_bAI = isComputer;
+        root.LocalPosition = position;
         return root;
     }
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using SkiaSharp;
 using Svg.Skia;
 
 namespace Kestrune.Desktop;

@@ -57,9 +57,6 @@ public sealed class ClipPlayer(params Clip[] clips) : Component
     /// <summary>Starts a clip from its beginning, also when it is playing already.</summary>
     public void Play(string name) => Begin(this[name]);
 
-    /// <summary>Holds the present pose until a clip is played or triggered.</summary>
-    public void Stop() => IsPlaying = false;
-
     /// <summary>Forgets all triggers and returns to the beginning of the first clip, pose included.</summary>
     public void Rewind()
     {

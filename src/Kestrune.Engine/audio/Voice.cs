@@ -25,8 +25,13 @@ internal sealed class Voice
 
     public void Start(Speaker speaker, SoundClip sound, float loudness, bool isOwnClip)
     {
-        (Speaker, clip, volume, IsOwnClip) = (speaker, sound, loudness, isOwnClip);
-        (Position, waitedSamples, gain) = (0, 0, TargetGain);
+        Speaker = speaker;
+        clip = sound;
+        volume = loudness;
+        IsOwnClip = isOwnClip;
+        Position = 0;
+        waitedSamples = 0;
+        gain = TargetGain;
         if (isOwnClip)
             speaker.HasBegun = true;
     }
@@ -76,6 +81,8 @@ internal sealed class Voice
     {
         if (IsOwnClip)
             speaker.HasBegun = false;
-        (Speaker, clip, IsOwnClip) = (null, null, false);
+        Speaker = null;
+        clip = null;
+        IsOwnClip = false;
     }
 }

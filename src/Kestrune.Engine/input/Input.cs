@@ -20,8 +20,6 @@ public static class Input
 
     public static bool PointerIsDown => MouseTouch is { IsLifted: false };
 
-    public static bool PointerWentUp => MouseTouch is { IsLifted: true };
-
     public static bool BackWasPressed => pressed.Has(Key.Escape);
 
     /// <summary>The finger that A, D and the arrow keys put on the driving stick.</summary>

@@ -74,7 +74,9 @@ public static class InputFeed
     {
         ClearFrame();
         ButtonChanges.Clear();
-        (Pointer, Held, ButtonIsDown) = (Nowhere, default, false);
+        Pointer = Nowhere;
+        Held = default;
+        ButtonIsDown = false;
     }
 
     private static void ChangeButton(TouchPhase phase)
@@ -85,15 +87,4 @@ public static class InputFeed
         ButtonIsDown = down;
         ButtonChanges.Enqueue((phase, Pointer));
     }
-}
-
-/// <summary>A key going down or repeating, or else a piece of text.</summary>
-internal readonly record struct Keystroke(Key Key, string Text);
-
-/// <summary>A set of keys, a bit for each.</summary>
-internal readonly record struct KeySet(int Bits)
-{
-    public bool Has(Key key) => (Bits & 1 << (int)key) != 0;
-
-    public KeySet With(Key key, bool member) => new(member ? Bits | 1 << (int)key : Bits & ~(1 << (int)key));
 }

@@ -25,8 +25,6 @@ public static class Clock
     /// <summary>Where dates and times of day come from.</summary>
     public static TimeProvider Calendar { get; set; } = TimeProvider.System;
 
-    public static DateTime UtcNow => Calendar.GetUtcNow().UtcDateTime;
-
     public static DateTime LocalNow => Calendar.GetLocalNow().DateTime;
 
     internal static bool PhysicsStepIsDue => (PhysicsStep + 1) * FramesPerSecond <= Frame * PhysicsStepsPerSecond;

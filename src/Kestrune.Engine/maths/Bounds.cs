@@ -17,8 +17,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
-    public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
-
     /// <summary>The box that holds this one after a transformation.</summary>
     public Bounds Transformed(in Matrix4x4 m)
     {

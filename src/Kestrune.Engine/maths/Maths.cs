@@ -1,6 +1,6 @@
 namespace Kestrune.Engine;
 
-/// <summary>Scalar and vector helpers. Every interpolation clamps its fraction and reaches its end exactly.</summary>
+/// <summary>Arithmetic on numbers and vectors. Every interpolation clamps its fraction and reaches its end exactly.</summary>
 public static class Maths
 {
     public const float DegreesToRadians = MathF.PI / 180f;

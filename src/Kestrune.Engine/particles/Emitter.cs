@@ -109,9 +109,6 @@ public sealed partial class Emitter : Renderer
     /// <summary>Ends the emission, here and below; live particles live on.</summary>
     public void Stop() => AllBelow(Node, emitter => emitter.IsEmitting = false);
 
-    /// <summary>Removes the live particles, here and below.</summary>
-    public void Clear() => AllBelow(Node, emitter => emitter.Empty());
-
     private static void AllBelow(Node node, Action<Emitter> action)
     {
         for (var i = 0; i < node.Components.Count; i++)

@@ -22,22 +22,3 @@ public struct Particle
     internal float FullSize;
     internal Color Tint;
 }
-
-/// <summary>How an emitter's particles are drawn.</summary>
-public enum ParticleLook
-{
-    /// <summary>A square that faces the camera.</summary>
-    Flat,
-
-    /// <summary>A square drawn out along its velocity.</summary>
-    Streak,
-
-    /// <summary>A square that lies level, such as a ring on the ground.</summary>
-    Level,
-
-    /// <summary>A tumbling copy of the emitter's mesh.</summary>
-    Solid,
-}
-
-/// <summary>A number of particles that are emitted at once, some time into each cycle.</summary>
-public readonly record struct Burst(int Count, float AtSeconds = 0f);

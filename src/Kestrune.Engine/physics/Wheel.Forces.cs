@@ -19,7 +19,6 @@ public sealed partial class Wheel
     // A tread gains speed with less grip than it resists with, so one body cannot bulldoze its equal.
     private const float DrivingGripShare = 0.8f;
 
-    private float compression;
     private float springBias;
     private float springSoftness;
     private float brakeImpulse;
@@ -45,12 +44,12 @@ public sealed partial class Wheel
     private void Prepare()
     {
         Spin += MotorTorque / Inertia * Seconds;
-        (brakeImpulse, compression, Ground) = (0f, 0f, null);
+        (brakeImpulse, Ground) = (0f, null);
         if (!FindGround(out var hit))
             return;
 
         Ground = hit.Collider;
-        compression = Radius + Droop - hit.Distance;
+        var compression = Radius + Droop - hit.Distance;
         var lever = hit.Point - body!.WorldCenter;
         var lifted = lever - hit.Normal * Vector3.Dot(lever, hit.Normal) * TractionLift;
         var forward = Vector3.Cross(Node.Right, hit.Normal).Normalized;

@@ -36,9 +36,6 @@ public sealed partial class Wheel : Component
 
     public bool IsGrounded => Ground is not null;
 
-    /// <summary>The hub in the world, with the travel of the spring.</summary>
-    public Vector3 HubPosition => Node.Position + Node.Up * (compression - Droop);
-
     /// <summary>The wheel's rotation in the world, with its roll.</summary>
     public Quaternion HubRotation => Node.Rotation * Quaternion.CreateFromAxisAngle(Vector3.Right, angle);
 
@@ -64,6 +61,8 @@ public sealed partial class Wheel : Component
     private void LeaveBody()
     {
         body?.Wheels.Remove(this);
-        (body, Ground, Spin) = (null, null, 0f);
+        body = null;
+        Ground = null;
+        Spin = 0f;
     }
 }

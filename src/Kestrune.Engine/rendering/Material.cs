@@ -1,5 +1,6 @@
 namespace Kestrune.Engine;
 
+/// <summary>How a surface's colour meets what lies behind it.</summary>
 public enum Blending
 {
     Opaque,

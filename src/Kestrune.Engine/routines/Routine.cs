@@ -8,7 +8,7 @@ public sealed class Routine
     private Steps steps;
     private Stack<(Steps Steps, long NotBefore)>? callers;
     private long resumeFrame;
-    private object? awaited;
+    private Func<bool>? awaited;
 
     internal Routine(Component owner, Steps steps)
     {
@@ -45,12 +45,7 @@ public sealed class Routine
         }
     }
 
-    private bool WaitIsOver() => Clock.Frame >= resumeFrame && awaited switch
-    {
-        Func<bool> condition => condition(),
-        Routine other => !other.IsRunning,
-        _ => true,
-    };
+    private bool WaitIsOver() => Clock.Frame >= resumeFrame && (awaited is null || awaited());
 
     private void TakeStep()
     {
@@ -69,7 +64,7 @@ public sealed class Routine
             return;
         }
 
-        awaited = wait.Subject;
+        awaited = (Func<bool>?)wait.Subject;
         resumeFrame = Clock.Frame + Math.Max(wait.Frames, 1);
     }
 

@@ -12,7 +12,7 @@ public readonly struct Wait
 
     internal long Frames { get; }
 
-    /// <summary>A condition, a nested routine's steps or another running routine.</summary>
+    /// <summary>A condition, or a nested routine's steps.</summary>
     internal object? Subject { get; }
 
     public static Wait Seconds(float seconds) => new((long)Math.Ceiling((double)seconds * Clock.FramesPerSecond - FrameTolerance), null);
@@ -21,7 +21,4 @@ public readonly struct Wait
 
     /// <summary>Runs other steps inside this routine, at once, and goes on when they end.</summary>
     public static Wait For(Steps nested) => new(0, nested);
-
-    /// <summary>Waits until a routine that runs on its own has ended or been stopped.</summary>
-    public static Wait For(Routine routine) => new(0, routine);
 }

@@ -6,7 +6,6 @@ public sealed partial class Node
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private Vector3 worldScale;
-    private int poseVersion;
 
     /// <summary>Raised when the world pose changes, once: it is raised again only after the pose has been read.</summary>
     internal event Action? Moved;
@@ -78,9 +77,6 @@ public sealed partial class Node
 
     public ref readonly Matrix4x4 WorldMatrix => ref Fresh().worldMatrix;
 
-    /// <summary>Changes whenever the world pose may have, so that whatever mirrors the pose can tell when to look.</summary>
-    public int PoseVersion => Fresh().poseVersion;
-
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     public Vector3 ToLocal(Vector3 worldPoint)
@@ -91,12 +87,6 @@ public sealed partial class Node
 
     /// <summary>Turns the node about its own axes, by Euler angles in degrees.</summary>
     public void Rotate(float x, float y, float z) => LocalRotation *= Quaternion.FromEuler(x, y, z);
-
-    public void LookAt(Vector3 worldPoint)
-    {
-        if (worldPoint != Position)
-            Rotation = Quaternion.Facing(worldPoint - Position);
-    }
 
     private Node Fresh()
     {
@@ -118,7 +108,6 @@ public sealed partial class Node
         }
 
         poseIsStale = false;
-        poseVersion++;
     }
 
     private void InvalidatePose()

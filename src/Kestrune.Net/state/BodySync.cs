@@ -41,7 +41,10 @@ public sealed class BodySync : NetComponent, IStreamed
 
     public void Stream(StateStream state)
     {
-        (position, rotation, velocity, spin) = (Body.Position, Body.Rotation, Body.Velocity, Body.AngularVelocity);
+        position = Body.Position;
+        rotation = Body.Rotation;
+        velocity = Body.Velocity;
+        spin = Body.AngularVelocity;
         state.Sync(ref position);
         state.Sync(ref rotation);
         state.SyncCoarse(ref velocity);

@@ -90,7 +90,9 @@ public sealed class StateStream
     internal void BeginReading(ReadOnlySpan<byte> record)
     {
         record.CopyTo(bytes);
-        (IsWriting, position, length) = (false, 0, record.Length);
+        IsWriting = false;
+        position = 0;
+        length = record.Length;
     }
 
     /// <summary>Writes or reads a value's memory, and tells whether it was read.</summary>

@@ -56,6 +56,7 @@ public sealed partial class RoomClient
                 break;
             case Op.Redirect:
                 PacketReader.Require(Uri.TryCreate(reader.Text(MaxAddressLength), UriKind.Absolute, out var server), "no address");
+                PacketReader.Require(Protocol.IsServerAddress(server), "not a server's address");
                 Dial(server, reader.Text(), redirected: true);
                 break;
             case Op.Pong:

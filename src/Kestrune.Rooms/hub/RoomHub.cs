@@ -11,7 +11,9 @@ internal sealed class RoomHub
     public RoomHub(Func<double> clock, HubSettings settings)
     {
         if (settings.RegionServers.Keys.Append(settings.HomeRegion).Except(Protocol.Regions).FirstOrDefault() is { } unknown)
-            throw new ArgumentException($"\"{unknown}\" is none of the regions {string.Join(", ", Protocol.Regions)}.", nameof(settings));
+            throw new ArgumentException($"\"{unknown}\" is none of the regions {string.Join(", ", Protocol.Regions)}.");
+        if (settings.RegionServers.Values.FirstOrDefault(server => !Protocol.IsServerAddress(server)) is { } unusable)
+            throw new ArgumentException($"\"{unusable}\" is not an http or https address.");
         this.clock = clock;
         Settings = settings;
     }

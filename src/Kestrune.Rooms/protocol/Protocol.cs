@@ -38,5 +38,8 @@ public static class Protocol
     /// <summary>Whether a number may travel: not too large, and so neither infinite nor undefined.</summary>
     public static bool IsSane(float number) => MathF.Abs(number) <= MaxMagnitude;
 
+    /// <summary>Whether a hub can be reached by an address, which must be that of its server's web side.</summary>
+    internal static bool IsServerAddress(Uri address) => address is { IsAbsoluteUri: true, Scheme: "http" or "https" };
+
     internal static long Milliseconds(double seconds) => (long)Math.Round(seconds * 1000);
 }

@@ -35,8 +35,6 @@ public sealed class UdpHubHost : IDisposable
 
     public int Port => manager.LocalPort;
 
-    public int RoomCount => hub.RoomCount;
-
     public void Dispose()
     {
         stopping = true;

@@ -22,7 +22,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            throw new ServerStartException(StartProblem.Other, $"The data folder {root} cannot be used: {fault.Message}");
+            throw Unusable(fault);
         }
 
         try
@@ -32,6 +32,10 @@ internal sealed class DataFolder : IDisposable
         catch (IOException)
         {
             throw new ServerStartException(StartProblem.FolderInUse, $"Another Kestrune server is already using the data folder {root}.");
+        }
+        catch (UnauthorizedAccessException fault)
+        {
+            throw Unusable(fault);
         }
     }
 
@@ -52,6 +56,9 @@ internal sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => lockFile.Dispose();
+
+    private ServerStartException Unusable(Exception fault) =>
+        new(StartProblem.Other, $"The data folder {root} cannot be used: {fault.Message}");
 
     private static void CreatePrivately(string folder)
     {

@@ -99,15 +99,19 @@ public sealed class GameServerHost : IAsyncDisposable
     private static UdpHubHost StartRooms(WebApplication web, ServerOptions options)
     {
         var settings = new HubSettings { Warn = options.Log };
-        web.Configuration.Bind("Rooms", settings);
         int port = new Uri(web.Urls.First()).Port;
         try
         {
+            web.Configuration.Bind("Rooms", settings);
             return new UdpHubHost(new IPEndPoint(options.Bind, port), settings);
         }
         catch (IOException)
         {
             throw PortTaken(port);
+        }
+        catch (Exception fault) when (fault is ArgumentException or InvalidOperationException)
+        {
+            throw new ServerStartException(StartProblem.Other, $"The settings of the rooms are wrong: {fault.Message}");
         }
     }
 

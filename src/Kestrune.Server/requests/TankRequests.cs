@@ -65,7 +65,9 @@ internal static class TankRequests
         if (level != tank.Level + 1 || coinsLeft > call.Account.Coins || expLeft > tank.Exp)
             return NotBought;
 
-        (call.Account.Coins, tank.Level, tank.Exp) = (coinsLeft, level, expLeft);
+        call.Account.Coins = coinsLeft;
+        tank.Level = level;
+        tank.Exp = expLeft;
         return Bought;
     }
 

@@ -1,11 +1,10 @@
+using static Kestrune.Game.Tests.Gunnery;
 using static Kestrune.Game.Tests.Skirmish;
 
 namespace Kestrune.Game.Tests;
 
 public class DamageTests
 {
-    private static float Lost(int seat) => Seat(seat).m_fMaxHealth - Seat(seat).m_fHealth;
-
     [Fact]
     public void ASidesZoneHurtsOnlyTheOtherSide()
     {

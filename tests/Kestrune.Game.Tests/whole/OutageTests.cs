@@ -71,7 +71,7 @@ public sealed class OutageTests : IDisposable
         AssertPlaysOn(books);
     }
 
-    /// <summary>Takes Ada, who hosts the duel and wins it, up to a moment, and gives the books that the server keeps for her then.</summary>
+    /// <summary>Takes Ada, who hosts the duel and wins it, up to a moment, and gives the books that the server then keeps.</summary>
     private Books Reach(Moment moment)
     {
         var books = Books.OnServer(ada);

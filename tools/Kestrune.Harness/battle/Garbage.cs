@@ -1,10 +1,11 @@
 namespace Kestrune.Harness;
 
-/// <summary>Draws values that are of the right type and otherwise as awkward as can be, among enough tame ones to get past a check.</summary>
+/// <summary>Draws values of the right type and otherwise as awkward as can be, among enough tame ones to get past a check.</summary>
 internal sealed class Garbage(Random random)
 {
     private static readonly int[] numbers = [0, 1, 2, 3, 4, 5, 6, 7, 15, 100, -1, -2, -100, -101, 65_536, int.MaxValue, int.MinValue];
-    private static readonly float[] reals = [0f, 1f, -1f, 20f, -20f, 900f, -900f, 9e5f, -9e5f, 1e-30f, 1e12f, float.MaxValue, float.MinValue];
+    private static readonly float[] reals =
+        [0f, 1f, -1f, 20f, -20f, 900f, -900f, 9e5f, -9e5f, 1e-30f, 1e12f, float.MaxValue, float.MinValue];
     private static readonly string[] texts = ["", "{0} {9}", "<color=#f00><size=999>", "\0\n\u202e\ud83d", new('W', 128), new('W', 5000)];
 
     public int Below(int limit) => random.Next(limit);
@@ -22,7 +23,8 @@ internal sealed class Garbage(Random random)
         _ when type == typeof(float) => OneOf(reals),
         _ when type == typeof(string) => OneOf(texts),
         _ when type == typeof(Vector3) => new Vector3(Coordinate(), Coordinate(), Coordinate()),
-        _ when type == typeof(Quaternion) => Below(4) == 0 ? default : new Quaternion(Coordinate(), Coordinate(), Coordinate(), Coordinate()),
+        _ when type == typeof(Quaternion) =>
+            Below(4) == 0 ? default : new Quaternion(Coordinate(), Coordinate(), Coordinate(), Coordinate()),
         _ => throw new ArgumentException($"There is no garbage for a {type.Name}.", nameof(type)),
     };
 

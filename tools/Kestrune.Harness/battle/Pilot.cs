@@ -38,10 +38,13 @@ public sealed class Pilot : Component
     protected override void OnDisable() => InputFeed.LoseFocus();
 
     private static Tank? NearestEnemy(Tank own) =>
-        GameMgr.LiveTanks.Where(tank => tank.Node.Layer != own.Node.Layer).MinBy(tank => Vector3.Distance(tank.Node.Position, own.Node.Position));
+        GameMgr.LiveTanks.Where(tank => tank.Node.Layer != own.Node.Layer)
+            .MinBy(tank => Vector3.Distance(tank.Node.Position, own.Node.Position));
 
     private static bool IsBeforeGap(Tank own, int heading) =>
-        !Physics.CastRay(own.Node.Position + new Vector3(heading * LookAhead, 2f, 0f), Vector3.Down, out _, DeepestSafeDrop, Layers.Mask(Layers.Land));
+        !Physics.CastRay(
+            own.Node.Position + new Vector3(heading * LookAhead, 2f, 0f), Vector3.Down, out _,
+            DeepestSafeDrop, Layers.Mask(Layers.Land));
 
     private Steps Drive()
     {

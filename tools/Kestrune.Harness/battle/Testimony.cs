@@ -27,6 +27,7 @@ public record struct Testimony()
             .All(seen => other.Deaths.Count(death => (death.Seat, death.Killer) == seen.Key) >= seen.Value);
 }
 
+/// <summary>One destroyed tank, as a client saw it.</summary>
 /// <param name="Killer">A seat or an <see cref="Attacker"/> code.</param>
 /// <param name="IsInTime">It came before the battle was over.</param>
 public readonly record struct Death(int Seat, int Killer, bool IsFall, float X, bool IsInTime);

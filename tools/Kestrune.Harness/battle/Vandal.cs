@@ -1,5 +1,4 @@
 using System.Reflection;
-using Kestrune.Rooms;
 
 namespace Kestrune.Harness;
 
@@ -109,7 +108,8 @@ public sealed class Vandal(int seed) : Component
 
     private void SetProperty()
     {
-        var (key, value) = (garbage.OneOf(propertyKeys), garbage.Of(garbage.OneOf(typeof(int), typeof(float), typeof(bool), typeof(string))));
+        var key = garbage.OneOf(propertyKeys);
+        var value = garbage.Of(garbage.OneOf(typeof(int), typeof(float), typeof(bool), typeof(string)));
         value = value is string { Length: > Protocol.MaxPropertyLength } text ? text[..Protocol.MaxPropertyLength] : value;
         Network.SetPlayerProperty(key, value);
         Network.SetRoomProperty(key, value);

@@ -122,7 +122,8 @@ public sealed class Witness : Component
         if (tank is { m_bUsingSkill: true } or Tank12 { IsBeaming: true })
             NoteSkill(ref watch);
 
-        var triesToDrive = tank is { m_bAI: true, m_bLive: true, IsMine: true, IsHelpless: false, m_iDirect: not 0, m_rigid.IsKinematic: false };
+        var triesToDrive =
+            tank is { m_bAI: true, m_bLive: true, IsMine: true, IsHelpless: false, m_iDirect: not 0, m_rigid.IsKinematic: false };
         if (!tank.m_bLive || MathF.Abs(tank.Node.Position.X - watch.AnchorX) > HeadwayDistance)
             (watch.AnchorX, watch.StuckSeconds) = (tank.Node.Position.X, 0f);
         else if (triesToDrive && (watch.StuckSeconds += Clock.FrameSeconds) > counts.LongestStuck)

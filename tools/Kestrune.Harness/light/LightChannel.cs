@@ -15,8 +15,6 @@ public sealed class LightChannel : IDisposable
     /// <summary>Whether the server accepted the key.</summary>
     public bool IsAdmitted { get; private set; }
 
-    public bool IsOpen => socket.State == WebSocketState.Open;
-
     /// <summary>Connects and, if admitted, joins.</summary>
     public static async Task<LightChannel> OpenAsync(LightClient client, string operatorKey = "")
     {

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
-using Kestrune.Rooms;
 using Kestrune.Server;
 
 namespace Kestrune.Harness;
@@ -51,7 +50,7 @@ public sealed class Party : IDisposable
 
     public IEnumerable<string> Errors => pastErrors.Concat(players.SelectMany(player => player.Errors));
 
-    /// <summary>Starts the game for a profile, which finds whatever it stored in an earlier run. The title comes with the next frame.</summary>
+    /// <summary>Starts the game for a profile, which finds what it stored in an earlier run. The title comes with the next frame.</summary>
     public SimulatedPlayer Launch(string profile)
     {
         var player = new SimulatedPlayer(this, profile, Path.Combine(folder.FullName, "profiles", profile), Seed * 1000 + ++launches);

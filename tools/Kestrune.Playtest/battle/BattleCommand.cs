@@ -14,7 +14,8 @@ internal static class BattleCommand
     public static void Run(CommandLine line, Report report)
     {
         var setup = ReadSetup(line);
-        var (leaves, isIdle, isLive, isPlain) = (line.Flag("--leave"), line.Flag("--idle"), line.Flag("--window"), line.Flag("--low-quality"));
+        var (leaves, isIdle) = (line.Flag("--leave"), line.Flag("--idle"));
+        var (isLive, isPlain) = (line.Flag("--window"), line.Flag("--low-quality"));
         var (folder, framesPerPicture) = (line.Text("--shots"), Frames.In(line.Number<float>("--every") ?? 5f));
         var (delay, loss, seed) = (line.Number<double>("--delay"), line.Number<double>("--loss"), line.Number<int>("--seed"));
         line.RejectRest();
@@ -64,7 +65,7 @@ internal static class BattleCommand
         if (setup.Arena <= first || setup.Arena > first + count)
             throw new LaunchException($"The arenas of this mode are {first + 1} to {first + count}.");
         if (setup.Kind is < 0 or >= Global.MAX_TANK || setup.Players < 1 || setup.Players > GameMode.RoomSize(setup.Mode))
-            throw new LaunchException($"Kinds are 0 to {Global.MAX_TANK - 1}, and this mode seats {GameMode.RoomSize(setup.Mode)} players.");
+            throw new LaunchException($"Kinds are 0 to {Global.MAX_TANK - 1}; this mode seats {GameMode.RoomSize(setup.Mode)} players.");
         return setup;
     }
 

@@ -37,7 +37,10 @@ public sealed partial class FollowTankEnergy : MyAction
     public void InitEnergy(Node target, float fMaxEnergy, bool bMine, bool bTeam, string strName)
     {
         Log.Info($"fMaxEnergy ={fMaxEnergy}");
-        (m_target, m_fMaxHealth, m_bMine, m_sliderEnergy.Max) = (target, fMaxEnergy, bMine, fMaxEnergy);
+        m_target = target;
+        m_fMaxHealth = fMaxEnergy;
+        m_bMine = bMine;
+        m_sliderEnergy.Max = fMaxEnergy;
         ShowNumber(fMaxEnergy);
         (m_name.Text, m_name.Color) = (strName, bMine || bTeam ? friendName : enemyName);
         m_arrow.SetActive(bMine);

@@ -56,7 +56,9 @@ internal static class FirstRankingScene
         var (cache, slot, score) = (GameRanking.rank[table.iTotal, table.iDevice], table.iTankIndex + 1, 900);
         for (var row = 0; row < Rows; row++)
             (cache.strGlobalRank[slot, row], cache.lValue[slot, row]) = ($"Rival {row + 1}", score -= Dice.Range(1, 80));
-        (GameRanking.strMyName, cache.iMyRanking[slot], cache.iCurScore[slot]) = ("You", 42, score / 2);
+        GameRanking.strMyName = "You";
+        cache.iMyRanking[slot] = 42;
+        cache.iCurScore[slot] = score / 2;
         return table;
     }
 }

@@ -57,7 +57,10 @@ public static class Breakables
         {
             var door = AddPiece(container, new(end * (length / 2f + 0.25f), height / 2f + 0.05f, 0f), new(0.5f, height - 0.1f, depth));
             var piece = door.Get<ObjectCollider>();
-            (door.Layer, piece.bWaste, piece.fLifeTime, piece.m_iDirect) = (Layers.Door, false, FallenDoorSeconds, end > 0f ? 1 : 0);
+            door.Layer = Layers.Door;
+            piece.bWaste = false;
+            piece.fLifeTime = FallenDoorSeconds;
+            piece.m_iDirect = end > 0f ? 1 : 0;
             return door;
         }
     }

@@ -61,7 +61,9 @@ internal sealed class BattleHud
     private static Image AddRankerCrest(Node parent)
     {
         var crest = parent.AddIcon(At.Center(0, 0, 72, 72), "crown").Named("ranker").Hidden();
-        (crest.Rect.AnchorMin, crest.Rect.AnchorMax, crest.Rect.Pivot) = (crestAnchor, crestAnchor, new Vector2(0.5f, 0f));
+        crest.Rect.AnchorMin = crestAnchor;
+        crest.Rect.AnchorMax = crestAnchor;
+        crest.Rect.Pivot = new Vector2(0.5f, 0f);
         return crest;
     }
 

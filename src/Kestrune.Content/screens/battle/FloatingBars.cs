@@ -30,8 +30,12 @@ internal static class FloatingBars
         var bar = AddBar(root, gauge);
 
         bar.m_pos = Vector3.Up * HeightOverTurret;
-        (bar.m_name, bar.m_nameColor, bar.m_nameColorEnemy) = (name, Color.White, Theme.Red.Lighter(0.45f));
-        (bar.m_gageMissile, bar.m_imgFill, bar.m_fillColorEnemy) = (ammo, gauge.Fill, Theme.Red);
+        bar.m_name = name;
+        bar.m_nameColor = Color.White;
+        bar.m_nameColorEnemy = Theme.Red.Lighter(0.45f);
+        bar.m_gageMissile = ammo;
+        bar.m_imgFill = gauge.Fill;
+        bar.m_fillColorEnemy = Theme.Red;
         (bar.m_gem, bar.m_txtGem) = (AddGem(root), root.AddLabel(At.Center(44, GemRowY, 80, 40), text.Left with { Size = 32f }).Hidden());
         AddMarks(root, bar);
         bar.m_DamageText.Node.SiblingIndex = root.Children.Count - 1;

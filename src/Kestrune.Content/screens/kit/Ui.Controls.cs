@@ -31,22 +31,6 @@ public static partial class Ui
         return tab;
     }
 
-    /// <summary>An on-off switch, best at 88 by 40.</summary>
-    public static Toggle AddSwitch(this Node parent, Spot spot, Action<bool>? onChanged = null)
-    {
-        var node = parent.AddImage(spot, Theme.Capsule, Theme.Ink).Named("switch").Node;
-        var size = node.Rect!.Height;
-        var toggle = node.Add(new Toggle());
-        var track = node.AddImage(At.Fill(2.5f), Theme.Capsule);
-        var knob = node.AddImage(At.Center(0, 0, size, size), Theme.Disc, Theme.Ink).Node;
-        knob.AddImage(At.Fill(2.5f), Theme.Disc, Theme.Mist);
-        knob.AddImage(At.Fill(4, 2.5f, 4, 6), Theme.Disc);
-        node.Add(new SwitchLook { Toggle = toggle, Track = track, Knob = knob.Rect! });
-        if (onChanged is not null)
-            toggle.Changed += onChanged;
-        return toggle;
-    }
-
     /// <summary>A line to type in, with a string-table hint while it is empty.</summary>
     public static TextField AddTextField(this Node parent, Spot spot, string? hintKey, int maxLength)
     {

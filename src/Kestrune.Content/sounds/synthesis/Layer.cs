@@ -1,5 +1,6 @@
 namespace Kestrune.Content;
 
+/// <summary>The raw sound of a layer: a tone's shape, or a kind of noise.</summary>
 internal enum Wave
 {
     Sine,

@@ -121,7 +121,9 @@ public abstract partial class Collider
             return;
         if (Mount is null)
             body.Mounted.Add(this);
-        (Mount, PoseOnBody, Scale) = (body, pose, scale);
+        Mount = body;
+        PoseOnBody = pose;
+        Scale = scale;
         body.Unbalance();
     }
 

@@ -29,9 +29,6 @@ public abstract partial class Collider : Component
     /// <summary>The nearest body on its node or above.</summary>
     public Body? Body => Node.FindAbove<Body>();
 
-    /// <summary>A box around it in the world.</summary>
-    public Bounds Bounds => BoundsAt(Pose.Of(Node), Node.WorldScale);
-
     /// <summary>Decides whether this collider and one other collide and set each other off, where their layers allow it.</summary>
     public void SetMeets(Collider other, bool meets)
     {

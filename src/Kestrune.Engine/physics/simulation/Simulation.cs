@@ -105,7 +105,10 @@ internal static class Simulation
     {
         Sync();
         world?.Dispose();
-        (world, meetings, lastSerial, lastSteppedFrame) = (null, new Meetings(), 0, 0);
+        world = null;
+        meetings = new Meetings();
+        lastSerial = 0;
+        lastSteppedFrame = 0;
     }
 
     private static void Solve()

@@ -142,7 +142,9 @@ public sealed class TextField : Control
     private void Edit(string newText, int newCaret)
     {
         var changed = newText != text;
-        (text, caret, lastEditFrame) = (newText, newCaret, Clock.Frame);
+        text = newText;
+        caret = newCaret;
+        lastEditFrame = Clock.Frame;
         if (Node is not null)
             Show();
         if (changed)

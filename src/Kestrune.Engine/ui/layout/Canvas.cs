@@ -81,7 +81,9 @@ public sealed class Canvas : UiComponent
         {
             if (Viewer is not { Node: { } eye } viewer)
                 return;
-            (position, rotation, scale) = (eye.Position + eye.Forward * Distance, eye.Rotation, 2f * viewer.HalfSizeAt(Distance).X / Width);
+            position = eye.Position + eye.Forward * Distance;
+            rotation = eye.Rotation;
+            scale = 2f * viewer.HalfSizeAt(Distance).X / Width;
         }
 
         if (Node.Position != position || Node.Rotation != rotation || Node.WorldScale.X != scale)

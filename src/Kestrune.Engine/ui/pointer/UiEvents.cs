@@ -30,7 +30,11 @@ internal static class UiEvents
             Release(touch.Phase == TouchPhase.Ended ? hit : null);
     }
 
-    public static void Reset() => (hovered, pressed, draggable, pointer) = (null, null, null, default);
+    public static void Reset()
+    {
+        hovered = pressed = draggable = null;
+        pointer = default;
+    }
 
     /// <summary>Tells every running component of a node that listens.</summary>
     public static void Send<T>(Node? node, PointerEvent state, Action<T, PointerEvent> tell)

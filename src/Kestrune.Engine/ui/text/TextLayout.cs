@@ -33,8 +33,6 @@ public sealed class TextLayout
     /// <summary>The font size after shrinking.</summary>
     public float FontSize { get; private set; }
 
-    public int LineCount => lines.Count;
-
     /// <summary>Whether the text is too large for its box even at the least size.</summary>
     public bool IsClipped { get; private set; }
 
@@ -63,7 +61,9 @@ public sealed class TextLayout
 
     private void BreakLines(float fontSize)
     {
-        (FontSize, Extent, splitsWord) = (fontSize, Vector2.Zero, false);
+        FontSize = fontSize;
+        Extent = Vector2.Zero;
+        splitsWord = false;
         foreach (ref var glyph in CollectionsMarshal.AsSpan(glyphs))
             glyph.Size = (glyph.Style.Size ?? request.FontSize) * fontSize / request.FontSize;
 

@@ -37,6 +37,4 @@ public sealed class Image : Visual
 
     /// <summary>How much is shown, clamped to 0..1.</summary>
     public float Fill { get; set => field = float.IsNaN(value) ? 0f : Maths.Clamp01(value); } = 1f;
-
-    public void UseNaturalSize() => Rect.Size = Sprite?.Size ?? Rect.Size;
 }

@@ -15,7 +15,9 @@ public sealed class CodePage : EntryPage
 
     public void Show(string strEmail, int iType, int idx)
     {
-        (m_strEmail, m_iType, m_idx) = (strEmail, iType, idx);
+        m_strEmail = strEmail;
+        m_iType = iType;
+        m_idx = idx;
         m_txtInfo.Text = LocalizationManager.GetValue("DIGIT_CODE_INFO", Markup.Escape(strEmail));
         Node.SetActive(true);
     }

@@ -67,7 +67,9 @@ public sealed class LoginPage : EntryPage
 
     private void Show(int flow, string captionKey, Color tint)
     {
-        (m_iType, m_txtBtn.Text, m_btn.Image.Color) = (flow, LocalizationManager.GetValue(captionKey), tint);
+        m_iType = flow;
+        m_txtBtn.Text = LocalizationManager.GetValue(captionKey);
+        m_btn.Image.Color = tint;
         Node.SetActive(true);
     }
 

@@ -1,6 +1,6 @@
 namespace Kestrune.Game;
 
-/// <summary>Where the game service keeps a saved game: one file for each account beside the store, which signing out leaves alone.</summary>
+/// <summary>The game service's saved games: one file for each account beside the store, which signing out leaves alone.</summary>
 /// <remarks>Each save replaces the file whole, so the newest is the one that is kept.</remarks>
 public static class SavedGameFile
 {

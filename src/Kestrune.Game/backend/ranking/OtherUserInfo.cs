@@ -18,7 +18,9 @@ public static class OtherUserInfo
 
     public static void InitUserInfo()
     {
-        (nickname, iTopMedal, iCurMedal) = ("", 0, 0);
+        nickname = "";
+        iTopMedal = 0;
+        iCurMedal = 0;
         Array.Clear(iMode);
         Array.Clear(tank);
     }

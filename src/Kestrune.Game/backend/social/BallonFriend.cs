@@ -28,7 +28,9 @@ public sealed class BallonFriend : MyAction
         if (Client.m_jsonFriendList.Find(row => row.idx == idx) is not { } friend)
             return;
 
-        (m_idx, m_strName, m_bShow) = (idx, friend.nickname, true);
+        m_idx = idx;
+        m_strName = friend.nickname;
+        m_bShow = true;
         m_btnMessage.IsInteractable = friend.login_status != Presence.Offline;
         m_txtMessage.Alpha = m_btnMessage.IsInteractable ? 1f : DimmedAlpha;
         HangFrom(y);

@@ -30,7 +30,9 @@ public sealed class Friend_Message : MyAction
         Park();
         if (idx != m_iIdx)
             m_input.Text = "";
-        (m_textName.Text, m_iIdx, IsOpen) = (strName, idx, true);
+        m_textName.Text = strName;
+        m_iIdx = idx;
+        IsOpen = true;
         MarkRead();
         Node.SetActive(true);
         m_input.Focus();

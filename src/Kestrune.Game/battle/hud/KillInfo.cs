@@ -35,16 +35,14 @@ public sealed class KillInfo : MyAction
 
     protected override void OnDestroy() => Instance = null;
 
-    private static Sprite? Portrait(int kind) => Catalog.Load<Sprite>($"TankImg/t_{kind + 1}");
-
     private void NextInfo()
     {
         m_bShow = m_listInfo.TryDequeue(out var entry);
         if (!m_bShow)
             return;
 
-        (m_txtKiller.Text, m_imgKiller.Sprite) = (entry.strKiller, Portrait(entry.iKillIndex));
-        (m_txtDier.Text, m_imgdie.Sprite) = (entry.strDier, Portrait(entry.iDieIndex));
+        (m_txtKiller.Text, m_imgKiller.Sprite) = (entry.strKiller, TankTexts.Portrait(entry.iKillIndex));
+        (m_txtDier.Text, m_imgdie.Sprite) = (entry.strDier, TankTexts.Portrait(entry.iDieIndex));
 
         var y = GameMgr.Mode is GameMode.ThreeVsThree or GameMode.Defence ? LowerY : UpperY;
         var hidden = Node.Rect!.AnchoredPosition3D = new Vector3(HiddenX, y, 0f);

@@ -74,7 +74,9 @@ public partial class Tank
         var (mode, alpha) = LookFromHere();
         if (mode != m_iHideMode || alpha != m_fAlpha)
         {
-            (m_iHideMode, m_fAlpha, m_bShowEnergy) = (mode, alpha, alpha > 0f);
+            m_iHideMode = mode;
+            m_fAlpha = alpha;
+            m_bShowEnergy = alpha > 0f;
             BeginFade(HideSeconds, HideBarSeconds);
         }
 
@@ -115,7 +117,10 @@ public partial class Tank
 
     private void EndHiding()
     {
-        (m_bHide, m_bCheckHide, m_bShowEnergy, m_iHideMode) = (false, false, true, HideMode.Shown);
+        m_bHide = false;
+        m_bCheckHide = false;
+        m_bShowEnergy = true;
+        m_iHideMode = HideMode.Shown;
         m_skin.Alpha = m_fCurAlpha = m_fAlpha = 1f;
         m_siren?.ShowSirenShine(true);
     }

@@ -102,7 +102,10 @@ public partial class Tank
 
         if (TankSpawn.Read(SpawnData) is not { } spawn || spawn.Tank.iIndex != m_iTankType || !MayTakeSeat(spawn))
             return false;
-        (m_iIndex, m_iActorNumber, m_strName, m_bAI) = (spawn.Seat, spawn.Actor, spawn.Name, spawn.IsComputer);
+        m_iIndex = spawn.Seat;
+        m_iActorNumber = spawn.Actor;
+        m_strName = spawn.Name;
+        m_bAI = spawn.IsComputer;
         TakeRecord(spawn.Tank);
         if (!m_bAI)
             GreetPlayer(spawn);
@@ -156,7 +159,9 @@ public partial class Tank
         SetSkillEffect();
         SettingComponent();
         CheckHideWheel();
-        (m_HeadRotate, m_TurretRotate, m_WheelRotate) = (Head.LocalRotation, Turret.Rotation, Node.Rotation);
+        m_HeadRotate = Head.LocalRotation;
+        m_TurretRotate = Turret.Rotation;
+        m_WheelRotate = Node.Rotation;
     }
 
     /// <summary>Hides the wheels on the side that is turned away from the camera.</summary>

@@ -58,7 +58,9 @@ public partial class Tank
             return;
 
         m_StunEff = Head.AddChild(stars);
-        (stars.LocalPosition, stars.LocalRotation, stars.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        stars.LocalPosition = Vector3.Zero;
+        stars.LocalRotation = Quaternion.Identity;
+        stars.LocalScale = Vector3.One;
         stars.SetActive(true);
     }
 

@@ -49,7 +49,5 @@ public static class Layers
 
     public static int AllBut(params ReadOnlySpan<int> layers) => Utility.CreateLayerMask(true, layers);
 
-    public static bool IsIn(int layer, int mask) => (mask & (1 << layer)) != 0;
-
     private static int Party(int mode, int seat, bool left) => mode == GameMode.FreeForAll ? seat : left ? 0 : 1;
 }

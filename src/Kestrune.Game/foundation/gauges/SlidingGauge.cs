@@ -60,7 +60,9 @@ public abstract class SlidingGauge : Gauge
 
     protected void Reset(float min, float max, float amount)
     {
-        (minValue, maxValue, m_fGetExp) = (min, max, amount);
+        minValue = min;
+        maxValue = max;
+        m_fGetExp = amount;
         Show(amount);
     }
 

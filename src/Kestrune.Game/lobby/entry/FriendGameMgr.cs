@@ -26,7 +26,9 @@ public sealed class FriendGameMgr : Component
             return;
         }
 
-        (Global.bCreateRoom, Global.bSearchRoom, Global.strRoomName) = (creates, !creates, code);
+        Global.bCreateRoom = creates;
+        Global.bSearchRoom = !creates;
+        Global.strRoomName = code;
         Device.Store.Set(RoomNameKey, code);
         GlobalSound.PlaySnd(SNDUI.CLICK);
         MenuMgr.Instance!.CheckName();

@@ -3,7 +3,7 @@ namespace Kestrune.Game;
 // What other players may add to a battle and take out of it. The hub knows who owns an object, but not what it is.
 public sealed partial class LauncherBoxing
 {
-    /// <summary>Players bring one tank and its carrier; all else is the room's, and once play has begun only shells and gems come.</summary>
+    /// <summary>Players bring one tank and its carrier; all else is the room's, and in play only shells and gems come.</summary>
     protected override bool AdmitsSpawn(Node tree, Player? creator)
     {
         if (tree.Find<Tank>() is not null)

@@ -99,7 +99,9 @@ public sealed partial class LauncherBoxing
             return;
         }
 
-        (m_Respawn, m_iDronOrder, m_iRandomSeat) = (vecRespawn, iDronOrder, iSeat);
+        m_Respawn = vecRespawn;
+        m_iDronOrder = iDronOrder;
+        m_iRandomSeat = iSeat;
         GameMgr.Instance.m_iBackground = iBackGround;
         var seat = Global.IsFriendRoom ? ReadSeatCards() : iSeat[Network.Players.TakeWhile(player => !player.IsLocal).Count()];
 

@@ -25,7 +25,9 @@ public sealed class ExpTankSelect_Scroll : RecycledList
     {
         var tanks = TankInfo.current;
         iListUnlock = [.. Enumerable.Range(0, Global.MAX_TANK).Where(kind => tanks.tank[kind].bUnlock && !tanks.CheckMaxLevel(kind))];
-        (m_iExp, m_iAchiveIndex, m_iUnanswered) = (iExp, iAchiveIndex, null);
+        m_iExp = iExp;
+        m_iAchiveIndex = iAchiveIndex;
+        m_iUnanswered = null;
         m_txtExp.Text = $"+{iExp}";
         Reset(iListUnlock.Length, EndMargin);
         ShowFrom(0);

@@ -78,6 +78,7 @@ public sealed class PopupCloud : MyAction
         EndWork(bSuccess, bSuccess ? "CLOUD_LOAD_SUCCESS" : "CLOUD_LOAD_FAIL");
         if (!bSuccess)
         {
+            m_txtDesc.Text = LocalizationManager.GetValue("CLOUD_LOAD_COMPLETED_FAIL");
             Hide();
             return;
         }

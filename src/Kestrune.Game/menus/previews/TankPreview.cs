@@ -39,7 +39,10 @@ public abstract class TankPreview : MyAction
         StopAll();
         m_tank?.SetActive(false);
         m_tank?.Destroy();
-        (m_tank, m_turret, m_wheelMesh, m_bFire) = (null, null, [], false);
+        m_tank = null;
+        m_turret = null;
+        m_wheelMesh = [];
+        m_bFire = false;
     }
 
     /// <summary>Runs from 0 to 1 and back on the idle clock.</summary>

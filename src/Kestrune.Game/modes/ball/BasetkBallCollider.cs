@@ -60,7 +60,9 @@ public sealed partial class BasetkBallCollider : NetComponent, IStreamed
     protected override void OnCreate()
     {
         Instance = this;
-        (m_rigid, m_col, m_RigidbodyView) = (Node.Get<Body>(), Node.Get<Collider>(), Node.Get<BodySync>());
+        m_rigid = Node.Get<Body>();
+        m_col = Node.Get<Collider>();
+        m_RigidbodyView = Node.Get<BodySync>();
         m_Scale = Node.LocalScale;
         Global.iGoalLeft = Global.iGoalRight = 0;
         m_effect.SetParent(null);

@@ -100,7 +100,9 @@ public sealed class Elevator : NetComponent
 
     private void JumRyung(int iIndex, bool bLeft)
     {
-        (m_bCapture, m_iCapture, m_bLeft) = (true, iIndex, bLeft);
+        m_bCapture = true;
+        m_iCapture = iIndex;
+        m_bLeft = bLeft;
         Network.Call(To.AllInOrder, CaptureCompletedMulti, iIndex, bLeft);
     }
 
@@ -110,7 +112,9 @@ public sealed class Elevator : NetComponent
         if (!Seats.IsValid(iIndex))
             return;
 
-        (m_bCapture, m_iCapture, m_bLeft) = (true, iIndex, bLeft);
+        m_bCapture = true;
+        m_iCapture = iIndex;
+        m_bLeft = bLeft;
         PlayAni(bLeft);
         GameMgr.Instance.Capture(iIndex);
         TimeCount.Instance?.InitCaptureTime(bLeft);

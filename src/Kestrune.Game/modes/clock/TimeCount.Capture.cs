@@ -25,7 +25,9 @@ public sealed partial class TimeCount
     /// <summary>Starts the clock afresh. Called on every client when a side has taken the point.</summary>
     public void InitCaptureTime(bool bLeft)
     {
-        (m_bCpatureTime, m_bCaptureLeft, m_fCaptureTime) = (true, bLeft, CaptureSeconds);
+        m_bCpatureTime = true;
+        m_bCaptureLeft = bLeft;
+        m_fCaptureTime = CaptureSeconds;
         ShowCaptureTime();
         EndWarning();
     }

@@ -40,7 +40,9 @@ public sealed partial class TankEnergyInfo
     /// <summary>Sets the bar up for the player's own tank, a team mate's or an enemy's.</summary>
     public void InitEnergy(Node target, float fMaxEnergy, bool bMine, bool bTeam, string strName)
     {
-        (m_target, m_fMaxHealthOrigin, m_bMine) = (target, fMaxEnergy, bMine);
+        m_target = target;
+        m_fMaxHealthOrigin = fMaxEnergy;
+        m_bMine = bMine;
         Refill(fMaxEnergy);
         m_name?.Text = strName;
         m_name?.Color = bMine ? m_nameColor : bTeam ? mateName : m_nameColorEnemy;

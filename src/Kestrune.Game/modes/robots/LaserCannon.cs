@@ -96,12 +96,17 @@ public sealed partial class LaserCannon : NetComponent
     {
         if (SpawnData is [bool isLeft, int index and >= 0 and <= 2, bool isShown])
         {
-            (m_bLeft, m_iLaserIndex, m_bFirstShow) = (isLeft, index, isShown);
+            m_bLeft = isLeft;
+            m_iLaserIndex = index;
+            m_bFirstShow = isShown;
             GameMgr.Instance.m_LaserRobot[index] = this;
         }
 
         var model = Catalog.Instantiate("Object/LaserRobot/LaserMesh", Node);
-        (m_effSkill, m_LaserCap, m_LaserCover, m_hole) = (Part("Tank12_Skill_Eff"), Part("05"), Part("04"), Part("hole"));
+        m_effSkill = Part("Tank12_Skill_Eff");
+        m_LaserCap = Part("05");
+        m_LaserCover = Part("04");
+        m_hole = Part("hole");
         (lineEffect, lineEffect2) = (Part("Skill11-1").Get<LineRenderer>(), Part("01").Get<LineRenderer>());
         m_col = Part("wall").Get<WallColligin>();
 

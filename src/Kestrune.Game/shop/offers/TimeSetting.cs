@@ -54,7 +54,9 @@ public sealed class TimeSetting : Component
     {
         var (slots, modes, rankers) = (InappTime.current.time, TodayModeReward.current, TodayRankerReward.current);
         var (now, free, daily) = (row.Long("curtime"), row.Long("freeitem_time"), row.Long("dailyitem_time"));
-        (Time, modes.lLimitTime, rankers.lLimitTime) = (new ServerTime(now), row.Long("mode_time"), row.Long("ranker_time"));
+        Time = new ServerTime(now);
+        modes.lLimitTime = row.Long("mode_time");
+        rankers.lLimitTime = row.Long("ranker_time");
         (slots[DailyTimer.FreeOffers].iTimeRoot, slots[DailyTimer.GemOffers].iTimeRoot) = (free, daily);
     }
 

@@ -45,7 +45,9 @@ public sealed partial class Tank12 : Tank
 
     protected override void ExAddEffect()
     {
-        (m_eff, m_effSkill, m_aniCannon) = (Piece("eff"), Piece("Tank12_Skill_Eff"), Barrel.Get<ClipPlayer>());
+        m_eff = Piece("eff");
+        m_effSkill = Piece("Tank12_Skill_Eff");
+        m_aniCannon = Barrel.Get<ClipPlayer>();
         MakeBeam();
     }
 

@@ -39,7 +39,9 @@ public sealed partial class Tank15 : Tank
         m_BossterEffect = MakeEffect("Effect/Skill15_booster", m_booster);
         (m_BossterEffect.LocalPosition, m_BossterEffect.LocalEuler) = (new(0f, 0.2f, 1f), new(-180f, 0f, 0f));
         m_SkillShine = MakeEffect("Effect/Skill15_1", Piece(BodyName));
-        (m_SkillShine.LocalPosition, m_SkillShine.LocalEuler, m_SkillShine.LocalScale) = (new(3.12f, 2f, 0f), new(-90f, 0f, 0f), new(1.3f));
+        m_SkillShine.LocalPosition = new(3.12f, 2f, 0f);
+        m_SkillShine.LocalEuler = new(-90f, 0f, 0f);
+        m_SkillShine.LocalScale = new(1.3f);
         m_SkillBomb = MakeEffect("Effect/Skill15_2");
         m_SkillBomb.Layer = Layers.FrontEffect;
     }

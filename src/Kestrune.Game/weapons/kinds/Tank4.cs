@@ -14,7 +14,9 @@ public sealed class Tank4 : Tank
     protected override void SettingComponent()
     {
         base.SettingComponent();
-        (m_StandHead, m_StandStick, m_Missile) = (Piece("Misile_Stand"), Piece("Misile_Stand2"), Piece("Misile"));
+        m_StandHead = Piece("Misile_Stand");
+        m_StandStick = Piece("Misile_Stand2");
+        m_Missile = Piece("Misile");
     }
 
     protected override void SubTurretRotation()

@@ -88,7 +88,9 @@ public sealed class Tank5 : Tank
 
     private Steps TransformerTank()
     {
-        (m_bUsingSkill, m_fSpeed, MaxSpeed) = (true, TurboTorque, TurboMaxSpeed);
+        m_bUsingSkill = true;
+        m_fSpeed = TurboTorque;
+        MaxSpeed = TurboMaxSpeed;
         if (m_bWakeupPower)
             m_Energy.SetReloadTime(m_TankInfo.fReloadSpeed * AwakenedReloadShare);
         HoldSkillGauge();
@@ -111,7 +113,9 @@ public sealed class Tank5 : Tank
 
     private void EndTurbo()
     {
-        (m_bUsingSkill, m_fSpeed, MaxSpeed) = (false, POWERSPEED, SpentMaxSpeed);
+        m_bUsingSkill = false;
+        m_fSpeed = POWERSPEED;
+        MaxSpeed = SpentMaxSpeed;
         TrailHide();
         ReleaseSkillGauge();
     }

@@ -154,7 +154,9 @@ public abstract partial class Missile : NetComponent
         m_meshObj = body;
         m_bHoldsBody = true;
         Node.AddChild(body.Node);
-        (body.Node.LocalPosition, body.Node.LocalRotation, body.Node.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        body.Node.LocalPosition = Vector3.Zero;
+        body.Node.LocalRotation = Quaternion.Identity;
+        body.Node.LocalScale = Vector3.One;
         m_render = body.Node.Find<Renderer>();
         body.StartMissile();
     }

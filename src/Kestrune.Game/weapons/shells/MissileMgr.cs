@@ -29,7 +29,9 @@ public sealed class MissileMgr : Component
     /// <param name="iIndex">The owner's kind counted from 1.</param>
     public void Setting(int iIndex, bool bSkill, bool bSub)
     {
-        (m_iIndex, m_bSkill, m_bSub) = (iIndex, bSkill, bSub);
+        m_iIndex = iIndex;
+        m_bSkill = bSkill;
+        m_bSub = bSub;
         m_trail = Node.FindChild(TrailName);
         if (m_trail is not null)
         {
