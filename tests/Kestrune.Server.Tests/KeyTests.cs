@@ -17,7 +17,7 @@ public sealed class KeyTests : ServerTest
         var intruder = await NewPlayer();
         Server.Settings.Change(settings => settings with { OperatorKey = OperatorKey });
         string?[] badKeys = [null, "", $"{victim.Id}:", $"{victim.Id}:{intruder.Secret}", victim.Secret, "operator:", "operator:guess"];
-        string[] paths = [.. Route.All.Select(route => route.Path).Where(path => !path.EndsWith(".php", StringComparison.Ordinal))];
+        string[] paths = [.. Route.All.Select(route => route.Path).Where(path => !IsWebPage(path))];
         Assert.Equal(55, paths.Length);
 
         string before = Dump();
@@ -72,4 +72,6 @@ public sealed class KeyTests : ServerTest
         Assert.DoesNotContain(next.Secret, Assert.Single(Log), StringComparison.Ordinal);
         Log.Clear();
     }
+
+    private static bool IsWebPage(string path) => path == "/download" || path.EndsWith(".php", StringComparison.Ordinal);
 }
