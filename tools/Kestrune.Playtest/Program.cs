@@ -9,6 +9,7 @@ internal static class Program
     [
         new("journey", JourneyCommand.Usage, JourneyCommand.Run),
         new("battle", BattleCommand.Usage, BattleCommand.Run),
+        new("tour", TourCommand.Usage, TourCommand.Run),
         new("gallery", GalleryCommand.Usage, GalleryCommand.Run),
         new("load", LoadCommand.Usage, LoadCommand.Run),
         new("picture", PictureCommand.Usage, PictureCommand.Run),

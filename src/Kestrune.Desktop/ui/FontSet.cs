@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kestrune.Desktop;
 
 /// <summary>Finds each character in the system's fonts, in the regional form of the language shown, and makes it heavy and round.</summary>
-internal sealed class FontSet : IGlyphMetrics
+public sealed class FontSet : IGlyphMetrics
 {
     /// <summary>The size at which outlines are taken from the fonts.</summary>
     public const float Em = 128f;
@@ -22,7 +22,7 @@ internal sealed class FontSet : IGlyphMetrics
 
     public float Advance(int codePoint) => Find(codePoint).Advance;
 
-    public Character Find(int codePoint)
+    internal Character Find(int codePoint)
     {
         var key = (codePoint, codePoint < FirstAsianCharacter ? "" : Typography.Language);
         return characters.TryGetValue(key, out var known) ? known : characters[key] = Search(codePoint);

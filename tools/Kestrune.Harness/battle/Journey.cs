@@ -9,6 +9,8 @@ public sealed class Journey(SimulatedPlayer player, Action<string> sight)
 
     private static Pilot pilot = null!;
 
+    private TutorialStep lesson = TutorialStep.Drive;
+
     /// <summary>All that a restart must keep, in words.</summary>
     public static string Progress(SimulatedPlayer player) => player.Ask(() =>
     {
@@ -31,6 +33,8 @@ public sealed class Journey(SimulatedPlayer player, Action<string> sight)
     }
 
     private static Vector3 PlaceOf<T>() where T : Component => Stage.Find<T>()!.Node.Position;
+
+    private static Func<bool> Passing(TutorialStep step) => () => Tutorial.Instance!.m_iTutorialIndex > step;
 
     private void GiveName()
     {
@@ -58,8 +62,12 @@ public sealed class Journey(SimulatedPlayer player, Action<string> sight)
     private void Learn(TutorialStep next, Action how)
     {
         player.Do(how);
-        player.Until(() => Tutorial.Instance!.m_iTutorialIndex >= next, LessonSeconds, $"the tutorial's step {next}");
-        Pause(0.4f, $"tutorial-{next}");
+        while (lesson < next)
+        {
+            player.Until(Passing(lesson), LessonSeconds, $"the end of the tutorial's step {lesson}");
+            lesson = player.Ask(() => Tutorial.Instance!.m_iTutorialIndex);
+            Pause(0.4f, $"tutorial-{lesson}");
+        }
     }
 
     private void FightDuel()

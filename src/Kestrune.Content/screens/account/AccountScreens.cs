@@ -89,13 +89,13 @@ internal static class AccountScreens
         page.AddText(At.TopRow(80, 56), Theme.Body, "ACCOUNT_EMAIL_INFO");
         var field = page.AddTextField(At.Top(0, 144, 520, 56), "ACCOUNT_EMAIL_HINT", LongestAddress);
         field.Validator = typed => char.IsWhiteSpace(typed) ? null : typed;
-        var send = page.AddBlankButton(mainButton, Theme.Yellow).Named("Send");
+        var send = page.AddBlankButton(mainButton, Theme.Yellow).Glossy().Named("Send");
         return page.Add(new LoginPage
         {
             m_input = field,
             m_btn = send,
             m_txtBtn = send.Content.AddLabel(At.Fill(12, 2, 12, 2), Theme.Heading),
-            m_txtNotice = AddNotice(page),
+            m_txtNotice = AddNotice(page, At.TopRow(208, 56)),
         });
     }
 
@@ -112,19 +112,21 @@ internal static class AccountScreens
     private static CodePage AddCode(Node body)
     {
         var page = AddPage(body, "code");
-        page.AddIcon(At.Top(0, 0, 80, 80), "key");
-        var field = page.AddTextField(At.Top(0, 144, 200, 56), "ACCOUNT_CODE_HINT", CodePage.CodeLength);
+        var outbox = page.AddWell(At.TopRow(176, 88));
+        outbox.AddIcon(At.Left(16, 0, 48, 48), "mail");
+        outbox.AddText(At.Fill(80, 6, 16, 6), Theme.Note.Left, "ACCOUNT_OUTBOX_NOTE");
+        var field = page.AddTextField(At.Top(0, 72, 200, 56), "ACCOUNT_CODE_HINT", CodePage.CodeLength);
         field.Validator = typed => char.IsAsciiDigit(typed) ? typed : null;
         return page.Add(new CodePage
         {
-            m_txtInfo = page.AddLabel(At.TopRow(76, 60), Theme.Body),
+            m_txtInfo = page.AddLabel(At.TopRow(0, 64), Theme.Body),
             m_input = field,
             m_btn = page.AddButton(mainButton, Theme.Yellow, "OK"),
-            m_txtNotice = AddNotice(page),
+            m_txtNotice = AddNotice(page, At.TopRow(132, 40)),
         });
     }
 
-    private static Label AddNotice(Node page) => page.AddLabel(At.TopRow(208, 56), Theme.Body.In(Theme.Red.Lighter(0.3f)));
+    private static Label AddNotice(Node page, Spot spot) => page.AddLabel(spot, Theme.Body.In(Theme.Red.Lighter(0.3f)));
 
     private static CompletedAccount AddResult(Node body)
     {

@@ -13,7 +13,8 @@ internal static class ChatWindow
         var bar = panel.AddImage(At.TopRow(0, Theme.PopupTitleHeight), Theme.PopupTitle).Node;
         bar.AddIcon(At.Left(12, 0, 36, 36), "chat");
 
-        var lines = panel.AddWell(At.Fill(12, Theme.PopupTitleHeight + 12, 12, 72)).AddList(At.Fill(12, 10, 4, 10), "FRIEND_CHAT_EMPTY");
+        var well = panel.AddWell(At.Fill(12, Theme.PopupTitleHeight + 12, 12, 72));
+        var lines = well.AddList(At.Fill(12, 10, 4, 10), ("chat", "FRIEND_CHAT_EMPTY"));
         var text = lines.Content.Node.AddLabel(At.Fill(0, 0, 10, 0), Theme.Body with { Size = 18f, Align = Align.TopLeft });
         (text.Overflows, text.MinFontSize) = (true, text.FontSize);
 

@@ -45,14 +45,14 @@ internal static class FriendsScreen
                 m_ScrollHeight = PlayerRows.FriendPitch,
                 m_iCardCount = 10,
             }),
-            AddView(well, "recent", "FRIEND_NO_RECENT", list => new Recommend_Scroll
+            AddView(well, "recent", ("clock", "FRIEND_NO_RECENT"), list => new Recommend_Scroll
             {
                 m_template = new Template(PlayerRows.BuildRecent),
                 m_scroll = list,
                 m_ScrollHeight = PlayerRows.CardPitch,
                 m_iCardCount = 5,
             }).Hidden(),
-            AddView(well, "requests", "FRIEND_NO_REQUESTS", list => new Invite_Scroll
+            AddView(well, "requests", ("mail", "FRIEND_NO_REQUESTS"), list => new Invite_Scroll
             {
                 m_template = new Template(PlayerRows.BuildRequest),
                 m_scroll = list,
@@ -60,10 +60,6 @@ internal static class FriendsScreen
                 m_iCardCount = 5,
             }).Hidden(),
         ];
-
-        var alone = views[FriendTab.Friends].AddBox(At.Center(0, -24, 440, 200), "alone");
-        alone.AddIcon(At.Top(0, 0, 112, 112), "friends");
-        alone.AddText(At.BottomRow(0, 80), Theme.Body.In(Theme.Mist), "FRIEND_NONE");
 
         var requests = buttons[FriendTab.Requests].Button.Node.AddBadge();
         var tabs = panel.Add(new FriendTab
@@ -74,7 +70,7 @@ internal static class FriendsScreen
             m_txtTabDesc = panel.AddLabel(At.TopRow(64, 32, margin: 16), Theme.Small.In(Theme.Mist)),
             m_circle = requests.Node.Parent!.Add(new InviteCount()).Node.Hidden(),
             m_txtInviteCount = requests,
-            m_noFriends = alone,
+            m_noFriends = views[FriendTab.Friends].AddEmptyNote("friends", "FRIEND_NONE"),
         });
         foreach (var (tab, (button, _)) in buttons.Index())
             button.Clicked += () => tabs.OnClick(tab);
@@ -90,10 +86,11 @@ internal static class FriendsScreen
         return (button, lit);
     }
 
-    private static Node AddView<T>(Node well, string name, string? emptyKey, Func<ScrollView, T> makeRows) where T : PlayerList<T>
+    private static Node AddView<T>(Node well, string name, (string Icon, string Key)? whenEmpty, Func<ScrollView, T> makeRows)
+        where T : PlayerList<T>
     {
         var view = well.AddBox(At.Fill(), name);
-        var list = view.AddList(At.Fill(4, 5, 4, 5), emptyKey);
+        var list = view.AddList(At.Fill(4, 5, 4, 5), whenEmpty);
         list.Scrolled += list.Content.Node.Add(makeRows(list)).Change;
         return view;
     }
@@ -107,7 +104,7 @@ internal static class FriendsScreen
         field.Submitted += _ => finder.OnClickFind();
         panel.AddIconButton(At.TopRight(12, 72, 64, 52), Theme.Yellow, "search", finder.OnClickFind).Silent().Named("Find");
 
-        AddView(panel.AddWell(At.Fill(12, 136, 12, 12)), "found", "FRIEND_NO_RESULTS", list => new Find_LIst_Scroll
+        AddView(panel.AddWell(At.Fill(12, 136, 12, 12)), "found", ("search", "FRIEND_NO_RESULTS"), list => new Find_LIst_Scroll
         {
             m_template = new Template(PlayerRows.BuildFound),
             m_scroll = list,

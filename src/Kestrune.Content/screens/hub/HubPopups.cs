@@ -15,7 +15,9 @@ internal sealed class HubPopups
         naming.Body.AddButton(At.Bottom(0, 0, 240, 60), Theme.Yellow, "OK", () => MenuScene.Hub.ClickOK());
 
         var notice = canvas.AddPopup("ServerNotice", 640, 416, "NOTICE_TITLE", () => Notice!.Hidden());
-        var text = notice.Body.AddWell(At.Fill(0, 0, 0, 72)).AddLabel(At.Fill(16), Theme.Body);
+        var board = notice.Body.AddWell(At.Fill(0, 0, 0, 72));
+        board.AddIcon(At.Top(0, 16, 64, 64), "mail");
+        var text = board.AddLabel(At.Fill(16, 88, 16, 8), Theme.Body with { Size = 24f });
         notice.Body.AddButton(At.Bottom(0, 0, 240, 56), Theme.Yellow, "OK", () => Notice!.Hidden());
         Notice = notice.Root.Hidden().Add(new notice_server { m_txt = text });
 
@@ -35,11 +37,12 @@ internal sealed class HubPopups
         var well = popup.Body.AddWell(At.TopRow(0, 144));
         well.AddImage(At.Center(0, 0, 240, 140), Theme.Glow, Theme.Blue.WithAlpha(0.7f));
         var icon = well.AddPicture(At.Center(0, 4, 176, 128));
-        well.AddIcon(At.Center(0, 0, 112, 112), "exit").Node.Add(new ShownInPlaceOf { Other = icon.Node });
+        well.AddIcon(At.Center(0, 0, 112, 112), "exit").Node.ShowWhile(() => !icon.Node.IsOn);
 
         var buttons = At.BottomRow(0, 56).Columns(2, 16);
         var cancel = popup.Body.AddButton(buttons[0], Theme.Blue, "CANCEL");
         var confirm = popup.Body.AddBlankButton(buttons[1], Theme.Yellow).Named("Confirm");
+        confirm.Node.Add(new ConfirmLook { Ware = icon.Node });
         popup.Root.Add(new PopupUI
         {
             m_btn = [popup.Close.Silent(), confirm.Silent(), cancel.Silent()],
@@ -52,11 +55,11 @@ internal sealed class HubPopups
         });
     }
 
-    /// <summary>Shows the image on its object while another object is off.</summary>
-    private sealed class ShownInPlaceOf : Component
+    /// <summary>Makes the button on its object yellow to buy a ware, and red to quit.</summary>
+    private sealed class ConfirmLook : Component
     {
-        public required Node Other { get; init; }
+        public required Node Ware { get; init; }
 
-        protected override void OnEnable() => Node.Get<Image>().Enabled = !Other.IsOn;
+        protected override void OnEnable() => Node.Get<Image>().Sprite = Theme.ButtonFace(Ware.IsOn ? Theme.Yellow : Theme.Red);
     }
 }

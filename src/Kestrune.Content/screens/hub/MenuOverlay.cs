@@ -18,7 +18,7 @@ internal sealed class MenuOverlay
             .Drive(alpha => spinner.Alpha = alpha, (0f, 0f), (SpinnerDelaySeconds, 0f), (SpinnerDelaySeconds * 2f, 1f))));
         spinner.Node.Add(new ClipPlayer(new Clip("spin", 1f).Turn(spinner.Node, (0f, Vector3.Zero), (1f, new Vector3(0f, 0f, -360f)))));
 
-        canvas.AddMessageLine(At.Center(0, 0, 900, 40), Theme.Heading).Node.Add(new TextErrorContents());
+        canvas.AddMessageLine(At.Top(0, 12, 960, 40), Theme.Heading).Node.Add(new TextErrorContents());
     }
 
     public Node Busy { get; }

@@ -7,11 +7,11 @@ public sealed class ListLook : Component
 
     public required Image Thumb { get; init; }
 
-    public Label? EmptyText { get; init; }
+    public Node? EmptyNote { get; init; }
 
     protected override void OnLateFrame()
     {
-        EmptyText?.Enabled = !HasRows();
+        EmptyNote?.SetActive(!HasRows());
         Thumb.Enabled = List.Range > 1f && HasRows();
         if (!Thumb.Enabled)
             return;

@@ -4,14 +4,13 @@ namespace Kestrune.Content;
 public sealed class RibbonLook : UiComponent
 {
     private const float Padding = 48f;
-    private const float Opacity = 0.88f;
 
     public required Label Line { get; init; }
 
     protected override void OnLateFrame()
     {
         var ribbon = Node.Get<Image>();
-        ribbon.Alpha = Line.Alpha * Opacity;
+        ribbon.Alpha = Line.Alpha;
         ribbon.Enabled = Line.Alpha > 0f && Line.Text != "";
         if (!ribbon.Enabled)
             return;

@@ -70,6 +70,19 @@ public static class Theme
     public static readonly Sprite Pill = Svg(40, 40, "16", "0",
         Box(0, 0, 40, 40, 14, Ink) + Box(2, 2, 36, 36, 12, Steel) + Box(2, 4, 36, 34, 12, Navy));
 
+    /// <summary>What a passing message lies on. Its pale rim sets it off from any screen.</summary>
+    public static readonly Sprite Toast = Svg(40, 40, "16", "3",
+        Box(0, 0, 40, 40, 15, Ink) + Box(2, 2, 36, 36, 13, Mist) + Box(4, 4, 32, 32, 11, Ink));
+
+    /// <summary>The light on a <see cref="ButtonFace"/>, apart from it, so that a tint of the face cannot put it out.</summary>
+    public static readonly Sprite Gloss = Svg(48, 42, "16 18 16 12", "0", """
+        <linearGradient id="g" x2="0" y2="1"><stop stop-color="#fff" stop-opacity=".32"/>
+        <stop offset="1" stop-color="#fff" stop-opacity=".2"/></linearGradient>
+        <rect x="2.5" y="2.5" width="43" height="37" rx="9.5" fill="url(#g)"/>
+        <path d="M2.5 12q0-9.5 9.5-9.5h24q9.5 0 9.5 9.5v2.5q0-9.5-9.5-9.5H12q-9.5 0-9.5 9.5z" fill="#fff" opacity=".4"/>
+        <rect x="7" y="7.5" width="7" height="3.5" rx="1.75" fill="#fff" opacity=".6"/>
+        """);
+
     public static readonly Sprite Badge = DrawBadge(Red);
 
     /// <summary>A badge for good news, which asks nothing of the player.</summary>

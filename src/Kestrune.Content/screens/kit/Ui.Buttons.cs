@@ -60,6 +60,13 @@ public static partial class Ui
         return button;
     }
 
+    /// <summary>Keeps a blank button shiny although the game tints its face.</summary>
+    public static Button Glossy(this Button button)
+    {
+        button.Content.AddImage(At.Fill(), Theme.Gloss);
+        return button;
+    }
+
     /// <summary>Lets a key press the button, and shows that key under it.</summary>
     public static Button WithKey(this Button button, Key key)
     {

@@ -54,16 +54,25 @@ public static partial class Ui
     /// The content's origin is its top left corner, and it rests at local position zero. Set its height (its width, if horizontal);
     /// across, it is as large as the view.
     /// </remarks>
-    public static ScrollView AddList(this Node parent, Spot spot, string? emptyKey = null, bool horizontal = false)
+    public static ScrollView AddList(this Node parent, Spot spot, (string Icon, string Key)? whenEmpty = null, bool horizontal = false)
     {
         var view = parent.AddBox(spot with { Pivot = Align.TopLeft }, "list");
         view.Add(new Mask());
         var content = view.AddBox((horizontal ? At.LeftColumn(0, 0) : At.TopRow(0, 0)) with { Pivot = Align.TopLeft }, "content");
         var list = view.Add(new ScrollView { Content = content.Rect!, IsHorizontal = horizontal });
 
-        var empty = emptyKey is null ? null : view.AddText(At.Fill(32), Theme.Body.In(Theme.Mist), emptyKey);
+        var empty = whenEmpty is var (icon, key) ? view.AddEmptyNote(icon, key) : null;
         var thumb = view.AddImage(horizontal ? At.BottomRow(0, 5) : At.RightColumn(0, 5), Theme.Capsule, Theme.Mist.WithAlpha(0.55f));
-        view.Add(new ListLook { List = list, Thumb = thumb, EmptyText = empty });
+        view.Add(new ListLook { List = list, Thumb = thumb, EmptyNote = empty });
         return list;
+    }
+
+    /// <summary>An icon over the reason why a list is empty, in the parent's middle.</summary>
+    public static Node AddEmptyNote(this Node parent, string icon, string key)
+    {
+        var note = parent.AddBox(At.Center(0, -16, MathF.Min(parent.Rect!.Width - 48, 480), 184), "empty");
+        note.AddIcon(At.Top(0, 0, 88, 88), icon);
+        note.AddText(At.BottomRow(0, 80), Theme.Body.In(Theme.Mist) with { Align = Align.Top }, key);
+        return note;
     }
 }

@@ -74,7 +74,7 @@ public static partial class Ui
     /// <summary>A label for a toast, a notice or a status, on a dark ribbon that fits its text and fades with it.</summary>
     public static Label AddMessageLine(this Node parent, Spot spot, TextStyle style)
     {
-        var ribbon = parent.AddImage(spot, Theme.Capsule, Theme.Ink.WithAlpha(0f)).Named("ribbon");
+        var ribbon = parent.AddImage(spot, Theme.Toast, Color.White.WithAlpha(0f)).Named("ribbon");
         var label = parent.AddLabel(spot, style).Named("message");
         ribbon.Node.Add(new RibbonLook { Line = label });
         return label;

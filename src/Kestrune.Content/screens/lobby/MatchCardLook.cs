@@ -1,6 +1,6 @@
 namespace Kestrune.Content;
 
-/// <summary>Dresses the wait screen for the mode, and pops a player into a seat whenever its count rises.</summary>
+/// <summary>Lays out the wait screen's seats for the mode, and pops a player into a seat whenever its count rises.</summary>
 public sealed class MatchCardLook : MyAction
 {
     private const float VersusWidth = 96f;
@@ -8,10 +8,6 @@ public sealed class MatchCardLook : MyAction
     private const float LandingSeconds = 0.2f;
 
     private static readonly Color[] rivalColors = [Theme.Blue, Theme.Red, Theme.Green, Theme.Purple, Theme.Yellow, Theme.Mist];
-
-    public required Image Emblem { get; init; }
-
-    public required Label Title { get; init; }
 
     /// <summary>In the order in which they fill.</summary>
     public required Seat[] Seats { get; init; }
@@ -25,8 +21,6 @@ public sealed class MatchCardLook : MyAction
         var mode = GameInfo.current.iGameMode;
         var size = GameMode.RoomSize(mode);
         var hasSides = mode != GameMode.FreeForAll;
-        Emblem.Sprite = Theme.ModeIcon(mode);
-        Title.Text = LocalizationManager.GetValue($"MODE_{mode}");
         Versus.SetActive(hasSides);
 
         // Sides fill by turns, from the middle outwards.

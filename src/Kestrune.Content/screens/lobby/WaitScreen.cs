@@ -4,7 +4,8 @@ namespace Kestrune.Content;
 internal static class WaitScreen
 {
     private const int Order = BattleHud.Order + 2;
-    private const float SeatSize = 88f;
+    private const float SeatWidth = 128f;
+    private const float SeatHeight = 88f;
     private const float SeatGap = 16f;
     private const float TrackLength = LoadingGame.ArrowStep * (LoadingGame.ArrowPlaces - 1);
 
@@ -38,49 +39,52 @@ internal static class WaitScreen
         });
     }
 
-    /// <summary>The mode, its seats filling up, and under them the count and what is going on.</summary>
+    /// <summary>The mode's picture, beside it its goal, the count and what is going on, and under both the seats filling up.</summary>
     private static (Label Count, Label Status, Node Search) AddMatchCard(Node body)
     {
-        var card = body.AddPanel(At.Top(0, 48, 840, 328));
-        var emblem = card.AddBox(At.Top(0, -56, 112, 112), "emblem");
-        var search = emblem.AddImage(At.Fill(-56), Theme.Glow, Theme.Blue.Lighter(0.3f)).Node;
-        search.Add(new ClipPlayer(new Clip("pulse", 1.6f) { Loops = true }
-            .Scale(search, (0f, 0.8f), (0.8f, 1.15f, Pace.Smooth), (1.6f, 0.8f, Pace.Smooth))));
-        emblem.AddImage(At.Fill(), Theme.Disc, Theme.Ink);
-        emblem.AddImage(At.Fill(3), Theme.Disc, Theme.Yellow);
-        emblem.AddImage(At.Fill(8), Theme.Disc, Theme.Navy);
+        var mode = GameMode.Offered.Contains(GameInfo.current.iGameMode) ? GameInfo.current.iGameMode : GameMode.ThreeVsThree;
+        var card = body.AddPanel(At.TopRow(0, 416));
+        card.AddImage(At.TopLeft(16, 16, 520, 256), Theme.Rounded, Theme.Ink).Node.AddModePicture(At.Fill(3), mode);
 
-        var row = card.AddWell(At.TopRow(112, SeatSize + 32, margin: 24));
+        var about = card.AddBox(At.TopRight(16, 16, 463, 256), "about");
+        about.AddPicture(At.TopLeft(0, 8, 88, 88)).Sprite = Theme.ModeIcon(mode);
+        about.AddText(At.TopRight(0, 0, 360, 56), Theme.Huge.Left.In(Theme.Yellow) with { Size = 44f }, $"MODE_{mode}");
+        about.AddText(At.TopRight(0, 56, 360, 48), Theme.Body.Left, $"MODE_GOAL_{mode}");
+
+        var progress = about.AddWell(At.BottomRow(0, 136));
+        var search = progress.AddIcon(At.Left(24, 0, 64, 64), "search").Node;
+        search.Add(new ClipPlayer(new Clip("pulse", 1.6f) { Loops = true }
+            .Scale(search, (0f, 0.85f), (0.8f, 1.1f, Pace.Smooth), (1.6f, 0.85f, Pace.Smooth))));
+
+        var row = card.AddWell(At.BottomRow(16, SeatHeight + 24, margin: 16));
         card.Add(new MatchCardLook
         {
-            Emblem = emblem.AddPicture(At.Fill(20)),
-            Title = card.AddLabel(At.TopRow(60, 44, margin: 24), Theme.Title.In(Theme.Yellow)),
             Seats = [.. Enumerable.Range(0, Global.MAX_PLAYER).Select(index => AddSeat(row, isOwn: index == 0))],
             Versus = row.AddText(At.Center(0, 0, 88, 56), Theme.Huge with { Size = 44f }, "MATCH_VERSUS").Node,
-            SeatPitch = SeatSize + SeatGap,
+            SeatPitch = SeatWidth + SeatGap,
         });
 
-        var count = card.AddLabel(At.BottomRow(40, 52, margin: 24), Theme.Huge with { Size = 44f });
-        return (count, card.AddLabel(At.BottomRow(12, 28, margin: 24), Theme.Normal.In(Theme.Mist)), search);
+        var count = progress.AddLabel(At.TopRow(16, 64, margin: 96), Theme.Huge);
+        return (count, progress.AddLabel(At.BottomRow(16, 32, margin: 96), Theme.Heading.In(Theme.Mist)), search);
     }
 
     private static MatchCardLook.Seat AddSeat(Node row, bool isOwn)
     {
-        var seat = row.AddImage(At.Center(0, 0, SeatSize, SeatSize), Theme.Rounded, Theme.Slate).Node;
+        var seat = row.AddImage(At.Center(0, 0, SeatWidth, SeatHeight), Theme.Rounded, Theme.Slate).Node;
         seat.AddIcon(At.Fill(24), "search").Alpha = 0.3f;
         var taken = seat.AddCard(At.Fill(), Theme.Blue).Hidden();
         taken.Node.AddPicture(At.Fill(isOwn ? 4 : 10), isOwn ? OwnPortrait : "icon/person");
         return new MatchCardLook.Seat(seat.Rect!, taken);
     }
 
-    /// <summary>A road of dots, along which a small tank hops.</summary>
+    /// <summary>A road of dots, along which the player's tank hops.</summary>
     private static (Node Track, Image Arrow) AddTrack(Node body)
     {
-        var track = body.AddBox(At.Bottom(0, 32, TrackLength, 64), "track");
+        var track = body.AddBox(At.Bottom(0, 20, TrackLength, 56), "track");
         track.AddImage(At.BottomRow(0, 20, margin: -16), Theme.Capsule, Theme.Ink.WithAlpha(0.6f));
         for (var place = 0; place < LoadingGame.ArrowPlaces; place++)
             track.AddImage(At.BottomLeft(place * LoadingGame.ArrowStep - 4, 6, 8, 8), Theme.Disc, Theme.Steel.Lighter(0.2f));
-        return (track, track.AddIcon(At.BottomLeft(-28, 10, 56, 56), "tank"));
+        return (track, track.AddPicture(At.BottomLeft(-40, 4, 80, 60), OwnPortrait));
     }
 
     /// <summary>The splash with its tip, switched off.</summary>

@@ -5,18 +5,6 @@ internal static class ModeScreen
 {
     private const float CaptionHeight = 76f;
 
-    /// <summary>The tanks that stand in each mode's picture, from the back to the front. All face the middle.</summary>
-    private static readonly Dictionary<int, (int Kind, float X, float Y, float Width)[]> casts = new()
-    {
-        [GameMode.Duel] = [(0, -92, 6, 136), (5, 92, 6, 136)],
-        [GameMode.ThreeVsThree] =
-            [(1, -108, 42, 76), (3, 108, 42, 76), (2, -120, 2, 88), (13, 120, 2, 88), (0, -50, 2, 96), (5, 50, 2, 96)],
-        [GameMode.FreeForAll] = [(9, -108, 64, 56), (8, 86, 82, 44), (7, -100, 2, 88), (12, 100, 2, 88), (11, 0, 48, 100)],
-        [GameMode.Ball] = [(6, 44, 2, 88), (14, -76, 24, 128)],
-        [GameMode.Capture] = [(4, -100, 4, 112), (9, 100, 4, 112)],
-        [GameMode.Defence] = [(1, -8, 4, 124)],
-    };
-
     public static Node Add(Node scene)
     {
         var canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Mode", MenuOrder.Screen)).Hidden();
@@ -37,7 +25,7 @@ internal static class ModeScreen
     {
         var back = body.AddImage(cell, null).Named($"mode {mode}");
         var card = back.AsButton().Silent().Content;
-        AddPicture(card, mode);
+        card.AddModePicture(At.Fill(7, 7, 7, CaptionHeight + 4), mode);
         var title = card.AddLabel(At.BottomRow(38, 40, margin: 16), Theme.Title);
         card.AddText(At.BottomRow(14, 24, margin: 12), Theme.Small.In(Theme.Navy), $"MODE_GOAL_{mode}").Plain();
         var coins = card.AddIcon(At.TopRight(16, 16, 40, 40), "coin").Node.Add(new RemainCoin { m_iIndex = mode });
@@ -54,16 +42,6 @@ internal static class ModeScreen
             m_remainCoin = coins,
             m_noti = back.Node.AddDot(),
         });
-    }
-
-    private static void AddPicture(Node card, int mode)
-    {
-        var picture = card.AddImage(At.Fill(7, 7, 7, CaptionHeight + 4), Catalog.Load<Sprite>($"mode/art_{mode}")).Node;
-        foreach (var (kind, x, y, width) in casts[mode])
-        {
-            var tank = picture.AddPicture(At.Bottom(x, y, width, width * 0.75f), $"TankImg/t_{kind + 1}").Node;
-            tank.LocalScale = new Vector3(x > 0f ? -1f : 1f, 1f, 1f);
-        }
     }
 
     /// <remarks>The game puts its origin at a card's left edge; it is drawn above that, in the picture's corner.</remarks>

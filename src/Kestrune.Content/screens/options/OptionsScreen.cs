@@ -42,6 +42,7 @@ internal static class OptionsScreen
             m_AccountPage = account.m_account,
             m_btnBack = screen.Close,
         });
+        AddFootnote(left[2], "OPTIONS_VIBRATION_NOTE");
         language.Changed += setting.InitLanguage;
         language.Changed += account.SetAccount;
         language.Changed += region.ChangeLanguage;
@@ -65,6 +66,13 @@ internal static class OptionsScreen
         row.AddIcon(At.Left(12, 1, 44, 44), icon);
         row.AddText(At.Fill(64, 4, ControlWidth + 16, 6), Theme.Body.Left, key);
         return row.Named(key).AddBox(At.Right(12, 1, ControlWidth, 52), "control");
+    }
+
+    /// <summary>Moves a row's label up to make room for a small line under it.</summary>
+    private static void AddFootnote(Node row, string key)
+    {
+        At.Fill(64, 8, ControlWidth + 16, 34).Place(row.FindBelow<Label>(includeOff: true)!.Node);
+        row.AddText(At.Fill(64, 42, ControlWidth + 16, 12), Theme.Small.Left.In(Theme.Mist), key);
     }
 
     private static SwitchSides AddSwitch(Node row, string icon, string key, Action<bool> set)

@@ -22,7 +22,7 @@ internal static class ProfileScreen
             m_waiting = AddNote(body, "clock", "PROFILE_LOADING"),
             m_errMsg = AddNote(body, "warning", "PROFILE_FAILED"),
             m_record = AddRecord(view.AddPanel(At.Fill(0, 0, TanksWidth + 8, 0), "record"), tankCount),
-            m_scroll = tanks.AddWell(At.Fill(10, 48, 10, 12)).AddList(At.Fill(4, 4, 3, 3), "PROFILE_NO_TANKS").Recycling(list =>
+            m_scroll = tanks.AddWell(At.Fill(10, 48, 10, 12)).AddList(At.Fill(4, 4, 3, 3), ("tank", "PROFILE_NO_TANKS")).Recycling(list =>
                 new UserProfile_Scroll
                 {
                     m_scroll = list,

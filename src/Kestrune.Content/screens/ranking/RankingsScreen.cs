@@ -45,8 +45,8 @@ internal static class RankingsScreen
 
     private static void AddTabs(Node bar)
     {
-        var scopes = bar.AddTabs(At.Right(384, 2, 320, 46), RankGroupMgr.ClickGlobal, "RANK_WORLD", "REGION");
-        bar.AddTabs(At.Right(16, 2, 344, 46), RankGroupMgr.ClickDevice, "RANK_ALL_DEVICES", "RANK_IOS", "RANK_ANDROID");
+        var scopes = bar.AddTabs(At.Right(456, 2, 304, 46), RankGroupMgr.ClickGlobal, "RANK_WORLD", "REGION");
+        bar.AddTabs(At.Right(16, 2, 416, 46), RankGroupMgr.ClickDevice, "RANK_ALL_DEVICES", "RANK_IOS", "RANK_ANDROID");
 
         var caption = scopes[1].Node.FindBelow<ChangeLanguage>(includeOff: true)!;
         caption.Enabled = false;

@@ -106,6 +106,9 @@ internal sealed class RewardSheet
         });
     }
 
+    private static void AddVacancy(Node list, Spot spot) =>
+        list.AddImage(spot, Theme.Rounded, Theme.Slate.WithAlpha(0.5f)).Node.AddIcon(At.Center(0, 0, 32, 32), "skull").Alpha = 0.12f;
+
     /// <summary>A grid whose first cell is its heading.</summary>
     private ResultKill AddKills()
     {
@@ -117,6 +120,8 @@ internal sealed class RewardSheet
         var isFriendly = Global.IsFriendRoom && !GameMgr.IsTutorial;
         if (isFriendly || KillData.iCount == 0)
             list.AddText(At.Fill(16, 56, 16, 16), Theme.Body.In(Theme.Mist), isFriendly ? "RESULT_NOT_COUNTED" : "RESULT_NO_KILLS");
+        else
+            Array.ForEach(cells[1..], cell => AddVacancy(list, cell));
         return list.Add(new ResultKill { m_kill = [.. cells[1..].Select(cell => AddKill(list, cell))] });
     }
 }

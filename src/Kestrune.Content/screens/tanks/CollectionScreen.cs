@@ -31,6 +31,9 @@ internal static class CollectionScreen
         var rank = sheet.AddWell(At.TopRow(208, 72));
         rank.AddText(At.TopLeft(12, 8, 64, 26), Theme.Small.Left.In(Theme.Mist), "TANK_RANK");
         rank.AddIcon(At.TopRight(8, 6, 30, 30), "medal");
+        var awakened = AddRemark(sheet, At.BottomRow(128, 52), "wakeup", "TANK_IS_AWAKE");
+        var tooYoung = AddRemark(sheet, At.BottomRow(128, 52), "wakeup", "TANK_WAKES_LATER");
+        var fullGrown = AddRemark(sheet, At.BottomRow(64, 56), "star", "MAX_LEVEL");
         var (upgrade, price, shine) = AddPriceButton(sheet, At.BottomRow(64, 56), Theme.Steel, "TANK_UPGRADE");
         var (wakeup, wakeupPrice, _) = AddPriceButton(sheet, At.BottomRow(128, 52), wakeupFace, "TANK_WAKE_UP");
         wakeupPrice.SetNumber(TankSelectInfo.WakeupPrice);
@@ -61,6 +64,9 @@ internal static class CollectionScreen
             m_imgWhite = sheet.AddImage(At.Fill(-14), Theme.Rounded, Color.White.WithAlpha(0f)),
             m_popupInfo = AddStatsPopup(canvas),
         });
+        awakened.ShowWhile(() => details.m_imgWakeUp.IsOn);
+        tooYoung.ShowWhile(() => !details.m_imgWakeUp.IsOn && !wakeup.Node.IsOn);
+        fullGrown.ShowWhile(() => !upgrade.Node.IsOn);
         description.Add(new ClickDesc { ClickInfo = details.ClickInfo });
         details.Upgraded += AddBanner(middle, Theme.Green, "TANK_LEVEL_UP") + stage.CelebrateUpgrade;
         details.Awakened += AddBanner(middle, Theme.Purple, "TANK_AWAKENED") + stage.CelebrateWakeup;
@@ -92,10 +98,20 @@ internal static class CollectionScreen
 
     private static (Button Button, Label Price, Image Shine) AddPriceButton(Node parent, Spot spot, Color color, string key)
     {
-        var button = parent.AddBlankButton(spot, color).Named(key).Silent();
-        button.Content.AddText(At.Fill(12, 2, 124, 2), Theme.Heading, key);
+        var button = parent.AddBlankButton(spot, color).Glossy().Named(key).Silent();
+        var shade = button.Content.AddImage(At.Fill(8, 9, 124, 7), Theme.Rounded, Theme.Ink);
+        shade.Node.Add(new CaptionShade { Caption = button.Content.AddText(At.Fill(14, 2, 130, 2), Theme.Heading, key) });
         var price = button.Content.AddCounter(At.Right(8, -1, 100, 30), "coin");
         return (button, price, price.Node.Parent!.AddImage(At.Left(-26, 0, 66, 66), Theme.Glow, Color.White.WithAlpha(0f)));
+    }
+
+    /// <summary>Says why a button is not there, in its place.</summary>
+    private static Node AddRemark(Node sheet, Spot spot, string icon, string key)
+    {
+        var well = sheet.AddWell(spot);
+        well.AddIcon(At.Left(8, 0, 32, 32), icon);
+        well.AddText(At.Fill(46, 4, 8, 4), Theme.Note.Left with { Size = 18f }, key);
+        return well;
     }
 
     private static Node AddLockNote(Node sheet)
@@ -128,5 +144,13 @@ internal static class CollectionScreen
             new Clip("show", BannerSeconds) { Next = "away" }
                 .Scale(banner, (0f, 0f), (0.3f, 1f, Pace.Overshooting), (BannerSeconds - 0.15f, 1f), (BannerSeconds, 0f))));
         return () => player.Play("show");
+    }
+
+    /// <summary>Darkens the ground under a caption as it turns red, since the button's face turns red with it.</summary>
+    private sealed class CaptionShade : Component
+    {
+        public required Label Caption { get; init; }
+
+        protected override void OnLateFrame() => Node.Get<Image>().Alpha = 1f - Caption.Color.G;
     }
 }

@@ -18,7 +18,7 @@ internal static class ExpCardScreens
         popup.Body.AddIcon(At.TopLeft(0, -2, 60, 60), "exp");
         popup.Body.AddText(At.TopRight(0, 0, 620, 56), Theme.Body.Right.In(Theme.Mist), "EXP_PICK_NOTE");
 
-        var list = popup.Body.AddWell(At.Fill(0, 68, 0, 0)).AddList(At.Fill(3, 3, 3, 6), "EXP_PICK_NONE", horizontal: true);
+        var list = popup.Body.AddWell(At.Fill(0, 68, 0, 0)).AddList(At.Fill(3, 3, 3, 6), ("star", "EXP_PICK_NONE"), horizontal: true);
         var picker = list.Content.Node.Add(new ExpTankSelect_Scroll
         {
             m_scroll = list,

@@ -19,7 +19,9 @@ public sealed class PopupName : MyAction
         m_btn.SetActive(mayChange);
         m_notice.Text = LocalizationManager.GetValue(mayChange ? "CHANGE_ONE_TIME" : "NOTICE_NICKNAME");
         m_notice.Rect.AnchoredPosition = new Vector2(0f, mayChange ? NoticeAboveInput : 0f);
+
+        // The popup is enabled before its field, which cannot take the keyboard until then.
         if (mayChange)
-            m_inputField.Focus();
+            After(0f, m_inputField.Focus);
     }
 }
