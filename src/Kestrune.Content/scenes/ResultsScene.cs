@@ -38,6 +38,7 @@ internal static class ResultsScene
         });
         result.Announced += stage.Announce;
         result.Announced += podium.Announce;
+        stage.AddCompliment().ShowWhile(() => sheet.FriendlyNote.IsOn);
         sheet.ExpButton.Clicked += result.ClickExp;
         foreach (var click in canvas.FindAllBelow<ButtonClick>())
             click.bGlobal = true;

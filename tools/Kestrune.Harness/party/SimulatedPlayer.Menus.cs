@@ -52,6 +52,20 @@ public sealed partial class SimulatedPlayer
     /// <summary>Sets the mode and the tank for the next battle, as their screens would.</summary>
     public void Choose(int mode, int? kind = null) => Do(Choosing(mode, kind));
 
+    /// <summary>Stores a <see cref="LanguageIndex"/> as if an earlier run had chosen it, and starts over from the title.</summary>
+    public void Speak(int language)
+    {
+        Do(Speaking(language));
+        Party.Step(2);
+    }
+
+    private static Action Speaking(int language) => () =>
+    {
+        GameSetting.current.iLanguage = language;
+        GameData.SaveGameSetting();
+        Scenes.Load(SceneIndex.Title);
+    };
+
     private static Action Choosing(int mode, int? kind) => () =>
     {
         GameInfo.current.iTankIndex = MyInfo.current.Info.iSelectTank = kind ?? GameInfo.current.iTankIndex;

@@ -53,8 +53,12 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
         Look("options-linked");
         Player.Press("Account");
         Look("account-sign-out");
+
+        // Signing out forgets the settings too, and the title's pages are to be seen in the same language.
+        var language = Player.Ask(() => GameSetting.current.iLanguage);
         Player.Press("sign out/SIGNOUT");
         Player.Until(() => Interface.Reachable("PLAY_AS_GUEST") is not null);
+        Player.Speak(language);
         Look("title-signed-out");
         Player.Tap(Key.Escape);
         Look("title-quit");

@@ -20,7 +20,7 @@ internal static class TourCommand
 
         using var party = report.Watch(new Party(seed) { ToleratesErrors = true });
         var player = party.Launch("Ada");
-        player.Do(Speaking(language));
+        player.Speak(language);
         using var viewer = Viewer.For(player, folder);
         var proofreader = new Proofreader(player);
         var screens = 0;
@@ -30,6 +30,8 @@ internal static class TourCommand
             {
                 screens++;
                 proofreader.Read();
+                if (player.Ask(() => Typography.Language) != LanguageIndex.CodeOf(language))
+                    report.AddErrors([$"The sight {sight} is in another language."]);
                 viewer?.Save($"{screens:000}-{sight}");
             });
         }
@@ -40,8 +42,6 @@ internal static class TourCommand
             report.AddErrors(proofreader.Clipped.Select(label => $"Clipped: {label}"));
         }
     }
-
-    private static Action Speaking(int language) => () => Device.Language = LanguageIndex.CodeOf(language);
 
     private static void Travel(SimulatedPlayer player, Action<string> see)
     {

@@ -13,7 +13,7 @@ internal sealed class BattleHud
 
     public BattleHud(Node scene)
     {
-        Flash = scene.AddChild(Ui.ScreenCanvas("Canvas_Flash", Order - 1)).AddImage(At.Fill(), null).Named("flash");
+        Flash = scene.AddChild(Ui.ScreenCanvas("Canvas_Flash", Order - 1)).AddImage(At.Fill(), Theme.Vignette).Named("flash");
         Flash.Enabled = false;
 
         Canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Main", Order));
@@ -27,6 +27,7 @@ internal sealed class BattleHud
         Banner = messages.AddLabel(At.Top(0, 85, 328, 72), Theme.Huge).Named("banner").Hidden();
         BannerName = messages.AddPlayerText(At.Top(0, 160, 320, 40), Theme.Title).Named("banner name").Hidden();
         RespawnCount = messages.AddLabel(At.Center(0, 16, 160, 144), Theme.Huge with { Size = 112f }).Named("respawn count").Hidden();
+        RespawnCount.Node.AddText(At.Top(0, -24, 400, 40), Theme.Title, "BATTLE_RESPAWN");
         NetworkNotice = AddNetworkNotice(scene);
 
         // The tutorial has no opening to lift a cover.
@@ -80,6 +81,7 @@ internal sealed class BattleHud
     private Label AddSideCount(int side, Color color)
     {
         var plate = Canvas.AddCard(At.Top(side * (ClockWidth / 2f + 36f), 8, 64, 48), color).Named("side count").Hidden();
+        ModeHud.MarkOwnSide(plate.Node, isLeft: side < 0);
         return plate.Node.AddLabel(At.Fill(4, 2, 4, 6), Theme.Title);
     }
 

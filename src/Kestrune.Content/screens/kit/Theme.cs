@@ -67,6 +67,12 @@ public static class Theme
         <stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient><circle cx="64" cy="64" r="64" fill="url(#g)"/>
         """);
 
+    /// <summary>A white veil that is thick at the screen's edges and thin in its middle, to be tinted.</summary>
+    public static readonly Sprite Vignette = Svg(128, 128, "0", "0", """
+        <radialGradient id="g" r=".7"><stop offset=".3" stop-color="#fff" stop-opacity=".15"/><stop offset="1" stop-color="#fff"/>
+        </radialGradient><path d="M0 0h128v128H0z" fill="url(#g)"/>
+        """);
+
     public static readonly Sprite Pill = Svg(40, 40, "16", "0",
         Box(0, 0, 40, 40, 14, Ink) + Box(2, 2, 36, 36, 12, Steel) + Box(2, 4, 36, 34, 12, Navy));
 

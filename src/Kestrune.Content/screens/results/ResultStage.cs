@@ -36,6 +36,14 @@ internal sealed class ResultStage
         banner.SetActive(true);
     }
 
+    /// <summary>A battle among friends gets no verdict, and this ribbon in the banner's place.</summary>
+    public Node AddCompliment()
+    {
+        var compliment = Root.AddRibbon(At.Top(0, 8, 496, 88), Theme.Blue).Node.Hidden();
+        compliment.AddText(At.Fill(56, 4, 56, 20), Theme.Huge with { Size = 48f }, "RESULT_GOOD_GAME");
+        return compliment;
+    }
+
     private ResultRank AddRank()
     {
         var podium = Root.AddBox(At.Center(0, -32, 0, 0), "podium");

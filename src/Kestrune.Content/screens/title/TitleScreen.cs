@@ -35,13 +35,13 @@ internal sealed class TitleScreen
 
     private static Notice AddDialog(Node canvas)
     {
-        var popup = canvas.AddPopup("Notice", 640, 384, titleKey: null);
+        var popup = canvas.AddPopup("Notice", 640, 400, titleKey: null);
         var alone = At.Bottom(0, 0, 240, 56);
         var pair = At.BottomRow(0, 56, margin: 32).Columns(2, 16);
         var notice = popup.Root.Hidden().Add(new Notice
         {
             m_txtTitle = popup.Title,
-            m_txt = popup.Body.AddLabel(At.Fill(0, 88, 0, 64), Theme.Body with { Size = 24f }),
+            m_txt = popup.Body.AddLabel(At.Fill(0, 88, 0, 72), Theme.Body with { Size = 24f }),
             m_btn = popup.Body.AddButton(alone, Theme.Yellow, "GET_UPDATE"),
             m_btnOK = popup.Body.AddButton(alone, Theme.Yellow, "OK"),
             m_btnCancel = popup.Body.AddButton(pair[0], Theme.Blue, "CANCEL"),
