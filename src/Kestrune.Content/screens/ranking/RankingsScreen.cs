@@ -61,7 +61,7 @@ internal static class RankingsScreen
         face.AddText(At.Fill(72, 8, 8, 10), Theme.Heading, "RANK_OVERALL");
         total.m_CoinReward = AddCoinBadge(face);
 
-        var cells = At.Fill(12, 100, 12, 12).Grid(FilterColumns, Global.MAX_TANK / FilterColumns, gap: 6);
+        var cells = At.Fill(12, 100, 12, 12).Grid(FilterColumns, (Global.MAX_TANK + FilterColumns - 1) / FilterColumns, gap: 6);
         panel.Add(new RankMakeTankItem
         {
             m_screen = screen,

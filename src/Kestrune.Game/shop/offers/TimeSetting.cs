@@ -53,10 +53,11 @@ public sealed class TimeSetting : Component
     private void TakePeriods(Row row)
     {
         var (slots, modes, rankers) = (InappTime.current.time, TodayModeReward.current, TodayRankerReward.current);
+
+        // All is read before anything is written, since a missing field throws.
         var (now, free, daily) = (row.Long("curtime"), row.Long("freeitem_time"), row.Long("dailyitem_time"));
+        (modes.lLimitTime, rankers.lLimitTime) = (row.Long("mode_time"), row.Long("ranker_time"));
         Time = new ServerTime(now);
-        modes.lLimitTime = row.Long("mode_time");
-        rankers.lLimitTime = row.Long("ranker_time");
         (slots[DailyTimer.FreeOffers].iTimeRoot, slots[DailyTimer.GemOffers].iTimeRoot) = (free, daily);
     }
 
