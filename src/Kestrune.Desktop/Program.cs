@@ -76,7 +76,7 @@ internal static class Program
 
     private static void PrintTrouble(LogLevel level, string message)
     {
-        if (level != LogLevel.Info)
+        if (level != LogLevel.Info || Environment.GetEnvironmentVariable("KESTRUNE_LOG") is not null)
             Console.Error.WriteLine($"{level}: {message}");
     }
 

@@ -11,6 +11,9 @@ internal static class Program
         new("battle", BattleCommand.Usage, BattleCommand.Run),
         new("tour", TourCommand.Usage, TourCommand.Run),
         new("gallery", GalleryCommand.Usage, GalleryCommand.Run),
+        new("launch", LaunchCommand.Usage, LaunchCommand.Run),
+        new("menus", MenusCommand.Usage, MenusCommand.Run),
+        new("crowd", CrowdCommand.Usage, CrowdCommand.Run),
         new("load", LoadCommand.Usage, LoadCommand.Run),
         new("picture", PictureCommand.Usage, PictureCommand.Run),
     ];

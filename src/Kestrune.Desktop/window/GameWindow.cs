@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly InputReader input = new();
     private readonly bool waitsForMonitor;
     private bool isClosing;
+    private int shownScene = Scenes.None;
 
     /// <param name="waitsForMonitor">Off, pictures are shown as fast as they can be drawn.</param>
     public GameWindow(int width = 1280, int height = 720, bool waitsForMonitor = true)
@@ -35,6 +36,9 @@ public sealed unsafe class GameWindow : IDisposable
     public static Rect ScreenInWindow => Fit(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
     private static PixelArea Pixels => new(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>What is logged with a scene's first picture.</summary>
+    public static string NewsOf(int scene) => $"Scene {scene} is on the screen.";
 
     /// <summary>Plays in real time until the window is closed or <paramref name="isOver"/> says so.</summary>
     /// <param name="isAwaited">Whether the game must go on, unseen and unheard, while the window is minimised.</param>
@@ -95,6 +99,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Compose();
         Raylib.SwapScreenBuffer();
+        if (shownScene != Scenes.Current)
+            Log.Info(NewsOf(shownScene = Scenes.Current));
     }
 
     /// <summary>Draws the stage as it is now, and returns the window's pixels.</summary>

@@ -37,9 +37,20 @@ public sealed class Pilot : Component
 
     protected override void OnDisable() => InputFeed.LoseFocus();
 
-    private static Tank? NearestEnemy(Tank own) =>
-        GameMgr.LiveTanks.Where(tank => tank.Node.Layer != own.Node.Layer)
-            .MinBy(tank => Vector3.Distance(tank.Node.Position, own.Node.Position));
+    /// <remarks>A plain loop, because the pilot's garbage would count as the game's.</remarks>
+    private static Tank? NearestEnemy(Tank own)
+    {
+        (Tank? Tank, float Distance) nearest = (null, float.MaxValue);
+        foreach (var tank in GameMgr.tank)
+        {
+            if (tank is not { m_bLive: true } || tank.Node.Layer == own.Node.Layer)
+                continue;
+            if (Vector3.Distance(tank.Node.Position, own.Node.Position) is var distance && distance < nearest.Distance)
+                nearest = (tank, distance);
+        }
+
+        return nearest.Tank;
+    }
 
     private static bool IsBeforeGap(Tank own, int heading) =>
         !Physics.CastRay(

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kestrune.Desktop;
 
 namespace Kestrune.Playtest;
@@ -7,7 +6,7 @@ namespace Kestrune.Playtest;
 internal static class BattleCommand
 {
     public const string Usage = "--mode M [--arena N] [--kind 0-14] [--awakened] [--players P] [--delay MS] [--loss PERCENT] [--leave]"
-        + " [--idle] [--seed S] [--window] [--low-quality] [--shots DIR] [--every SECONDS]";
+        + " [--idle] [--seed S] [--window] [--low-quality] [--shots DIR] [--every SECONDS] [--seconds S] [--battles N]";
 
     private const float LeaveAfterSeconds = 8f;
 
@@ -18,36 +17,60 @@ internal static class BattleCommand
         var (isLive, isPlain) = (line.Flag("--window"), line.Flag("--low-quality"));
         var (folder, framesPerPicture) = (line.Text("--shots"), Frames.In(line.Number<float>("--every") ?? 5f));
         var (delay, loss, seed) = (line.Number<double>("--delay"), line.Number<double>("--loss"), line.Number<int>("--seed"));
+        var mostFrames = line.Number<float>("--seconds") is { } seconds ? Math.Max(Frames.In(seconds), 1) : int.MaxValue;
+        var battles = line.Number<int>("--battles") ?? 1;
         line.RejectRest();
-        if (leaves && setup.Players < 2)
-            throw new LaunchException("With --leave, somebody must stay: give --players 2 or more.");
+        if (leaves && setup.Players <= battles)
+            throw new LaunchException($"With --leave, somebody must stay: give --players {battles + 1} or more.");
 
         using var party = report.Watch(new Party(seed ?? 1) { ToleratesErrors = true });
         (party.Rooms.Delay, party.Rooms.Loss) = ((delay ?? 0) / 1000, (loss ?? 0) / 100);
         var battle = new Battle(party, setup, isPiloted: !isIdle);
         var watched = battle.Players[^1];
         using var viewer = isLive || folder is not null ? new Viewer(watched, folder) : null;
-        watched.Do(() => Graphics.HighQuality &= !isPlain);
+        watched.Do(() => Graphics.HighQuality = GameSetting.current.bHighQuality &= !isPlain);
 
-        var costs = new FrameCosts(watched);
-        var pace = isLive ? new LivePace(viewer!) : null;
-        for (var frame = 0; !battle.IsOver; frame++)
+        // A player has been looking at the arena since before the start.
+        viewer?.Draw();
+
+        List<long> residentMiB = [];
+        for (var fought = 1; Fight() && fought < battles; fought++)
         {
-            if (leaves && frame == Frames.In(LeaveAfterSeconds))
-                battle.DismissMaster();
-            if (frame % framesPerPicture == 0)
-                viewer?.Save($"battle-{frame / (float)Clock.FramesPerSecond:000.0}s");
-            pace?.DrawUntilFrameIsDue();
-            battle.Step();
-            costs.Note();
+            foreach (var player in battle.Players)
+                player.Press("Home");
+            battle = new Battle(party, setup, [.. battle.Players.Select(player => player.ReachHub())], isPiloted: !isIdle);
         }
 
-        costs.Report(report);
-        if (pace is not null)
-            (report["fps"], report["residentMiB"]) = (pace.PicturesPerSecond, Process.GetCurrentProcess().WorkingSet64 >> 20);
-        Summarise(battle.Finish(), report);
-        party.Seconds(6f);
-        viewer?.Save("results");
+        if (battles > 1)
+            report["residentMiBAfterEach"] = residentMiB;
+
+        // The figures are those of the last battle. False when it was cut short.
+        bool Fight()
+        {
+            var costs = new FrameCosts(watched);
+            var pace = isLive ? new LivePace(viewer!.Draw) : null;
+            for (var frame = 0; !battle.IsOver && frame < mostFrames; frame++)
+            {
+                if (leaves && frame == Frames.In(LeaveAfterSeconds))
+                    battle.DismissMaster();
+                if (frame % framesPerPicture == 0)
+                    viewer?.Save($"battle-{frame / (float)Clock.FramesPerSecond:000.0}s");
+                pace?.DrawUntilFrameIsDue();
+                battle.Step();
+                costs.Note();
+            }
+
+            costs.Report(report);
+            pace?.Report(report);
+            if (!battle.IsOver)
+                return false;
+
+            Summarise(battle.Finish(), report);
+            party.Seconds(6f);
+            viewer?.Save("results");
+            residentMiB.Add(Environment.WorkingSet >> 20);
+            return true;
+        }
     }
 
     private static BattleSetup ReadSetup(CommandLine line)

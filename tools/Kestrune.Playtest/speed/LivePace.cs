@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Kestrune.Playtest;
+
+/// <summary>Holds logic frames to real time, and fills the time between them with as many pictures as the machine can draw.</summary>
+internal sealed class LivePace(Action draw)
+{
+    private const int MostFramesPerPicture = 5;
+
+    private readonly Stopwatch time = Stopwatch.StartNew();
+    private readonly TimeSpan processorTimeBefore = Environment.CpuUsage.TotalTime;
+    private readonly Timings pictures = new();
+    private TimeSpan lastPicture;
+    private long frames;
+    private long framesAtLastPicture;
+
+    public double PicturesPerSecond => pictures.Count / lastPicture.TotalSeconds;
+
+    /// <summary>The longest time from one picture to the next.</summary>
+    public double WorstMilliseconds => pictures.Worst;
+
+    public void DrawUntilFrameIsDue()
+    {
+        frames++;
+        while (time.Elapsed.TotalSeconds * Clock.FramesPerSecond < frames || frames - framesAtLastPicture > MostFramesPerPicture)
+        {
+            draw();
+            pictures.Add(time.Elapsed - lastPicture);
+            (lastPicture, framesAtLastPicture) = (time.Elapsed, frames);
+        }
+    }
+
+    public void Report(Report report)
+    {
+        report["fps"] = PicturesPerSecond;
+        report["pictureMsP99"] = pictures.Percentile(99);
+        report["pictureMsWorst"] = WorstMilliseconds;
+
+        // Of all cores together. Other programs on the machine hardly move this figure.
+        report["processorMsPerPicture"] = (Environment.CpuUsage.TotalTime - processorTimeBefore).TotalMilliseconds / pictures.Count;
+        report["residentMiB"] = Environment.WorkingSet >> 20;
+    }
+}
