@@ -14,10 +14,10 @@ fi
 # Installs those of the given Debian packages that are missing. Other systems bring their own.
 install_packages() {
     command -v dpkg-query >/dev/null || return 0
-    local missing=() as_root=() package
+    local missing=() as_root=() package states
+    states=$(dpkg-query -W -f='<${Package} ${db:Status-Status}>' "$@" 2>/dev/null || true)
     for package in "$@"; do
-        [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == *installed &&
-            $(dpkg-query -W -f='${db:Status-Status}' "$package") != not-installed ]] || missing+=("$package")
+        [[ $states == *"<$package installed>"* ]] || missing+=("$package")
     done
     ((${#missing[@]})) || return 0
     echo "Installing system packages: ${missing[*]}" >&2
@@ -27,11 +27,13 @@ install_packages() {
 }
 
 # Builds a project, unless nothing has changed since its last build, and sets $program to its executable.
+# With "publish" as the second argument, it is also compiled ahead of time.
 build_program() {
-    local name stamp
+    local name stamp verb=${2:-build} folder=bin
+    [[ $verb == build ]] || folder=publish
     name=$(basename "$1")
-    program=$root/artifacts/bin/$name/release/$name
-    stamp=$root/artifacts/$name.built
+    program=$root/artifacts/$folder/$name/release/$name
+    stamp=$root/artifacts/$name.$verb
     if [[ -f $stamp && -f $program.dll &&
         -z $(find "$root"/{src,tools,assets,Directory.*.props} -newer "$stamp" -print -quit) ]]; then
         return 0
@@ -39,7 +41,7 @@ build_program() {
     echo "Building $name..." >&2
     mkdir -p "$root/artifacts"
     touch "$stamp.new"
-    dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary >&2
+    dotnet "$verb" "$root/$1" -c Release -v quiet -clp:NoSummary >&2
     mv "$stamp.new" "$stamp"
 }
 

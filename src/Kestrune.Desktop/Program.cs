@@ -38,17 +38,21 @@ internal static class Program
         Device.PageRequested += OpenInBrowser;
         using var profile = ClaimProfile(options);
 
-        // The server wakes while the window opens.
+        // The server wakes while the window opens and the title is built, which has no need of it before its second frame.
         var starting = options.Server is null ? Task.Run(() => LocalServer.StartOrJoinAsync(new ServerOptions())) : null;
+        GameContent.Register();
+        GameWindow.WarmUp();
         using var window = new GameWindow();
         using var audio = new AudioOutput();
-        GameContent.Register();
         if (!OperatingSystem.IsMacOS() && Catalog.Load<Sprite>("icon/tank") is SvgSprite icon)
             window.SetIcon(icon);
 
+        Scenes.Load(SceneIndex.Title);
+        FrameLoop.Step();
+        window.Draw();
+
         var local = starting?.GetAwaiter().GetResult();
         Device.Server = options.Server ?? local!.Address;
-        Scenes.Load(SceneIndex.Title);
         window.Run(isOver: () => Device.WantsToQuit, isAwaited: () => GameMgr.IsAwaited);
 
         FrameLoop.Shutdown();

@@ -16,6 +16,7 @@ internal sealed class Viewer : IDisposable
     public Viewer(SimulatedPlayer player, string? folder)
     {
         (this.player, this.folder) = (player, folder);
+        player.Do(() => GameWindow.WarmUp());
         player.Do(() => window = new GameWindow(waitsForMonitor: false));
         draw = player.Bind(() =>
         {

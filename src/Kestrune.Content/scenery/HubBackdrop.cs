@@ -27,7 +27,9 @@ internal static class HubBackdrop
         HorizonHeight = 0.56f,
     };
 
-    private static Mesh Hangar => field ??= Merge(Floor(), Side().MirrorX(), Lintel(), Stores()).ToMesh(0f);
+    private static Mesh Hangar => field ??= Merge(Side().MirrorX(), Lintel(), Stores()).ToMesh(0f);
+
+    private static Mesh Deck => field ??= Floor().ToMesh(0f);
 
     private static Mesh Valley => field ??= Merge(
         Many(7, i => Skyline.Peak(30f, 30f, 0x5F86C0, 0xFFFFFF, i + 3).At(-105f + i * 35f, -26f, 220f + i % 2 * 20f)),
@@ -44,8 +46,14 @@ internal static class HubBackdrop
         var root = new Node("backdrop");
         root.Add(new SceneLighting(light));
         root.AddModel("hangar", Hangar);
-        root.AddModel("valley", Valley);
-        root.AddModel("clouds", Clouds).Swaying(Vector3.Right * 40f, 120f);
+        Node[] shadowless =
+        [
+            root.AddModel("deck", Deck),
+            root.AddModel("valley", Valley),
+            root.AddModel("clouds", Clouds).Swaying(Vector3.Right * 40f, 120f),
+        ];
+        foreach (var model in shadowless)
+            model.Get<MeshRenderer>().CastsShadow = false;
         return root;
     }
 
@@ -55,7 +63,10 @@ internal static class HubBackdrop
         var plates = Many(20 * 9, i => Plate(2.9f, 2.9f).Turn(x: 90f).At(-28.5f + i % 20 * 3f, 0f, WallZ - 0.5f - i / 20 * 3f))
             .Recolor((at, _) => Maths.Lerp(Color.Hex(0xB9B6CC), Color.Hex(0x2A3B70), new Vector2(at.X, (at.Z - 6f) * 0.8f).Length() / 13f))
             .Speckle(0.025f);
-        var seams = Plate(60f, 27f).Turn(x: 90f).Paint(0x263561).At(0f, -0.03f, WallZ - 12.5f);
+
+        // Strips and not one sheet, which would have every pixel of the floor drawn twice.
+        var seams = (Plate(0.3f, 27f).Row(21, x: 3f) + Plate(60f, 0.6f).Row(10, y: 3f))
+            .Turn(x: 90f).Paint(0x263561).At(0f, -0.03f, WallZ - 12.5f);
         var ring = Many(24, i => Box(0.9f, 0.04f, 0.3f).Paint(Hazard).At(0f, 0f, 5.9f).Turn(y: i * 15f));
         var sill = Many(16, i => Box(0.95f, 0.16f, 0.9f).Paint(i % 2 == 0 ? Hazard : Soot).At(-7.125f + i * 0.95f, 0f, WallZ));
         return Merge(plates, seams, ring, sill).At(0f, FloorY);

@@ -13,6 +13,7 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public AudioOutput()
     {
+        SoundSystemLog.Silence();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

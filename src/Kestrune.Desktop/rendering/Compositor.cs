@@ -26,7 +26,8 @@ internal sealed class Compositor : IDisposable
         }
 
         Gpu.Target = new(0, window);
-        Gpu.Clear(Color.Black);
+        if (screen != window || !IsScreenCovered())
+            Gpu.Clear(Color.Black);
         var firstOrderLeft = int.MinValue;
         for (var i = 0; i < Canvas.All.Count; i++)
         {
@@ -42,6 +43,17 @@ internal sealed class Compositor : IDisposable
     }
 
     public void Dispose() => resources.Dispose();
+
+    private static bool IsScreenCovered()
+    {
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i] is { Target: null, Backdrop: not Backdrop.None } camera && camera.Viewport == new Rect(0f, 0f, 1f, 1f))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Draws the cameras whose <see cref="Camera.OverCanvasOrder"/> lies in a range, each with its own canvases.</summary>
     private void DrawCameras(PixelArea screen, int first, int last)

@@ -5,8 +5,7 @@ internal sealed unsafe class MeshPainter(PictureResources resources)
 {
     private View view = null!;
     private MeshShader.SceneInputs scene;
-    private Color haze;
-    private MeshFeatures shadowing;
+    private View? sunView;
 
     public void Begin(View newView, ShadowMap? shadows = null)
     {
@@ -24,26 +23,41 @@ internal sealed unsafe class MeshPainter(PictureResources resources)
             light.GroundFill,
             light.Rim,
             new(view.Right, 0f),
-            new(view.Up, 0f));
-        haze = light.Haze.WithAlpha(light.HazeStrength);
-        shadowing = shadows is null ? MeshFeatures.None : MeshFeatures.Shadowed;
+            new(view.Up, 0f),
+            light.Haze.WithAlpha(light.HazeStrength));
+        sunView = shadows?.View;
     }
 
     public void Draw(in MeshPart part)
     {
-        var material = part.Material;
-        var texture = resources.TextureOf(material.Texture);
+        var texture = resources.TextureOf(part.Material.Texture);
         var features = (texture is null ? MeshFeatures.None : MeshFeatures.Textured)
-            | (material.Blending == Blending.Cutout ? MeshFeatures.Cutout : MeshFeatures.None)
-            | (part.IsSolid && material.IsLit ? shadowing : MeshFeatures.None);
-        var isMirrored = part.Pose.GetDeterminant() < 0f;
+            | (part.Material.Blending == Blending.Cutout ? MeshFeatures.Cutout : MeshFeatures.None)
+            | (MayLieInShadow(part) ? MeshFeatures.Shadowed : MeshFeatures.None);
+        texture?.Bind(repeating: true);
+        Draw(part, features);
+    }
 
+    /// <summary>Draws only how far away a part is, as if it were solid.</summary>
+    public void DrawDepth(in MeshPart part)
+    {
+        Gpu.WriteColor(false);
+        Draw(part with { Material = Material.Standard }, MeshFeatures.DepthOnly);
+        Gpu.WriteColor(true);
+    }
+
+    private bool MayLieInShadow(in MeshPart part) => sunView is not null
+        && part is { IsSolid: true, Material.IsLit: true }
+        && (part.Copies is not null || sunView.Sees(part.Mesh.Bounds.Transformed(part.Pose)));
+
+    private void Draw(in MeshPart part, MeshFeatures features)
+    {
+        var material = part.Material;
+        var isMirrored = part.Pose.GetDeterminant() < 0f;
         var program = resources.MeshShaders[features];
         program.Use();
         program.Set("scene", scene);
-        program.Set("haze", haze);
         program.Set("thing", InputsOf(part, isMirrored));
-        texture?.Bind(repeating: true);
         Gl.FrontFace(isMirrored == view.IsUpsideDown ? Gl.Clockwise : Gl.CounterClockwise);
 
         var depth = part.IsSolid ? DepthUse.TestAndWrite : material.IsAlwaysInFront ? DepthUse.Ignore : DepthUse.Test;
@@ -52,14 +66,6 @@ internal sealed unsafe class MeshPainter(PictureResources resources)
             resources.SolidParticles.Draw(emitter, part.Mesh);
         else
             resources.Meshes[part.Mesh].Draw(part.Slot, part.Pose, view);
-    }
-
-    /// <summary>Draws only how far away a part is, as if it were solid.</summary>
-    public void DrawDepth(in MeshPart part)
-    {
-        Gpu.WriteColor(false);
-        Draw(part with { Material = Material.Standard });
-        Gpu.WriteColor(true);
     }
 
     private static MeshShader.ThingInputs InputsOf(in MeshPart part, bool isMirrored)

@@ -1,6 +1,6 @@
 namespace Kestrune.Desktop;
 
-/// <summary>The shader of all meshes. Light is worked out at the corners, because in software every pixel's work counts.</summary>
+/// <summary>The shader of all meshes. Light and haze are worked out at the corners: in software every pixel's work counts.</summary>
 internal static class MeshShader
 {
     private const string VertexCode = """
@@ -9,7 +9,7 @@ internal static class MeshShader
         layout(location = 2) in vec2 texturePoint;
         layout(location = 3) in vec4 color;
 
-        uniform vec4 scene[17];
+        uniform vec4 scene[18];
         #define TO_CLIP mat4(scene[0], scene[1], scene[2], scene[3])
         #define TO_SHADOW mat4(scene[4], scene[5], scene[6], scene[7])
         #define EYE scene[8]
@@ -22,6 +22,7 @@ internal static class MeshShader
         #define RIM scene[14].rgb
         #define RIGHT scene[15].xyz
         #define UP scene[16].xyz
+        #define HAZE scene[17]
 
         uniform vec4 thing[8];
         #define POSE mat4(thing[0], thing[1], thing[2], thing[3])
@@ -35,7 +36,7 @@ internal static class MeshShader
         #define KEEPS_GLOW thing[7].w
 
         out vec4 shade;
-        out float distance;
+        out vec3 mist;
         out vec2 point;
         out vec3 sunlight;
         out vec3 shadowPoint;
@@ -60,24 +61,29 @@ internal static class MeshShader
             vec3 glow = GLOW * max(alpha, KEEPS_GLOW);
             vec3 ambient = mix(base.rgb, base.rgb * fill + RIM * glance * glance * rimSide, lit) * alpha + glow;
             sunlight = base.rgb * SUN * max(sunward, 0.0) * lit * alpha;
-        #ifdef SHADOWED
-            shade = vec4(ambient, alpha * COVERS);
-            shadowPoint = (TO_SHADOW * vec4(world.xyz + facing * SHADOW_OFFSET, 1.0)).xyz * 0.5 + 0.5;
-        #else
-            shade = vec4(ambient + sunlight, alpha * COVERS);
+
+            float far = clamp(dot(HAZE_PLANE, world) * IS_HAZED, 0.0, 1.0);
+            float hazed = far * (2.0 - far) * HAZE.a;
+            shade = vec4(ambient * (1.0 - hazed), alpha * COVERS);
+            sunlight *= 1.0 - hazed;
+            mist = HAZE.rgb * hazed * shade.a;
+        #ifndef SHADOWED
+            shade.rgb += sunlight;
         #endif
-            distance = dot(HAZE_PLANE, world) * IS_HAZED;
+        #ifndef TEXTURED
+            shade.rgb += mist;
+        #endif
+            shadowPoint = (TO_SHADOW * vec4(world.xyz + facing * SHADOW_OFFSET, 1.0)).xyz * 0.5 + 0.5;
             point = texturePoint + TEXTURE_OFFSET;
         }
         """;
 
     private const string FragmentCode = """
         in vec4 shade;
-        in float distance;
+        in vec3 mist;
         in vec2 point;
         in vec3 sunlight;
         in vec3 shadowPoint;
-        uniform vec4 haze;
         uniform sampler2D picture;
         uniform sampler2DShadow shadows;
         out vec4 result;
@@ -91,15 +97,18 @@ internal static class MeshShader
             color.rgb += sunlight * max(texture(shadows, shadowPoint), beyond);
         #endif
         #ifdef TEXTURED
-            color *= texture(picture, point);
+            vec4 texel = texture(picture, point);
+            color = color * texel + vec4(mist * texel.a, 0.0);
         #endif
         #ifdef CUTOUT
             if (color.a < 0.5)
                 discard;
             color /= color.a;
         #endif
-            float far = clamp(distance, 0.0, 1.0);
-            result = vec4(mix(color.rgb, haze.rgb * color.a, far * (2.0 - far) * haze.a), color.a);
+        #ifdef DEPTHONLY
+            color = vec4(1.0);
+        #endif
+            result = color;
         }
         """;
 
@@ -115,7 +124,7 @@ internal static class MeshShader
     /// <summary>The shader's <c>scene</c>, row by row.</summary>
     public readonly record struct SceneInputs(
         Matrix4x4 ToClip, Matrix4x4 ToShadow, Vector4 Eye, Vector4 HazePlane, Vector4 ToSun,
-        Color Sun, Color SkyFill, Color GroundFill, Color Rim, Vector4 Right, Vector4 Up);
+        Color Sun, Color SkyFill, Color GroundFill, Color Rim, Vector4 Right, Vector4 Up, Color Haze);
 
     /// <summary>The shader's <c>thing</c>, row by row.</summary>
     public readonly record struct ThingInputs(Matrix4x4 Pose, Color Tint, Color Glow, Vector4 OffsetAndHandedness, Vector4 Switches);
@@ -129,4 +138,7 @@ internal enum MeshFeatures
     Textured = 1,
     Cutout = 2,
     Shadowed = 4,
+
+    /// <summary>No colour at all, which lets the compiler drop the lighting.</summary>
+    DepthOnly = 8,
 }

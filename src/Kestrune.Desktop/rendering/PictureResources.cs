@@ -6,7 +6,7 @@ internal sealed class PictureResources : IDisposable
     /// <summary>Surfaces are large, and dragging the window's corner asks for a new size in every picture.</summary>
     private const int SurfacePicturesKept = 2;
 
-    private ShadowMap? shadows;
+    private const int ShadowPicturesKept = 60;
 
     public PictureResources()
     {
@@ -34,11 +34,12 @@ internal sealed class PictureResources : IDisposable
 
     public GpuCache<MeshFeatures, ShaderProgram> MeshShaders { get; } = new(MeshShader.Compile);
 
+    /// <summary>By the number of texels along a side.</summary>
+    public GpuCache<int, ShadowMap> ShadowMaps { get; } = new(texels => new(texels), ShadowPicturesKept);
+
     public GpuCache<(int Width, int Height), Surface> SmoothingSurfaces { get; } = new(Surface.Multisampled, SurfacePicturesKept);
 
     public GpuCache<(int Width, int Height), Surface> LayerSurfaces { get; } = new(Surface.Textured, SurfacePicturesKept);
-
-    public ShadowMap Shadows => shadows ??= new();
 
     /// <summary>The texture of a sprite that is shown in the world.</summary>
     public GpuTexture? TextureOf(Sprite? sprite) =>
@@ -49,17 +50,18 @@ internal sealed class PictureResources : IDisposable
         RenderedSprites.EndPicture();
         Sprites.EndPicture();
         Meshes.Age();
+        ShadowMaps.Age();
         SmoothingSurfaces.Age();
         LayerSurfaces.Age();
     }
 
     public void Dispose()
     {
-        IDisposable?[] all =
+        IDisposable[] all =
         [
             Quads, Atlas, Sprites, SolidParticles, BlobShadows, RenderedSprites,
-            Meshes, MeshShaders, SmoothingSurfaces, LayerSurfaces, shadows,
+            Meshes, MeshShaders, SmoothingSurfaces, LayerSurfaces, ShadowMaps,
         ];
-        Array.ForEach(all, resource => resource?.Dispose());
+        Array.ForEach(all, resource => resource.Dispose());
     }
 }

@@ -1,6 +1,7 @@
 namespace Kestrune.Desktop;
 
 /// <summary>Fills what solid things have left of the target with a sky's gradient.</summary>
+/// <remarks>Below the horizon the target was cleared to the horizon's colour, which is much quicker than drawing it.</remarks>
 internal static class SkyPainter
 {
     private const int Bands = 6;
@@ -9,8 +10,8 @@ internal static class SkyPainter
     {
         var light = view.Lighting;
         quads.BeginBackground();
-        var (bottom, bottomColor) = (0f, light.SkyHorizon);
-        for (var band = 0; band <= Bands; band++)
+        var (bottom, bottomColor) = (light.HorizonHeight, light.SkyHorizon);
+        for (var band = 1; band <= Bands; band++)
         {
             var rise = band / (float)Bands;
             var top = Maths.Lerp(light.HorizonHeight, 1f, rise);

@@ -8,13 +8,16 @@ internal sealed class WorldPainter
     /// <summary>Fading meshes within this distance of each other in depth are taken for one model.</summary>
     private const float GhostDepth = 4f;
 
+    /// <summary>How far behind the farthest caster a shadow may still fall.</summary>
+    private const float LongestShadow = 5f;
+
     private readonly PictureResources resources;
     private readonly View view = new();
     private readonly MeshPainter meshes;
     private readonly EffectPainter effects;
     private readonly List<Item> solids = [];
     private readonly List<Item> veils = [];
-    private (float Near, float Far) solidDepths;
+    private (float Near, float Far) shadowDepths;
 
     public WorldPainter(PictureResources resources)
     {
@@ -34,7 +37,7 @@ internal sealed class WorldPainter
         view.Aim(camera, upsideDown: camera.Target is not null);
         solids.Clear();
         veils.Clear();
-        solidDepths = (float.MaxValue, 0f);
+        shadowDepths = (float.MaxValue, 0f);
         for (var i = 0; i < Renderer.All.Count; i++)
         {
             var renderer = Renderer.All[i];
@@ -52,8 +55,7 @@ internal sealed class WorldPainter
     /// <param name="keepsPicture">Whether the target holds a picture that is to show through a camera without a backdrop.</param>
     public void Draw(DrawTarget target, bool keepsPicture)
     {
-        var shadows = Graphics.CastShadows && HasSolids ? resources.Shadows : null;
-        shadows?.Draw(view, solidDepths, meshes);
+        var shadows = Graphics.CastShadows && HasSolids ? ShadowMap.Draw(resources.ShadowMaps, view, shadowDepths, meshes) : null;
 
         Gpu.Target = target;
         Clear(keepsPicture);
@@ -87,7 +89,9 @@ internal sealed class WorldPainter
         }
 
         var reach = Vector3.Dot(Vector3.Abs(view.Forward), bounds.Size) / 2f;
-        solidDepths = (MathF.Min(solidDepths.Near, item.Depth - reach), MathF.Max(solidDepths.Far, item.Depth + reach));
+        shadowDepths.Near = MathF.Min(shadowDepths.Near, item.Depth - reach);
+        if (renderer is MeshRenderer { CastsShadow: true })
+            shadowDepths.Far = MathF.Max(shadowDepths.Far, item.Depth + reach + LongestShadow);
         for (var slot = 0; slot < parts; slot++)
         {
             var part = MeshPart.Of(renderer, slot);
@@ -103,6 +107,7 @@ internal sealed class WorldPainter
         var camera = view.Camera;
         Gpu.Clear(camera.Backdrop switch
         {
+            Backdrop.Sky => view.Lighting.SkyHorizon,
             Backdrop.Color => camera.BackdropColor,
             Backdrop.None when !keepsPicture => Color.Clear,
             _ => null,

@@ -37,6 +37,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static PixelArea Pixels => new(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    /// <summary>Begins to prepare the catalogue's sprites on another thread. The window need not be open yet.</summary>
+    public static void WarmUp() => SvgRasteriser.WarmUp([.. Catalog.Paths<Sprite>()]);
+
     /// <summary>What is logged with a scene's first picture.</summary>
     public static string NewsOf(int scene) => $"Scene {scene} is on the screen.";
 
@@ -44,7 +47,6 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="isAwaited">Whether the game must go on, unseen and unheard, while the window is minimised.</param>
     public void Run(Func<bool> isOver, Func<bool>? isAwaited = null)
     {
-        SvgRasteriser.WarmUp([.. Catalog.Paths<Sprite>()]);
         var pacer = new FramePacer();
         var lastTime = Stopwatch.GetTimestamp();
         while (PumpEvents() && !isOver())
