@@ -5,7 +5,7 @@ namespace Kestrune.Engine;
 /// <summary>HTTP for step routines: <c>var call = Http.Get(url); yield return call.Finished;</c></summary>
 public static class Http
 {
-    public const int TimeoutSeconds = 10;
+    public const int TimeoutSeconds = 15;
 
     /// <summary>The patience for a request on the heels of a time-out, so that retries do not multiply the wait.</summary>
     private const int RetryTimeoutSeconds = 2;
