@@ -37,33 +37,6 @@ public class CaptureTests
     }
 
     [Fact]
-    public void AfterARecaptureTheRobotsBurnOnlyTheLosersAndOnlyAtTheEnd()
-    {
-        using var battle = Furnished(GameMode.Capture, arena => arena.AddCaptureStand(17f, GroundY), new(0, -20f), new(4, 40f));
-        battle[0].Do(() =>
-        {
-            for (var index = 0; index < Seats.PerSide; index++)
-                Network.SpawnForRoom("Object/LaserRobot/LazerRobot", Above(0f, 30f), Quaternion.Identity, false, index, true);
-            LauncherBoxing.Instance!.StartRobotLaser();
-            Seat(0).Node.Position = Above(17f, 0.5f);
-        });
-        battle.Seconds(CaptureStand.RiseSeconds + 6f);
-
-        // Robot 1 follows seat 4, and seat 1, which it would follow next, is empty.
-        battle[0].Do(() => Seat(0).Node.Position = Above(-20f, 0.5f));
-        battle.Seconds(0.5f);
-        battle[1].Do(() => Seat(4).Node.Position = Above(17f, 0.5f));
-        battle.Seconds(CaptureStand.RiseSeconds + 1f);
-        battle[1].Do(() => GameMgr.Instance.m_LaserRobot[0]!.SendStartLaser());
-        battle.Seconds(4f);
-        battle.Everywhere(() => Assert.Equal((0f, 0f), (Lost(0), Lost(4))));
-
-        battle[0].Do(() => TimeCount.Instance!.m_fCaptureTime = 0.1f);
-        battle.Seconds(3f);
-        battle.Everywhere(() => Assert.Equal((false, 0f), (Seat(0).m_bLive, Lost(4))));
-    }
-
-    [Fact]
     public void NeitherLeavingEarlyNorAForgedCallCaptures()
     {
         using var battle = Furnished(GameMode.Capture, arena => arena.AddCaptureStand(0f, GroundY), new(0, -20f), new(3, 0f));

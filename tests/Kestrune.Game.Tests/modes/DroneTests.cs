@@ -44,9 +44,9 @@ public class DroneTests
     [Fact]
     public void AHoveringDroneTakesItsHealthFromItsSpawnDataAndDropsItsCrate()
     {
-        using var battle = Started(GameMode.Duel, new(0, -40f), new(3, 40f));
+        using var battle = new Skirmish(GameMode.Duel, new(0, -40f), new(3, 40f));
         battle[0].Do(() => Network.SpawnForRoom("Object/Dron/Dron_box", Above(0f, 15f), Quaternion.Identity, 1, 0, 500, 300));
-        battle.Seconds(0.5f);
+        battle.Seconds(2f);
         battle[0].Do(() => Stage.Find<DronMgr>()!.Hit(-499.5f, 0f, 0));
         battle.Seconds(6f);
         battle.Everywhere(() => Assert.True(Stage.Find<DronMgr>() is null && Stage.Find<BoxItemMgr>()!.Node.Position.Y < GroundY + 2f));

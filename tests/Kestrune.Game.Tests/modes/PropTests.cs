@@ -123,18 +123,5 @@ public class PropTests
     }
 
     /// <summary>A duel with the guest at x = 10, in an arena with some props.</summary>
-    private static Skirmish Furnished(Action<Node> furnish)
-    {
-        const string path = "furnished arena";
-        var battle = Started(GameMode.Duel, new(0, -40f), new(3, 10f));
-        battle.Everywhere(() => Catalog.AddTemplate(path, () =>
-        {
-            var arena = new Node(path).Add(new NetObject()).Node;
-            furnish(arena);
-            return arena;
-        }));
-        battle[0].Do(() => Network.SpawnForRoom(path, Vector3.Zero, Quaternion.Identity));
-        battle.Seconds(0.5f);
-        return battle;
-    }
+    private static Skirmish Furnished(Action<Node> furnish) => Skirmish.Furnished(GameMode.Duel, furnish, new(0, -40f), new(3, 10f));
 }

@@ -10,8 +10,9 @@ public class TimeOutTests
     [Fact]
     public void WhenADuelsTimeIsUpTheRobotsSweepInAndBurnAGuest()
     {
-        using var battle = Started(GameMode.Duel, new(0, 0f), new(3, HalfWidth - 4f));
+        using var battle = new Skirmish(GameMode.Duel, new(0, 0f), new(3, HalfWidth - 4f));
         SpawnRobots(battle, count: 2, captures: false);
+        battle.Seconds(2f);
         battle[0].Do(() => Timer.SetTime(3));
         battle.Seconds(1.5f);
         battle.Everywhere(() => Assert.Matches("^00 : 0[12]$", Timer.m_MainTime.Text));
@@ -35,7 +36,9 @@ public class TimeOutTests
             Timer.InitCaptureTime(Seats.IsLeftHalf(seat));
         });
 
+        // The robots take no order to fire while the battle goes on.
         Capture(3);
+        battle[2].Do(() => GameMgr.Instance.m_LaserRobot[1]!.SendStartLaser());
         battle[0].Do(() => Timer.m_fCaptureTime = 5f);
         battle.Seconds(3.05f);
         battle.Everywhere(() => Assert.NotEqual(Color.White, Timer.m_CaptureTime.Color));
