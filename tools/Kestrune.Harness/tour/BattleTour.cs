@@ -6,6 +6,15 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
     private const string RoomCode = "TEA-TIME";
     private const float LongestBattleSeconds = 400f;
 
+    /// <summary>For a player who has too few medals for the ball game.</summary>
+    public void TryLockedMode()
+    {
+        Player.Press("Mode");
+        Player.Press($"mode {GameMode.Ball}");
+        Look("modes-locked");
+        Player.Press("back");
+    }
+
     public void VisitModes()
     {
         foreach (var mode in GameMode.Offered)
@@ -17,6 +26,9 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
             Player.Press("Play");
             Player.Until(() => Network.Room is not null);
             Look($"mode-{mode}-wait", 3f);
+            Player.Until(() => Interface.Named("splash").Any());
+            if (mode == GameMode.Duel)
+                Look("splash", 0.1f);
             Fight($"mode-{mode}");
         }
     }

@@ -20,7 +20,7 @@ internal static class TourCommand
 
         using var party = report.Watch(new Party(seed) { ToleratesErrors = true });
         var player = party.Launch("Ada");
-        player.Speak(language);
+        player.ReachHub().Speak(language);
         using var viewer = Viewer.For(player, folder);
         var proofreader = new Proofreader(player);
         var screens = 0;
@@ -46,14 +46,17 @@ internal static class TourCommand
     private static void Travel(SimulatedPlayer player, Action<string> see)
     {
         new Journey(player, see).Travel();
+        new BattleTour(player, see).TryLockedMode();
         player.Establish(ProgressTour.Veteran);
         new TitleTour(player, see).Visit();
         new ProgressTour(player, see).Visit();
         new OptionsTour(player, see).Visit();
         new SocialTour(player, see).VisitFriends();
         new RankingTour(player, see).Visit();
-        new SocialTour(player, see).VisitAccount();
         new BattleTour(player, see).VisitModes();
         new BattleTour(player, see).VisitFriendRoom();
+
+        // Last, since logging in forgets the language.
+        new SocialTour(player, see).VisitAccount();
     }
 }

@@ -21,7 +21,7 @@ internal static class OptionsPopups
         var popup = AddClosable(canvas, "PopupName", 520, 304, "NAME_TITLE");
         var field = popup.Body.AddTextField(At.Center(0, 4, 408, 56), "NAME_HINT", Nickname.MaxLength);
         field.Submitted += _ => onConfirm();
-        popup.Body.AddIcon(At.Top(0, 8, 64, 64), "lock").Node.ShowWhile(() => !field.Node.IsOn);
+        popup.Body.AddIcon(At.Top(0, 12, 64, 64), "lock").Node.ShowWhile(() => !field.Node.IsOn);
         return popup.Root.Add(new PopupName
         {
             m_notice = popup.Body.AddLabel(At.Center(0, 0, 472, 56), Theme.Body),

@@ -45,7 +45,7 @@ internal static class RankingsScreen
 
     private static void AddTabs(Node bar)
     {
-        var scopes = bar.AddTabs(At.Right(456, 2, 304, 46), RankGroupMgr.ClickGlobal, "RANK_WORLD", "REGION");
+        var scopes = bar.AddTabs(At.Right(464, 2, 296, 46), RankGroupMgr.ClickGlobal, "RANK_WORLD", "REGION");
         bar.AddTabs(At.Right(16, 2, 416, 46), RankGroupMgr.ClickDevice, "RANK_ALL_DEVICES", "RANK_IOS", "RANK_ANDROID");
 
         var caption = scopes[1].Node.FindBelow<ChangeLanguage>(includeOff: true)!;
