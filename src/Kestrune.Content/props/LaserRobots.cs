@@ -2,7 +2,7 @@ using static Kestrune.Content.Shapes;
 
 namespace Kestrune.Content;
 
-/// <summary>The laser robot, which hangs into the view from its origin above the top edge, with its beam and its wall.</summary>
+/// <summary>The laser robot, which hovers in the view under its origin above the top edge, with its beam and its wall.</summary>
 internal static class LaserRobots
 {
     /// <summary>The robot is a tenth of its model's size, as its beam expects of the muzzle.</summary>
@@ -12,6 +12,10 @@ internal static class LaserRobots
     private const float BeamStretch = 1.045f;
 
     private const float MuzzleDrop = 6.6f;
+
+    /// <summary>Leaves air between the three that wait side by side over the capture point.</summary>
+    private const float BodyScale = 0.66f;
+
     private const float WallWidth = 98.5f;
     private const float WallHeight = 70f;
     private const float BarSpacing = 2.5f;
@@ -19,15 +23,15 @@ internal static class LaserRobots
     private const int Trim = 0x2B3558;
     private const int Hot = 0xFF2E4D;
 
-    private static Mesh Hull => field ??= HullShape().Scale(ModelUnits).ToMesh(0.1f);
+    private static Mesh Hull => field ??= Fitted(HullShape()).ToMesh(0.1f);
 
-    private static Mesh Cap => field ??= (Cylinder(1.1f, 0.5f, 10, 0.1f).Paint(Trim)
+    private static Mesh Cap => field ??= Fitted((Cylinder(1.1f, 0.5f, 10, 0.1f).Paint(Trim)
         + (Box(2.2f, 0.25f, 0.5f, 0.08f).Paint(Trim).At(1.9f, 0f) + Sphere(0.34f, 6).Paint(Hot).Glowing().At(3f, 0f)).Around(4))
-        .At(0f, -2.1f).Scale(ModelUnits).ToMesh(0f);
+        .At(0f, -2.1f)).ToMesh(0f);
 
-    private static Mesh Cover => field ??= (Cylinder(1.25f, 0.45f, 12).Paint(Trim)
+    private static Mesh Cover => field ??= Fitted((Cylinder(1.25f, 0.45f, 12).Paint(Trim)
         + Box(0.5f, 0.9f, 0.3f, 0.08f).Paint(Theme.Yellow).Turn(x: -20f).At(0f, -0.15f, -1.25f).Around(6))
-        .At(0f, -5.3f).Scale(ModelUnits).ToMesh(0f);
+        .At(0f, -5.3f)).ToMesh(0f);
 
     /// <summary>Bars instead of a sheet: whoever is caught behind them can still be seen.</summary>
     private static Mesh Fence => field ??= Plate(0.16f, WallHeight).Row((int)(WallWidth / BarSpacing), x: BarSpacing)
@@ -64,9 +68,12 @@ internal static class LaserRobots
         return model;
     }
 
+    /// <summary>Brings a piece to its size, which leaves the muzzle where it is.</summary>
+    private static Shape Fitted(Shape piece) => piece.At(0f, MuzzleDrop).Scale(BodyScale).At(0f, -MuzzleDrop).Scale(ModelUnits);
+
     private static Shape HullShape()
     {
-        var mast = Cylinder(0.45f, 2.4f, 8).Paint(Trim).At(0f, -1f);
+        var mast = Cone(0.4f, 0.8f, 0.1f, 6).Paint(Theme.Yellow).At(0f, -1.5f);
         var body = Lathe([(1.1f, -5.1f), (2.1f, -4.4f), (2.35f, -3.7f), (2.1f, -2.9f), (1.2f, -2.3f)], sides: 12).Paint(Shell);
         var visor = Box(2.7f, 1.1f, 0.9f, 0.25f).Paint(Trim).At(0f, -3.7f, -1.95f);
         var eyes = Extrude([(0.2f, -0.3f), (1f, -0.2f), (1.05f, 0.32f), (0.2f, 0f)], 0.2f)

@@ -1,6 +1,6 @@
 namespace Kestrune.Content;
 
-/// <summary>Registers the tanks, their models and portraits, and the white in which things flash when they are hit.</summary>
+/// <summary>Registers the tanks, their models, shots and portraits, and the white in which things flash when they are hit.</summary>
 internal static class TankCatalog
 {
     private static readonly Vector2 portraitSize = new(256f, 192f);
@@ -27,8 +27,10 @@ internal static class TankCatalog
         Catalog.AddTemplate($"prefab/tank{number}", () => TankRig.Build(kind));
         Catalog.AddTemplate($"prefab/tankmesh_{number}", () => TankModel.ForBattle(design.Value, kind));
         Catalog.AddTemplate($"prefab/tank{number}-1", () => TankModel.ForMenu(design.Value));
+        Catalog.AddTemplate($"Effect/FireEffect_{number}", () => Muzzles.ShotOf(kind));
         Catalog.Add<Sprite>($"TankImg/t_{number}", () => new ModelSprite(portraitSize, () => TankModel.ForPortrait(design.Value)));
     }
 
-    private static Material White(string name) => new(name) { Glow = new Color(0.8f, 0.8f, 0.8f) };
+    /// <summary>Some of the shading shows through, because a beam or a flame keeps its victim white for seconds.</summary>
+    private static Material White(string name) => new(name) { Color = new(0.55f, 0.55f, 0.55f), Glow = new(0.58f, 0.56f, 0.54f) };
 }

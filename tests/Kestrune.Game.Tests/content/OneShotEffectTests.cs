@@ -10,6 +10,7 @@ public sealed class OneShotEffectTests
         [
             "EffectNew/HitEffect01", "Effect/FireEffect", "Effect/Hit03", "Effect/Hit04", "Effect/Hit05", "Effect/Bubble_Bomb_Eff",
             "Effect/SkillStart", "Effect/Bubble_FireEffect", "Effect/Jump_Eff", "Effect/cannon_fire", "Effect/FireEffect_Laser",
+            .. Enumerable.Range(1, Global.MAX_TANK).Select(number => $"Effect/FireEffect_{number}"),
         ];
         (string, float)[] lasting = [("Effect/Stun_Effect", 3.1f), ("Object/Pit/Pit", 7.1f)];
         foreach (var (path, seconds) in quick.Select(path => (path, 1.1f)).Concat(lasting))

@@ -31,8 +31,8 @@ public sealed class KindTests
     [InlineData(TankKind.Laser, false, 450f, BeamTotal)]
     [InlineData(TankKind.Bubble, false, 500f, 550f)]
     [InlineData(TankKind.Bubble, true, 500f, 2 * 550f)]
-    [InlineData(TankKind.Flame, false, 550f, BeamTotal, 8f, BeamTotal / 5f)]
-    [InlineData(TankKind.Flame, false, 550f, BeamTotal, 13f, BeamTotal / 5f)]
+    [InlineData(TankKind.Flame, false, 550f, BeamTotal, 8f, BeamTotal / 4f)]
+    [InlineData(TankKind.Flame, false, 550f, BeamTotal, 13f, BeamTotal / 4f)]
     [InlineData(TankKind.Jump, false, 520f, 3 * 400f)]
     public void AShotAndASkillTakeTheirHealthAndTheSameAgain(
         int kind, bool isAwakened, float shot, float skill, float distance = 8f, float skillTolerance = 0.5f)

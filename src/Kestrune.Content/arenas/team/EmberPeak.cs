@@ -26,22 +26,26 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
         (RiftX + RiftHalfWidth, Brink), (56f, Brink), (59f, 5.4f), (64.6f, 5.4f), (66f, 13f), (HalfWidth + Overhang, 15f)).Rounded();
 
     private static readonly Soil cinders = new(
-        Top: 0xA89EB8, Track: 0xCFC6D2, Lip: 0x7C7090, Strata: [0x3A2E44, 0x4C3A50, 0x2E2438, 0x5A3C48])
+        Top: 0xB8B2D0, Track: 0xE2DCEA, Lip: 0x7C7090, Strata: [0x3A2E44, 0x4C3A50, 0x2E2438, 0x5A3C48])
     {
         Buried = seed => seed % 2 == 0 ? Crack(seed) : Pebble(0x6A5A72, seed),
         Verge = seed => seed % 3 == 0 ? Boulder(0.35f, Basalt, seed) : Shape.Empty,
     };
 
     private static readonly Landscape land = new(HalfWidth, far: 110f, (x, z) =>
-        LavaLevel + 1.1f + 3.6f * Swell(x, z, 46f, seed: 2) - 4f * Ramp(14f, -12f, z) * Ramp(12f, 4f, MathF.Abs(MathF.Abs(x) - RiftX)));
+    {
+        // Level and dry near the road, so that the tanks are seen against cold rock and not against lava.
+        var swell = 3.6f * Swell(x, z, 46f, seed: 2) * Ramp(0f, 36f, z);
+        return LavaLevel + 1.1f + swell - 4f * Ramp(14f, -12f, z) * Ramp(8f, 3f, MathF.Abs(MathF.Abs(x) - RiftX));
+    });
 
     protected override Lighting Lighting => Daylight with
     {
-        Sun = new(0.68f, 0.54f, 0.4f),
-        SkyFill = new(0.56f, 0.52f, 0.64f),
+        Sun = new(0.68f, 0.58f, 0.46f),
+        SkyFill = new(0.6f, 0.6f, 0.72f),
         GroundFill = new(0.74f, 0.5f, 0.44f),
         Rim = new(0.5f, 0.22f, 0.08f),
-        Haze = Color.Hex(0xA8485A),
+        Haze = Color.Hex(0x7A4A86),
         HazeStrength = 0.7f,
         SkyTop = Color.Hex(0x47204E),
         SkyHorizon = Color.Hex(0xFF8F4A),
@@ -76,7 +80,7 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
         var volcano = new Vector3(6f, -11f, 150f);
         scenery.AddStill(
             "wastes",
-            land.Surface(face => face.Center.Y < LavaLevel + 0.5f ? 0x74303C : face.Center.Y > 1f ? 0x54445C : 0x45364E),
+            land.Surface(face => face.Center.Y < LavaLevel + 0.5f ? 0x6A3044 : face.Center.Y > 1f ? 0x3E4270 : 0x2C3058),
             land.Strew(24, -8f, 60f, BasaltColumns, IsDry),
             land.Strew(26, -6f, 50f, DeadTree, IsDry),
             land.Strew(36, 40f, 105f, seed => Skyline.Peak(4.5f, 12f, Basalt, 0x6A5468, seed), IsDry),
@@ -116,8 +120,8 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
 
     private static Shape BasaltColumns(int seed) => Many(5, i =>
         Cylinder(1.1f, Scatter.Between(3f, 9f, seed, i) - MathF.Abs(i - 2), 6).Standing().At((i - 2) * 1.6f, -0.5f, i % 2 * 1.3f))
-        .Paint(0x7A3E42, 0x564864)
-        .PaintTop(0x857490);
+        .Paint(0x34345C, 0x4C4E7C)
+        .PaintTop(0x7C7CA8);
 
     private static Shape DeadTree(int seed) =>
         (Tube([(0f, 0f, 0f), (0.3f, 2.5f, 0f), (-0.2f, 5.5f, 0f)], 0.35f, 4, 0.06f)

@@ -22,7 +22,7 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
         (33f, 4.6f), (36f, 4.6f), (42f, 2.4f), (64.6f, 2.4f), (66f, 11f), (HalfWidth + Overhang, 13f)).Rounded(2f);
 
     private static readonly Soil glacier = new(
-        Top: Snow, Track: 0xC9E2F7, Lip: Snow, Strata: [0x5FB4E0, 0x44598C, 0x3A4A78, 0x8ED3F0, 0x506AA0])
+        Top: Snow, Track: 0xB4C0D8, Lip: Snow, Strata: [0x2A3A6C, 0x35508C, 0x2F7FC0, 0x263460, 0x3C548C])
     {
         LipHeight = 1.2f,
         Buried = seed => Pebble(OneOf(seed, 0xC9F0FF, 0x7C8CB4), seed),
@@ -94,8 +94,9 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
         scenery.AddWeather(HalfWidth, wind: new(-1f, -2.6f, 0f), size: 0.32f, Snow);
     }
 
+    /// <summary>The valley is still in blue shadow, against which the sunlit road stands out.</summary>
     private static Pigment Snowfield(Face face) =>
-        face.Center.Y < -3f ? 0x5E8FC8 : Maths.Lerp(Color.Hex(0x86A6DE), Color.Hex(0xE2EBFC), Ramp(-18f, 50f, face.Center.Z));
+        face.Center.Y < -3f ? 0x2C4C94 : Maths.Lerp(Color.Hex(0x3F64B8), Color.Hex(0xD4E0FA), Ramp(-12f, 70f, face.Center.Z));
 
     private static bool IsClear(Vector3 spot) => spot.Z > 22f || MathF.Abs(MathF.Abs(spot.X) - 49f) > 13f;
 

@@ -21,6 +21,9 @@ public static class CaptureStand
     private const float BeamY = 12.4f;
     private const int Steel = 0x55607A;
 
+    /// <summary>The gem has no colour until a side gives it one, only this pale light.</summary>
+    private static readonly Color unclaimed = Color.Hex(0xB9C6E4);
+
     private static readonly Vector3 gemPlace = new(0f, BeamY + 3.9f, GantryZ);
 
     private static Mesh Gear => field ??= Merge(
@@ -31,7 +34,7 @@ public static class CaptureStand
 
     public static void Register()
     {
-        AddPart(0, GemShape);
+        AddPart(0, GemShape, gem => gem.Get<Renderer>().Materials = [Material.Standard, new("Gem") { Glow = unclaimed }]);
         AddPart(1, Socket, AddStepEffect);
         AddPart(2, Deck);
         AddPart(3, Column);
@@ -114,7 +117,13 @@ public static class CaptureStand
     private static Shape GemShape() => Merge(
         Lathe([(0.5f, -3.2f), (0.4f, -2f), (0.95f, -1.5f), (0.95f, -1.25f)], 6).Paint(Theme.Yellow),
         Beam(new(0f, -1.4f, 0.8f), new(0f, 0.2f, 1.4f), 0.22f).Paint(Theme.Yellow).Turn(y: 30f).Around(6),
-        Lathe([(0f, -1.6f), (1.45f, 0.3f), (0.85f, 1.2f)], 6).Speckle(0.2f).InSlot(1));
+        Lathe([(0f, -1.6f), (1.45f, 0.3f), (0.85f, 1.2f)], 6).Speckle(0.2f).InSlot(1),
+        GemEdges().Glowing());
+
+    private static Shape GemEdges() => Merge(
+        Lathe([(1.42f, 0.22f), (1.5f, 0.3f), (1.43f, 0.38f)], 6),
+        Lathe([(0.93f, 1.12f), (0.88f, 1.24f)], 6),
+        Beam(new(0f, 0.3f, 1.45f), new(0f, 1.2f, 0.85f), 0.12f).Turn(y: 30f).Around(6));
 
     private static Shape Socket() => Pipe(DeckRadius + 0.3f, DeckRadius - 0.2f, 0.3f, 20).Scale(1f, 1f, Oval).Paint(Theme.Navy);
 

@@ -81,7 +81,7 @@ internal sealed class BattleHud
     private Label AddSideCount(int side, Color color)
     {
         var plate = Canvas.AddCard(At.Top(side * (ClockWidth / 2f + 36f), 8, 64, 48), color).Named("side count").Hidden();
-        ModeHud.MarkOwnSide(plate.Node, isLeft: side < 0);
+        plate.Node.AddTeamTab(At.Top(0, 50, 96, 28), isLeft: side < 0);
         return plate.Node.AddLabel(At.Fill(4, 2, 4, 6), Theme.Title);
     }
 

@@ -32,7 +32,7 @@ internal static class FloatingBars
         bar.m_pos = Vector3.Up * HeightOverTurret;
         bar.m_name = name;
         bar.m_nameColor = Color.White;
-        bar.m_nameColorEnemy = Theme.Red.Lighter(0.45f);
+        bar.m_nameColorEnemy = Theme.Red.Lighter(0.68f);
         bar.m_gageMissile = ammo;
         bar.m_imgFill = gauge.Fill;
         bar.m_fillColorEnemy = Theme.Red;

@@ -28,20 +28,12 @@ internal static class ModeHud
         holder.Add(new DropHint(sheet));
     }
 
-    /// <summary>Hangs a tag under a side's score if the player is on that side, whose colour alone does not tell.</summary>
-    public static void MarkOwnSide(Node score, bool isLeft)
-    {
-        var tag = score.AddImage(At.Bottom(0, -20, 64, 24), Theme.Pill).Named("own side").Hidden().Node;
-        tag.AddText(At.Fill(6, 2, 6, 0), Theme.Small.In(Theme.Yellow), "BATTLE_OWN_SIDE");
-        tag.ShowWhile(() => GameMgr.MyTank?.m_bLeft == isLeft);
-    }
-
     private static DefenceEnergy AddCampBar(Node canvas, float side, Color color)
     {
         var gauge = canvas.AddGauge(At.Top(side * (BattleHud.ClockWidth / 2f + 8f + CampBarWidth / 2f), 16, CampBarWidth, 32), color);
         gauge.Root.AddImage(At.Center(side * (CampBarWidth / 2f + 8f), 0, 48, 48), Theme.ModeIcon(GameMode.Defence));
+        gauge.Root.AddTeamTab(At.Top(0, 34, 96, 28), isLeft: side < 0f);
         gauge.Text.FontSize = Theme.Normal.Size;
-        MarkOwnSide(gauge.Root, isLeft: side < 0f);
         gauge.Root.Name = "camp bar";
         return gauge.Root.Add(new DefenceEnergy { m_slider = gauge.AsSlider(), m_txtEnergy = gauge.Text, m_imgEff = gauge.Flash });
     }

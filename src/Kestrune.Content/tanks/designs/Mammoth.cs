@@ -7,8 +7,8 @@ namespace Kestrune.Content;
 /// <summary>The power tank: a shaggy hulk with a high brow, flapping ears, a trunk for a gun and two more guns over each tusk.</summary>
 internal static class Mammoth
 {
-    private const int Fur = 0xC9703A;
-    private const int DarkFur = 0x8A452B;
+    private const int Fur = 0xE8914A;
+    private const int DarkFur = 0xAA5A30;
     private const int Ivory = 0xFFF4D6;
     private const int Pink = 0xFFB49A;
 

@@ -13,6 +13,9 @@ public partial class Tank
     /// <summary>The muzzle flashes of skill shots; one that is switched off is free.</summary>
     private readonly List<Node> m_SkillEffect = [];
 
+    /// <summary>The same for ordinary shots, in the kind's own look: as many as it has had to show at once.</summary>
+    private readonly List<Node> m_ShotEffect = [];
+
     private Vector3 m_CannonPos;
 
     /// <summary>The kind's sound for an ordinary shot.</summary>
@@ -59,7 +62,12 @@ public partial class Tank
             m_SkillEffect.Add(MakeEffect("Effect/SkillStart"));
     }
 
-    protected void ShowMuzzleFlash() => EffectMgr.Instance?.Effect(EFFECT.CANNON_FIRE, m_hole.Position, Turret.Rotation, 0);
+    protected void ShowMuzzleFlash()
+    {
+        if (m_ShotEffect.TrueForAll(static effect => effect.IsOn))
+            m_ShotEffect.Add(MakeEffect($"Effect/FireEffect_{m_iTankType + 1}"));
+        ShowAtMuzzle(m_ShotEffect);
+    }
 
     protected void ShowSkillFlash() => ShowAtMuzzle(m_SkillEffect);
 

@@ -1,0 +1,37 @@
+namespace Kestrune.Content;
+
+/// <summary>Says which side is the player's. The left is blue and the right red for everybody, so the colours alone cannot.</summary>
+internal static class SideMarks
+{
+    /// <summary>How long a unit of a sign's canvas is in the world.</summary>
+    private const float WorldUnits = 0.045f;
+
+    /// <summary>A tab in a side's colour, which only that side's players see.</summary>
+    public static void AddTeamTab(this Node parent, Spot spot, bool isLeft, int? onlyInMode = null)
+    {
+        var tab = parent.AddCard(spot, isLeft ? Theme.Blue : Theme.Red).Named("team tab").Hidden().Node;
+        tab.AddText(At.Fill(8, 0, 8, 4), Theme.Small, "BATTLE_YOUR_TEAM");
+        tab.ShowWhile(() => IsOwnSide(isLeft) && (onlyInMode is null || onlyInMode == GameMgr.Mode));
+    }
+
+    /// <summary>A sign over a side's camp or hoop, which tells that side to defend it and the other what to do to it.</summary>
+    public static void AddGoalSign(this Node arena, Vector3 place, bool isLeft, string attackIcon, string attackKey)
+    {
+        var canvas = arena.AddChild(Ui.WorldCanvas("goal sign", WorldUnits));
+        canvas.LocalPosition = place;
+        AddSign(isLeft, Theme.Green, "shield", "BATTLE_DEFEND");
+        AddSign(!isLeft, Theme.Yellow, attackIcon, attackKey);
+
+        void AddSign(bool forLeft, Color color, string icon, string key)
+        {
+            var sign = canvas.AddCard(At.Center(0, 0, 136, 40), color).Named(key).Hidden().Node;
+            sign.AddIcon(At.Left(-12, 2, 48, 48), icon);
+            sign.AddText(At.Fill(38, 0, 8, 4), Theme.Normal, key);
+            sign.ShowWhile(() => IsOwnSide(forLeft));
+        }
+    }
+
+    /// <summary>Neither side is, in a game without teams or in an arena that is only looked at.</summary>
+    private static bool IsOwnSide(bool isLeft) =>
+        GameMgr.Instance is { } battle && Seats.AreMates(battle.m_iGameMode, GameMgr.m_iMyIndex, isLeft ? 0 : Global.MAX_PLAYER - 1);
+}
