@@ -30,8 +30,8 @@ internal static class TitleScene
         var canvas = scene.AddChild(Ui.ScreenCanvas("GlobalNotice", MenuOrder.Notices));
         canvas.Add(new GlobalNotice
         {
-            m_txt = canvas.AddMessageLine(At.Top(0, 12, 960, 40), Theme.Heading),
-            m_txtFriend = canvas.AddMessageLine(At.Top(0, 120, 720, 32), Theme.Normal),
+            m_txt = canvas.AddMessageLine(At.Top(0, 64, 960, 40), Theme.Heading),
+            m_txtFriend = canvas.AddMessageLine(At.Top(0, 152, 720, 32), Theme.Normal),
         });
     }
 }

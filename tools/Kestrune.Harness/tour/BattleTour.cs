@@ -74,6 +74,7 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
 
         Player.Press("Play");
         Fight("room");
+        Player.Press("back");
     }
 
     private void Fight(string battle)

@@ -92,11 +92,12 @@ internal static class WaitScreen
     {
         var splash = canvas.AddImage(At.Fill(), Theme.Backdrop).Named("splash").Hidden().Node;
         splash.Add(new UiGroup());
-        splash.AddImage(At.Center(0, 72, 520, 520), Theme.Glow, Theme.Blue.Lighter(0.3f).WithAlpha(0.7f));
-        splash.AddPicture(At.Center(0, 120, 256, 256)).Node.Add(new ChosenTank());
-        splash.AddText(At.Center(0, -24, 800, 72), Theme.Huge.In(Theme.Yellow), "MATCH_GET_READY");
+        splash.AddRays(At.Center(0, 104, 880, 880), Color.White.WithAlpha(0.3f));
+        splash.AddImage(At.Center(0, 104, 520, 520), Theme.Glow, Theme.Blue.Lighter(0.3f).WithAlpha(0.7f));
+        splash.AddPicture(At.Center(0, 112, 384, 288)).Node.Add(new ChosenTank());
+        splash.AddText(At.Center(0, -72, 800, 72), Theme.Huge.In(Theme.Yellow), "MATCH_GET_READY");
 
-        var tip = splash.AddWell(At.Bottom(0, 64, 840, 88));
+        var tip = splash.AddWell(At.Bottom(0, 48, 720, 88));
         tip.AddIcon(At.Left(16, 0, 48, 48), "info");
         splash.Add(new LogoDesc { m_txt = tip.AddLabel(At.Fill(80, 8, 24, 8), Theme.Body.Left) });
         return splash;

@@ -30,15 +30,15 @@ internal static class ModeScreen
         card.AddText(At.BottomRow(14, 24, margin: 12), Theme.Small.In(Theme.Navy), $"MODE_GOAL_{mode}").Plain();
         var coins = card.AddIcon(At.TopRight(16, 16, 40, 40), "coin").Node.Add(new RemainCoin { m_iIndex = mode });
 
-        var cover = card.AddImage(At.Fill(2), Theme.Rounded, Theme.Ink.WithAlpha(0.5f)).Named("lock").Node;
-        cover.AddIcon(At.Top(0, 24, 72, 72), "lock");
+        var cover = card.AddImage(At.Fill(7, 7, 7, CaptionHeight + 4), Theme.Rounded, Theme.Ink.WithAlpha(0.6f)).Named("lock").Node;
+        cover.AddIcon(At.Top(0, 16, 72, 72), "lock");
         return back.Node.Add(new ModeLock
         {
             m_iIndex = mode,
             m_imgBack = back,
             m_txtMode = title,
             m_Unlock = cover,
-            m_txtMedal = cover.AddCounter(At.Top(6, 104, 104, 40), "medal"),
+            m_txtMedal = cover.AddCounter(At.Top(6, 96, 104, 40), "medal"),
             m_remainCoin = coins,
             m_noti = back.Node.AddDot(),
         });
