@@ -42,8 +42,6 @@ public sealed class Clip(string name, float seconds = 0f)
 
     public Clip Drive(Action<Vector3> set, params Key<Vector3>[] keys) => Track(set, keys, (from, to, t) => from + (to - from) * t);
 
-    public Clip Drive(Action<Color> set, params Key<Color>[] keys) => Track(set, keys, Maths.Lerp);
-
     /// <summary>Calls an operation whenever the clip runs forwards past a time.</summary>
     public Clip At(float time, Action call)
     {

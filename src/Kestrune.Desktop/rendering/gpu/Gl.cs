@@ -29,7 +29,6 @@ internal static unsafe class Gl
     public const int StreamDraw = 0x88E0;
     public const int Renderbuffer = 0x8D41;
     public const int ReadFramebuffer = 0x8CA8;
-    public const int DrawFramebuffer = 0x8CA9;
     public const int Clockwise = 0x900;
     public const int CounterClockwise = 0x901;
 

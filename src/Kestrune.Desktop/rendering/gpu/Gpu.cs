@@ -9,8 +9,6 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
-    public PixelArea AtOrigin => new(0, 0, Width, Height);
-
     /// <summary>The pixels of a part that is given in fractions of this area.</summary>
     public PixelArea Part(Rect fractions)
     {
@@ -22,6 +20,7 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
 /// <summary>Where drawing goes: an area of a framebuffer, of which 0 is the window's.</summary>
 internal readonly record struct DrawTarget(uint Framebuffer, PixelArea Area);
 
+/// <summary>Whether a draw heeds the depth buffer, and whether it leaves its own depth there.</summary>
 internal enum DepthUse
 {
     Ignore,

@@ -12,7 +12,7 @@ public sealed class InfoPopup : MyAction
     {
         var tank = TankInfo.current.tank[iIndex];
         var seconds = LocalizationManager.GetValue("SEC");
-        m_txtTitle.Text = $"[{LocalizationManager.GetValue($"TANK-{iIndex + 1}-1")}] {LocalizationManager.GetValue("INFO")}";
+        m_txtTitle.Text = $"[{TankTexts.Name(iIndex)}] {LocalizationManager.GetValue("INFO")}";
         string[] lines =
         [
             $"{tank.iSpeed + (int)(tank.iSpeed * 1.5f)} km", $"{tank.fReloadSpeed} {seconds}", $"{tank.fFireDistance * 10f} m",
