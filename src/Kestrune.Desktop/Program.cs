@@ -38,18 +38,17 @@ internal static class Program
         Device.PageRequested += OpenInBrowser;
         using var profile = ClaimProfile(options);
 
-        // The server wakes while the window opens and the title is built, which has no need of it before its second frame.
+        // The server, the title and the window get ready side by side. The title needs no server before its second frame.
         var starting = options.Server is null ? Task.Run(() => LocalServer.StartOrJoinAsync(new ServerOptions())) : null;
+        using var audio = new AudioOutput();
         GameContent.Register();
+        var building = Task.Run(BuildTitle);
         GameWindow.WarmUp();
         using var window = new GameWindow();
-        using var audio = new AudioOutput();
+        building.GetAwaiter().GetResult();
+        window.Draw();
         if (!OperatingSystem.IsMacOS() && Catalog.Load<Sprite>("icon/tank") is SvgSprite icon)
             window.SetIcon(icon);
-
-        Scenes.Load(SceneIndex.Title);
-        FrameLoop.Step();
-        window.Draw();
 
         var local = starting?.GetAwaiter().GetResult();
         Device.Server = options.Server ?? local!.Address;
@@ -57,6 +56,12 @@ internal static class Program
 
         FrameLoop.Shutdown();
         local?.DisposeAsync().AsTask().Wait();
+    }
+
+    private static void BuildTitle()
+    {
+        Scenes.Load(SceneIndex.Title);
+        FrameLoop.Step();
     }
 
     /// <summary>Opens the profile's records and keeps every other window away from them.</summary>

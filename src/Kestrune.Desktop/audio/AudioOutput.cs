@@ -14,7 +14,7 @@ public sealed unsafe class AudioOutput : IDisposable
     public AudioOutput()
     {
         SoundSystemLog.Silence();
-        Raylib.InitAudioDevice();
+        WindowLibraryLog.Watch(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("There is no sound device: playing in silence.");

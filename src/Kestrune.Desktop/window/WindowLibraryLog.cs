@@ -23,12 +23,13 @@ internal static unsafe class WindowLibraryLog
 
     private static bool isOpening;
 
-    public static void Watch(Action openWindow)
+    /// <summary>Opens the window or the sound device. Warnings meanwhile are only news, unless they mean that the game cannot run.</summary>
+    public static void Watch(Action open)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
         isOpening = true;
-        openWindow();
+        open();
         isOpening = false;
     }
 

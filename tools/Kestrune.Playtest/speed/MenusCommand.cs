@@ -21,7 +21,8 @@ internal static class MenusCommand
         using var viewer = new Viewer(player, folder);
         party.Step();
         viewer.Draw();
-        player.Establish();
+        player.Establish(account => account.Gems = 1000);
+        viewer.Draw();
 
         Measure("Hub", () => { });
         foreach (var button in hubButtons)
@@ -30,16 +31,13 @@ internal static class MenusCommand
             player.Tap(Key.Escape);
         }
 
-        Measure("Popup", () =>
-        {
-            player.Press("Shop");
-            player.Press("Coin pack 1");
-        });
-        player.Tap(Key.Escape);
-        party.Seconds(1f);
-        player.Tap(Key.Escape);
         new Battle(party, new BattleSetup(GameMode.ThreeVsThree), [player]).Finish();
+        viewer.Draw();
         Measure("Results", () => party.Seconds(3f));
+        player.Press("Home");
+        player.ReachHub().Press("Shop");
+        viewer.Draw();
+        Measure("Popup", () => player.Press("Coin pack 1"));
 
         void Measure(string name, Action open)
         {
