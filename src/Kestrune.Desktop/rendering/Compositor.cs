@@ -39,7 +39,18 @@ internal sealed class Compositor : IDisposable
         }
 
         DrawCameras(screen, firstOrderLeft, int.MaxValue);
+
+        // The screen's surface takes long to make, so it outlasts the menus that hide the world.
+        if (Graphics.HighQuality)
+            resources.SmoothingSurfaces.Keep((screen.Width, screen.Height));
         resources.EndPicture();
+    }
+
+    /// <summary>Makes what takes longest in the first picture, and needs no stage.</summary>
+    public void Reserve(PixelArea screen)
+    {
+        _ = resources.SmoothingSurfaces[(screen.Width, screen.Height)];
+        _ = resources.MeshShaders[MeshFeatures.None];
     }
 
     public void Dispose() => resources.Dispose();

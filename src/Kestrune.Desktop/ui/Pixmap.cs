@@ -23,6 +23,14 @@ internal sealed class Pixmap : IDisposable
 
     public ReadOnlySpan<byte> Pixels => bitmap.GetPixelSpan();
 
+    /// <summary>A further canvas that draws only between two rows, so that several threads can work at once.</summary>
+    public SKCanvas CanvasOfRows(int top, int bottom)
+    {
+        var canvas = new SKCanvas(bitmap);
+        canvas.ClipRect(new SKRect(0, top, Width, bottom));
+        return canvas;
+    }
+
     /// <summary>The one colour of a part, given from the top left, if it has only one.</summary>
     public Color? FlatColorOf(SKRectI part)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kestrune.Desktop;
@@ -16,8 +17,8 @@ internal sealed class SpriteTextures : IDisposable
 
     private readonly Atlas atlas;
     private readonly Dictionary<Request, SpritePicture> packed = [];
-    private readonly GpuCache<Request, GpuTexture> large = new(request => Upload(request, mipmaps: false));
-    private readonly GpuCache<Request, GpuTexture> inWorld = new(request => Upload(request, mipmaps: true));
+    private readonly GpuCache<Request, GpuTexture> large = new(Upload);
+    private readonly GpuCache<Request, GpuTexture> inWorld = new(UploadWithMipmaps);
 
     public SpriteTextures(Atlas atlas)
     {
@@ -57,10 +58,25 @@ internal sealed class SpriteTextures : IDisposable
         inWorld.Dispose();
     }
 
-    private static GpuTexture Upload(Request request, bool mipmaps)
+    private static GpuTexture Upload(Request request)
     {
         using var pixmap = SvgRasteriser.Draw(request.Sprite, request.Width, request.Height);
-        return new GpuTexture(pixmap.Width, pixmap.Height, pixmap.Pixels, mipmaps);
+        return new GpuTexture(pixmap.Width, pixmap.Height, pixmap.Pixels);
+    }
+
+    /// <remarks>Asked to make the smaller levels, a software driver would stall the picture for tens of milliseconds.</remarks>
+    private static GpuTexture UploadWithMipmaps(Request request)
+    {
+        var levels = int.Log2(Math.Max(request.Width, request.Height)) + 1;
+        List<byte> pixels = new(request.Width * request.Height * sizeof(uint) * 3 / 2);
+        for (var level = 0; level < levels; level++)
+        {
+            var (width, height) = (Math.Max(request.Width >> level, 1), Math.Max(request.Height >> level, 1));
+            using var pixmap = SvgRasteriser.Draw(request.Sprite, width, height);
+            pixels.AddRange(pixmap.Pixels);
+        }
+
+        return new GpuTexture(request.Width, request.Height, CollectionsMarshal.AsSpan(pixels), levels);
     }
 
     private static Color? MiddleOf(SvgSprite sprite, Pixmap pixmap)

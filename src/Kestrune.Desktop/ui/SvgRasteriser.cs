@@ -6,6 +6,8 @@ namespace Kestrune.Desktop;
 /// <summary>Draws SVG sprites at any size. Each is parsed once.</summary>
 internal static class SvgRasteriser
 {
+    private const int PixelsPerBand = 100_000;
+
     private static readonly ConcurrentDictionary<SvgSprite, SKSvg> parsed = new();
     private static readonly Lock parsing = new();
 
@@ -21,8 +23,15 @@ internal static class SvgRasteriser
         var pixmap = new Pixmap(width, height);
         if (Parse(sprite).Picture is not { } picture)
             return pixmap;
-        pixmap.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-        pixmap.Canvas.DrawPicture(picture);
+
+        // A picture that fills the screen would stall it on one core.
+        var bands = Math.Clamp(width * height / PixelsPerBand, 1, Environment.ProcessorCount);
+        Parallel.For(0, bands, band =>
+        {
+            using var canvas = pixmap.CanvasOfRows(height * band / bands, height * (band + 1) / bands);
+            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        });
         return pixmap;
     }
 

@@ -27,6 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         compositor = new();
+        compositor.Reserve(Pixels);
     }
 
     /// <summary>Raised by <see cref="Run"/> after each picture.</summary>

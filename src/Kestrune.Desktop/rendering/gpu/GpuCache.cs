@@ -24,6 +24,13 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make, int pictur
         }
     }
 
+    /// <summary>Counts as a use of a thing, without making it.</summary>
+    public void Keep(TKey key)
+    {
+        if (entries.TryGetValue(key, out var entry))
+            entries[key] = (entry.Value, picture);
+    }
+
     /// <summary>Called after each picture.</summary>
     public void Age()
     {

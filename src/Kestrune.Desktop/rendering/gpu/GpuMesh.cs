@@ -66,9 +66,14 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private static Slice[] Cut(Mesh mesh, int start, int end, List<int> indices)
     {
-        var isLarge = end - start > MostIndicesUnsliced;
+        if (end - start <= MostIndicesUnsliced)
+        {
+            indices.AddRange(mesh.Indices.AsSpan(start..end));
+            return [new(indices.Count - (end - start), end - start, mesh.Bounds)];
+        }
+
         var triangles = Enumerable.Range(start / 3, (end - start) / 3).Select(triangle => triangle * 3);
-        return [.. triangles.GroupBy(first => isLarge ? SliceOf(mesh, first) : 0).OrderBy(slice => slice.Key).Select(Append)];
+        return [.. triangles.GroupBy(first => SliceOf(mesh, first)).OrderBy(slice => slice.Key).Select(Append)];
 
         Slice Append(IEnumerable<int> firsts)
         {

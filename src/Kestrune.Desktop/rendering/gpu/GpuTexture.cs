@@ -10,18 +10,16 @@ public sealed unsafe class GpuTexture : IDisposable
     private bool repeats;
 
     /// <param name="pixels">Rows from the top; when empty, the contents are left undefined.</param>
-    /// <param name="mipmaps">For a picture that is also drawn much smaller than it is.</param>
-    public GpuTexture(int width, int height, ReadOnlySpan<byte> pixels, bool mipmaps = false)
+    /// <param name="levels">With more than one, the pixels go on with the picture at half the size, and so on down to one pixel.</param>
+    public GpuTexture(int width, int height, ReadOnlySpan<byte> pixels, int levels = 1)
     {
         (Width, Height) = (width, height);
         fixed (byte* data = pixels)
-            Id = Rlgl.LoadTexture(data, width, height, Format, 1);
+            Id = Rlgl.LoadTexture(data, width, height, Format, levels);
 
         Rlgl.EnableTexture(Id);
-        if (mipmaps)
-            Gl.GenerateMipmap(Gl.Texture2D);
         Gl.TexParameter(Gl.Texture2D, Gl.MagnifyFilter, Gl.Linear);
-        Gl.TexParameter(Gl.Texture2D, Gl.MinifyFilter, mipmaps ? Gl.LinearFromNearestMipmap : Gl.Linear);
+        Gl.TexParameter(Gl.Texture2D, Gl.MinifyFilter, levels > 1 ? Gl.LinearFromNearestMipmap : Gl.Linear);
         SetWrap(Gl.ClampToEdge);
     }
 
