@@ -15,6 +15,7 @@ internal static class BattleScene
         SetLayerPairs();
         scene.AddChild("SoundMgr").Add(new SoundMgr());
         scene.AddChild("EffectMgr").Add(new EffectMgr());
+        scene.AddChild("BarStack").Add(new BarStack());
 
         // The manager comes before the HUD, which it switches off in the tutorial before any of that is created.
         var manager = scene.AddChild("GameMgr");
@@ -22,6 +23,7 @@ internal static class BattleScene
         var controls = new BattleControls(scene, hud.Canvas);
         AddCamera(scene, hud.Cover);
         Clocks.AddTo(scene, hud.Canvas);
+        BattleHints.AddOffScreenMarks(hud.Canvas);
         ModeHud.AddBallArrow(hud.Canvas);
         ModeHud.AddDropHint(hud.Canvas);
 
@@ -35,6 +37,9 @@ internal static class BattleScene
             m_txtGoalName = hud.BannerName,
             m_imgRanker = hud.RankerCrest,
             m_txtRespawnTime = hud.RespawnCount,
+            m_ownSide = BattleHints.AddSideTags(hud.Canvas),
+            m_notice = BattleHints.AddNotice(hud.Canvas),
+            m_hurtGlow = BattleHints.AddHurtGlow(hud.Flash.Node.Parent!),
             m_txtNetwork = hud.NetworkNotice,
             m_Wifi = hud.BadConnection,
             m_btnExit = controls.Leave,

@@ -15,19 +15,23 @@ internal sealed class InputReader
         (KeyboardKey.S, Key.S), (KeyboardKey.W, Key.W), (KeyboardKey.Kp0, Key.Zero), (KeyboardKey.Zero, Key.Zero),
     ];
 
+    private static readonly (KeyboardKey Left, KeyboardKey Right) commandKeys = OperatingSystem.IsMacOS()
+        ? (KeyboardKey.LeftSuper, KeyboardKey.RightSuper)
+        : (KeyboardKey.LeftControl, KeyboardKey.RightControl);
+
     private readonly bool[] held = new bool[keys.Length];
     private Vector2 mouse;
     private bool buttonIsDown;
     private bool hadFocus;
 
-    private static bool CommandIsHeld => OperatingSystem.IsMacOS()
-        ? Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper)
-        : Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+    /// <summary>The command key was down at some time since the last poll. After a quick paste it is up again by now.</summary>
+    private bool isCommand;
 
     /// <summary>Takes the window's waiting events. Only changes are fed, so a tool may feed input of its own beside it.</summary>
     public void Poll()
     {
         var pressIsWaiting = WaitingEvents.HoldMousePress();
+        isCommand = Raylib.IsKeyDown(commandKeys.Left) || Raylib.IsKeyDown(commandKeys.Right);
         Raylib.PollInputEvents();
 
         if (hadFocus && !Raylib.IsWindowFocused())
@@ -88,7 +92,8 @@ internal sealed class InputReader
 
     private void Press(KeyboardKey position)
     {
-        if (position == KeyboardKey.V && CommandIsHeld && TextField.Focused is not null)
+        isCommand |= position == commandKeys.Left || position == commandKeys.Right;
+        if (position == KeyboardKey.V && isCommand && TextField.Focused is not null)
             InputFeed.Type(Raylib.GetClipboardText_() ?? "");
         for (var i = 0; i < keys.Length; i++)
         {

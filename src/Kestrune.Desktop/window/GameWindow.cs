@@ -14,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Compositor compositor;
     private readonly InputReader input = new();
     private readonly bool waitsForMonitor;
+    private CursorShape cursor;
     private bool isClosing;
     private int shownScene = Scenes.None;
 
@@ -91,6 +92,7 @@ public sealed unsafe class GameWindow : IDisposable
     public bool PumpEvents()
     {
         input.Poll();
+        ShowCursor();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
         isClosing |= Raylib.WindowShouldClose();
@@ -135,6 +137,21 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var size = Screen.Size * MathF.Min(window.X / Screen.Width, window.Y / Screen.Height);
         return new((window - size) / 2f, size);
+    }
+
+    private void ShowCursor()
+    {
+        if (cursor == Cursor.Shape)
+            return;
+        cursor = Cursor.Shape;
+        Raylib.SetMouseCursor(cursor switch
+        {
+            CursorShape.Hand => MouseCursor.PointingHand,
+            CursorShape.Caret => MouseCursor.IBeam,
+            CursorShape.Crosshair => MouseCursor.Crosshair,
+            CursorShape.Sideways => MouseCursor.ResizeEw,
+            _ => MouseCursor.Default,
+        });
     }
 
     private void Compose()

@@ -18,7 +18,7 @@ internal sealed class BattleControls(Node scene, Node canvas)
 
     /// <summary>Shown to a player who is out of a battle that goes on.</summary>
     public Node Leave { get; } = canvas
-        .AddButton(At.Bottom(0, 32, 176, 64), Theme.Red, "BATTLE_LEAVE", () => GameMgr.Instance.ClickExit(), "exit")
+        .AddButton(At.BottomRight(24, 32, 176, 64), Theme.Red, "BATTLE_LEAVE", () => GameMgr.Instance.ClickExit(), "exit")
         .Named("Leave").Hidden().Node;
 
     public static Node AddJumpButton(Node canvas, Action onClick) =>

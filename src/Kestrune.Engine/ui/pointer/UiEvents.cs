@@ -17,6 +17,12 @@ internal static class UiEvents
         pointer = pointer with { Position = Input.PointerPosition };
         var hit = UiRay.Cast(pointer.Position);
         Hover(pointer.IsDragging ? null : Listener<IPointerHover>(hit));
+        Cursor.Shape = hovered?.Find<Control>() switch
+        {
+            TextField => CursorShape.Caret,
+            { IsInteractable: true } => CursorShape.Hand,
+            _ => CursorShape.Arrow,
+        };
         if (Input.Wheel != 0f)
             Send<IWheelTarget>(Listener<IWheelTarget>(hit), pointer, static (target, _) => target.OnWheel(Input.Wheel));
 

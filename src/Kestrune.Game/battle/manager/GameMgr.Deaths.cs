@@ -15,6 +15,8 @@ public sealed partial class GameMgr
             HideControler();
         if (dead.IsLocalSeat && HasSpectators && !m_bGameOver)
             m_btnExit.SetActive(true);
+        if (dead.IsLocalSeat && !m_bGameOver)
+            m_notice.ShowDeath(dead.m_iMissileIndex);
         Blink();
         RemainTank(bCheckShowDown: true);
     }
@@ -28,12 +30,14 @@ public sealed partial class GameMgr
     }
 
     /// <summary>The camera goes to the killer in the free-for-all, and otherwise to a survivor of the dead tank's side.</summary>
-    private static void FollowSurvivor(Tank dead)
+    private void FollowSurvivor(Tank dead)
     {
         var survivor = Mode == GameMode.FreeForAll
             ? LiveTanks.FirstOrDefault(live => live.m_iIndex == dead.m_iMissileIndex) ?? LiveTanks.FirstOrDefault()
             : LiveTanks.FirstOrDefault(live => live.m_bLeft == dead.m_bLeft);
-        if (survivor is not null)
-            FollowCamera.Instance.SetFollowPlayer(survivor.m_iIndex);
+        if (survivor is null)
+            return;
+        FollowCamera.Instance.SetFollowPlayer(survivor.m_iIndex);
+        m_notice.ShowWatched(survivor);
     }
 }

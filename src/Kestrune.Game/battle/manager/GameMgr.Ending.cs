@@ -62,6 +62,8 @@ public sealed partial class GameMgr
                 break;
             default:
                 StartRobotLaser();
+                if (MyTank is { m_bLive: true })
+                    m_notice.ShowLasers();
                 break;
         }
     }

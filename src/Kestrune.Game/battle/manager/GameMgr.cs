@@ -112,6 +112,7 @@ public sealed partial class GameMgr : MyAction
     public void HideControler()
     {
         m_joystick.SetActive(false);
+        m_RightJoyStick.Node.SetActive(false);
         m_btnSkill.SetActive(false);
         m_btnJump.SetActive(false);
     }

@@ -27,6 +27,8 @@ public partial class Tank
         if (shake >= FaintestShake)
             CameraShaking.Instance.Shake(new Vector3(shake));
         ShowHit(fDamage);
+        if (IsLocalSeat)
+            GameMgr.Instance.m_hurtGlow.Show(attacker is null ? 0f : attacker.Node.Position.X - Node.Position.X);
 
         if (bSkill || m_fHealth <= 0f)
             DropBall();

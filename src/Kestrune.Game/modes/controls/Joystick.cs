@@ -62,6 +62,16 @@ public sealed partial class Joystick : MyAction
             else if (touch.FingerId == m_myFingerID)
                 FollowFinger(touch);
         }
+
+        ShowCursor();
+    }
+
+    /// <summary>Nothing marks the middle of the screen, so the pointer says which stick a press would take.</summary>
+    private void ShowCursor()
+    {
+        var wouldTake = !Input.PointerIsDown && Cursor.Shape == CursorShape.Arrow && m_rect.Contains(Input.PointerPosition);
+        if (wouldTake || m_myFingerID == Input.MouseFingerId)
+            Cursor.Shape = m_bRight ? CursorShape.Crosshair : CursorShape.Sideways;
     }
 
     private void OfferFinger(Touch touch)

@@ -37,6 +37,9 @@ public sealed partial class TankEnergyInfo
     private bool m_bMine;
     private int m_iGemCount;
 
+    /// <summary>Whether this client's player may see the bar, and so knows where its tank is.</summary>
+    public bool IsShown => m_canvas.Enabled && Node.IsActive;
+
     /// <summary>Sets the bar up for the player's own tank, a team mate's or an enemy's.</summary>
     public void InitEnergy(Node target, float fMaxEnergy, bool bMine, bool bTeam, string strName)
     {

@@ -26,12 +26,18 @@ public sealed partial class TankEnergyInfo : MyAction
     /// <summary>Where the bar floats, from its target.</summary>
     public Vector3 m_pos;
 
+    /// <summary>How far the bar has risen to make way for others.</summary>
+    public float m_fLift;
+
     private Node? m_target;
     private float m_fHealth;
 
     /// <summary>The number on the label.</summary>
     private int m_iShown;
     private bool isCounting;
+
+    /// <summary>Where the bar floats when no other is in its way.</summary>
+    public Vector3 RestingPlace => (m_target ?? Node).Position + m_pos;
 
     /// <summary>Sets the bar up for something that is not a tank.</summary>
     public void InitEnergyBox(Node target, float fMaxEnergy)
@@ -79,7 +85,7 @@ public sealed partial class TankEnergyInfo : MyAction
     {
         if (!m_target.Exists())
             return false;
-        Node.Position = m_target.Position + m_pos;
+        Node.Position = RestingPlace + Vector3.Up * m_fLift;
         return true;
     }
 

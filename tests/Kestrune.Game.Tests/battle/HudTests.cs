@@ -1,0 +1,52 @@
+using static Kestrune.Game.Tests.Skirmish;
+
+namespace Kestrune.Game.Tests;
+
+public class HudTests
+{
+    private static BattleNotice Notice => GameMgr.Instance.m_notice;
+
+    private static bool IsMarked(int seat) => Stage.Find<OffScreenMarks>()!.m_marks[seat].Root.IsActive;
+
+    [Fact]
+    public void ATankOutOfViewIsMarkedUnlessItHides()
+    {
+        using var battle = Started(GameMode.Duel, new(0, -50f), new(3, 50f));
+        Assert.Equal((false, true), battle[0].Ask(() => (IsMarked(0), IsMarked(3))));
+
+        battle.Everywhere(() => Seat(3).SetHide(true));
+        battle.Seconds(1f);
+
+        Assert.False(battle[0].Ask(() => IsMarked(3)));
+    }
+
+    [Fact]
+    public void AGuestWhoIsOutIsToldByWhomAndThenWhomTheyWatch()
+    {
+        using var battle = Started(GameMode.ThreeVsThree, new(0, -20f), new(3, 20f), new(4, 30f));
+        battle[1].Do(() => (Seat(0).m_strName, Seat(4).m_strName) = ("killer", "mate"));
+
+        battle[1].Do(() => Seat(3).Damage(-10_000f, 0, false, HitOption.Direct));
+        battle.Seconds(1f);
+        Assert.Equal("killer", battle[1].Ask(() => Notice.m_txtNews.Text));
+
+        battle.Seconds(6f);
+        Assert.Equal((true, "mate"), battle[1].Ask(() => (Notice.m_plate.IsActive, Notice.m_txtNews.Text)));
+        Assert.False(battle[0].Ask(() => Notice.m_plate.IsActive));
+    }
+
+    [Fact]
+    public void BarsOnOneSpotStackOverThePlayersOwn()
+    {
+        using var battle = Started(GameMode.ThreeVsThree, new(0, -10f), new(1, 0f), new(2, 10f));
+        battle[1].Do(() => (Seat(0).m_Energy.m_pos.X, Seat(2).m_Energy.m_pos.X) = (9f, -9f));
+        battle.Seconds(1f);
+
+        battle[1].Do(() =>
+        {
+            var heights = GameMgr.LiveTanks.Select(tank => tank.m_Energy.Node.Position.Y).Order().ToArray();
+            Assert.Equal(heights[0], Seat(1).m_Energy.Node.Position.Y);
+            Assert.True(heights[1] - heights[0] > 2f && heights[2] - heights[1] > 2f);
+        });
+    }
+}
