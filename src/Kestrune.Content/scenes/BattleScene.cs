@@ -37,7 +37,6 @@ internal static class BattleScene
             m_txtGoalName = hud.BannerName,
             m_imgRanker = hud.RankerCrest,
             m_txtRespawnTime = hud.RespawnCount,
-            m_ownSide = BattleHints.AddSideTags(hud.Canvas),
             m_notice = BattleHints.AddNotice(hud.Canvas),
             m_hurtGlow = BattleHints.AddHurtGlow(hud.Flash.Node.Parent!),
             m_txtNetwork = hud.NetworkNotice,

@@ -1,6 +1,6 @@
 namespace Kestrune.Content;
 
-/// <summary>What keeps a player's bearings in a battle: the news, their side, the tanks out of view and where a hit came from.</summary>
+/// <summary>What keeps a player's bearings in a battle: the news, the tanks out of view and where a hit came from.</summary>
 internal static class BattleHints
 {
     private const float GlowWidth = 128f;
@@ -18,9 +18,6 @@ internal static class BattleHints
             m_modeIcon = Theme.ModeIcon,
         });
     }
-
-    /// <summary>The tags that hang under the left and the right side's score.</summary>
-    public static Node[] AddSideTags(Node canvas) => [AddSideTag(canvas, -1f), AddSideTag(canvas, 1f)];
 
     public static void AddOffScreenMarks(Node canvas)
     {
@@ -40,13 +37,6 @@ internal static class BattleHints
         return canvas.Add(new HurtGlow { m_imgLeft = left, m_imgRight = right });
 
         Image AddEdge(Spot spot) => canvas.AddImage(spot, Catalog.Load<Sprite>("battle/hurt"), Color.White.WithAlpha(0f));
-    }
-
-    private static Node AddSideTag(Node canvas, float side)
-    {
-        var tag = canvas.AddCard(At.Top(side * (BattleHud.ClockWidth / 2f + 36f), 52, 64, 28), Theme.Green).Named("own side").Hidden().Node;
-        tag.AddText(At.Fill(4, 1, 4, 4), Theme.Small, "BATTLE_YOU");
-        return tag;
     }
 
     private static OffScreenMarks.Mark AddMark(Node marks, int seat)

@@ -22,7 +22,13 @@ public sealed class BattleNotice : MyAction
         var side = isLeft ? "NOTICE_BLUE_SIDE" : "NOTICE_RED_SIDE";
         var caption = mode is GameMode.Ball or GameMode.Capture or GameMode.Defence ? side : "NOTICE_GOAL";
         ShowBriefly(m_modeIcon(mode), caption, LocalizationManager.GetValue($"MODE_GOAL_{mode}"));
+        if (mode == GameMode.Ball)
+            After(HoldSeconds, () => ShowAdvice("NOTICE_GET_BALL", "NOTICE_SHOOT_DRONE"));
+        else if (mode == GameMode.Capture)
+            After(HoldSeconds, () => ShowAdvice("NOTICE_TAKE_POINT", "NOTICE_RIDE_LIFT"));
     }
+
+    public void ShowBallTaken() => ShowAdvice("NOTICE_HAVE_BALL", "NOTICE_THROW");
 
     public void ShowLasers() =>
         ShowBriefly(Catalog.Load<Sprite>("icon/warning"), "NOTICE_TIME_UP", LocalizationManager.GetValue("NOTICE_LASERS"));
@@ -47,6 +53,9 @@ public sealed class BattleNotice : MyAction
 
     /// <summary>Names the tank that the camera follows in the player's stead, until there is other news.</summary>
     public void ShowWatched(Tank watched) => Show(TankTexts.Portrait(watched.m_iTankType), "NOTICE_WATCHING", watched.m_strName);
+
+    private void ShowAdvice(string captionKey, string adviceKey) =>
+        ShowBriefly(m_modeIcon(GameMgr.Mode), captionKey, LocalizationManager.GetValue(adviceKey));
 
     private void ShowBriefly(Sprite? icon, string captionKey, string news)
     {

@@ -20,9 +20,6 @@ public sealed partial class GameMgr
 
     public required Label m_txtRespawnTime;
 
-    /// <summary>The tags that say whether the left or the right score is the player's.</summary>
-    public required Node[] m_ownSide;
-
     public required BattleNotice m_notice;
     public required HurtGlow m_hurtGlow;
 

@@ -22,18 +22,11 @@ public sealed partial class GameMgr
         RemainTank(bCheckShowDown: false);
         Stage.Find<LogoDesc>()?.HideLogo();
         ShowRanker();
-        ShowGoal();
+        m_notice.ShowGoal(Mode, GameMode.IsLeftSeat(Mode, m_iMyIndex));
     }
 
     /// <summary>Has the master start the laser robots on every client.</summary>
     public void StartRobotLaser() => LauncherBoxing.Instance?.StartRobotLaser();
-
-    private void ShowGoal()
-    {
-        var isLeft = GameMode.IsLeftSeat(Mode, m_iMyIndex);
-        m_notice.ShowGoal(Mode, isLeft);
-        m_ownSide[isLeft ? 0 : 1].SetActive(Mode is GameMode.ThreeVsThree or GameMode.Ball or GameMode.Defence);
-    }
 
     private void SettingMode()
     {

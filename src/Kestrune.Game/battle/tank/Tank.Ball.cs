@@ -36,6 +36,8 @@ public partial class Tank
             m_TankAI.SetTakeBall();
         }
 
+        if (IsPlayers)
+            GameMgr.Instance.m_notice.ShowBallTaken();
         ShowHand(true);
         m_Hand?.Find<ClipPlayer>()?.Trigger("grab");
     }
