@@ -14,7 +14,7 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
     private const float ViaductHeight = 9f;
     private const int Timber = 0xA9713F;
 
-    private static readonly Pigment[] sandstone = [0xB4553F, 0xCF7A54, 0x9C4640, 0xDDA078, 0xBC6448];
+    private static readonly Pigment[] sandstone = [0x96465A, 0xB86660, 0x7C3C58, 0xCC8C7C, 0xA4545A];
     private static readonly GroundLine inner = new GroundLine((2.6f, 5f), (4.5f, 5f), (8f, 4.2f), (13f, 4.2f)).Rounded();
     private static readonly GroundLine bridge = new((12.8f, 4.2f), (15f, 3.5f), (18f, 3.2f), (21f, 3.5f), (23.2f, 4.2f));
 
@@ -37,7 +37,7 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
     {
         Sun = new(0.7f, 0.56f, 0.36f),
         SkyFill = new(0.56f, 0.54f, 0.66f),
-        Haze = Color.Hex(0xEBC4BC),
+        Haze = Color.Hex(0xDCBCD4),
         HazeEnd = 420f,
         SkyTop = Color.Hex(0x1E9FDC),
         SkyHorizon = Color.Hex(0xFFF0DA),
@@ -69,7 +69,7 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
             land.Surface(Sand),
             Skyline.Water(-HalfWidth - 30f, HalfWidth + 30f, Floor - 2.5f, PlayStrip.Back, 14f, 0x1E7F94, 0x35B4B8),
             land.Strew(46, 16f, 90f, seed => Cactus(seed).Scale(0.9f)),
-            land.Strew(40, 10f, 80f, seed => Boulder(1.5f, 0xB85C38, seed)),
+            land.Strew(40, 10f, 80f, seed => Boulder(1.5f, 0x96465A, seed)),
             land.Strew(40, 16f, 80f, seed => Shrub(0x8F9E48, seed).Scale(0.8f)));
         scenery.AddStill(
             "buttes",
@@ -88,7 +88,7 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
     }
 
     private static Pigment Sand(Face face) =>
-        Maths.Lerp(Color.Hex(0x7C4650), Color.Hex(0xD08C62), Ramp(0f, 80f, face.Center.Z + 14f * Swell(face.Center.X, face.Center.Z, 40f)));
+        Maths.Lerp(Color.Hex(0x54386A), Color.Hex(0xB07484), Ramp(0f, 80f, face.Center.Z + 14f * Swell(face.Center.X, face.Center.Z, 40f)));
 
     /// <summary>A flat-topped rock of layers, on a skirt of scree.</summary>
     private static Shape Butte(float radius, float height, int seed)
@@ -117,7 +117,7 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
         const float Height = ViaductHeight - Floor;
         var brace = Beam(new(-3f, 0f, 0f), new(3f, Height / 3f, 0f), 0.3f).MirrorX() + Box(6f, 0.35f, 0.35f).At(0f, Height / 3f);
         var bay = brace.Row(3, y: Height / 3f).At(0f, Height / 3f) + Box(0.6f, Height, 0.6f).Standing().At(3f, 0f);
-        return (bay.Row(12, x: 6f).At(0f, 0f, -1.2f) + Box(76f, 0.7f, 3f).At(0f, Height)).Paint(0x8C5E4C).WithoutBack();
+        return (bay.Row(12, x: 6f).At(0f, 0f, -1.2f) + Box(76f, 0.7f, 3f).At(0f, Height)).Paint(0x6C4858).WithoutBack();
     }
 
     private static Shape Train()

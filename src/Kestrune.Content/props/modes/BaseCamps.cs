@@ -35,7 +35,7 @@ public static class BaseCamps
         walls.Add(new SphereCollider { Center = Vector3.Up * GunY, Radius = 2f });
         Material[] paint = [Material.Standard, Paints.Of(isLeft ? Theme.Blue : Theme.Red), Paints.Of(stone)];
         walls.Add(new BaseCampColligin { m_BaseCamp = camp.Add(new BaseCamp { m_bLeft = isLeft, m_target = walls, m_paint = paint }) });
-        arena.AddGoalSign(camp.LocalPosition + Vector3.Up * (GunY + 4.4f), isLeft, "damage", "BATTLE_ATTACK");
+        arena.AddGoalSign(camp.LocalPosition + Vector3.Up * (GunY + 4.4f), () => isLeft);
         return camp;
     }
 

@@ -66,6 +66,7 @@ public static class CaptureStand
         foreach (var offset in (float[])[0f, -0.7f, 0.7f])
             stand.AddChild("sensor", new(offset, 1.1f, 0f)).Add(new ElevatorTrigger { m_Elevator = elevator });
         elevator.m_aniStand = point.Add(Lift(elevator, column));
+        point.AddGoalSign(gemPlace + Vector3.Up * 2.6f, () => elevator.m_bCapture ? elevator.m_bLeft : null);
         return point;
     }
 

@@ -43,7 +43,7 @@ public static class Hoops
         mouth.Layer = Layers.Default;
         mouth.Add(new BasketBallHoop { m_bLeft = isLeft });
         AddZone(hoop, "guard", Tags.GoalReady, 1.4f, new(5f, 3.2f)).Add(new GoalReady { m_bLeft = isLeft });
-        arena.AddGoalSign(hoop.LocalPosition + new Vector3(-court, BoardHeight + 1.4f, 0f), isLeft, "ball", "BATTLE_SCORE_HERE");
+        arena.AddGoalSign(hoop.LocalPosition + new Vector3(-court, BoardHeight + 1.4f, 0f), () => isLeft, "ball", "BATTLE_SCORE_HERE");
         return hoop;
     }
 

@@ -14,20 +14,22 @@ internal static class SideMarks
         tab.ShowWhile(() => IsOwnSide(isLeft) && (onlyInMode is null || onlyInMode == GameMgr.Mode));
     }
 
-    /// <summary>A sign over a side's camp or hoop, which tells that side to defend it and the other what to do to it.</summary>
-    public static void AddGoalSign(this Node arena, Vector3 place, bool isLeft, string attackIcon, string attackKey)
+    /// <summary>A sign over what a side holds, which tells that side to defend it and the other what to do to it.</summary>
+    /// <param name="isHeldByLeft">Null while nobody holds it.</param>
+    public static void AddGoalSign(
+        this Node arena, Vector3 place, Func<bool?> isHeldByLeft, string attackIcon = "damage", string attackKey = "BATTLE_ATTACK")
     {
         var canvas = arena.AddChild(Ui.WorldCanvas("goal sign", WorldUnits));
         canvas.LocalPosition = place;
-        AddSign(isLeft, Theme.Green, "shield", "BATTLE_DEFEND");
-        AddSign(!isLeft, Theme.Yellow, attackIcon, attackKey);
+        AddSign(forHolder: true, Theme.Green, "shield", "BATTLE_DEFEND");
+        AddSign(forHolder: false, Theme.Yellow, attackIcon, attackKey);
 
-        void AddSign(bool forLeft, Color color, string icon, string key)
+        void AddSign(bool forHolder, Color color, string icon, string key)
         {
             var sign = canvas.AddCard(At.Center(0, 0, 136, 40), color).Named(key).Hidden().Node;
             sign.AddIcon(At.Left(-12, 2, 48, 48), icon);
             sign.AddText(At.Fill(38, 0, 8, 4), Theme.Normal, key);
-            sign.ShowWhile(() => IsOwnSide(forLeft));
+            sign.ShowWhile(() => isHeldByLeft() is { } isLeft && IsOwnSide(forHolder ? isLeft : !isLeft));
         }
     }
 
