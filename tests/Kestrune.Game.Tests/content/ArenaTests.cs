@@ -61,6 +61,8 @@ public class ArenaTests
 
         AssertPitsHaveZones(number);
         AssertLedgesHaveZones(number);
+        if (mode == GameMode.Duel)
+            AssertLevelAtTheWalls(number);
         Assert.InRange(Renderer.All.OfType<MeshRenderer>().Sum(model => model.Mesh.Indices.Length / 3), 0, TriangleBudget);
     }
 
@@ -108,6 +110,21 @@ public class ArenaTests
         }
 
         return -Sky;
+    }
+
+    /// <summary>A bank that rises just inside an end wall is a ledge on which a jumping tank comes to hang against the wall.</summary>
+    private static void AssertLevelAtTheWalls(int number)
+    {
+        var walls = Stage.FindAll<BoxCollider>().FindAll(wall => wall.Node.Name == "end wall");
+        Assert.Equal(2, walls.Count);
+        foreach (var wall in walls)
+        {
+            var inward = -MathF.Sign(wall.Node.Position.X);
+            var face = wall.Node.Position.X + inward * wall.Size.X / 2f;
+            var floor = TopAt(face + inward * 2f * tankHalfSize.X);
+            foreach (var x in Enumerable.Range(1, 8).Select(step => face + inward * step * tankHalfSize.X / 4f))
+                Assert.True(TopAt(x) - floor < 1f, $"{number} rises to {TopAt(x)} at {x}, by its end wall.");
+        }
     }
 
     private static IEnumerable<float> Columns() => Enumerable.Range(0, (int)(RightLimit - LeftLimit)).Select(i => LeftLimit + i + 0.37f);
