@@ -47,7 +47,13 @@ public class ArenaTests
         Assert.Equal(Global.MAX_PLAYER, spawns.Length);
         Assert.All(spawns, spawn => AssertRoomForATank(number, spawn));
         if (GameMode.HasRespawn(mode))
-            Assert.All([Tags.RespawnLeft, Tags.RespawnRight], tag => AssertRoomForATank(number, Stage.FindTagged(tag)!.Position));
+        {
+            var places = from isLeft in (bool[])[true, false]
+                         from slot in Enumerable.Range(0, Seats.PerSide)
+                         select Tank.RespawnPlace(Stage.FindTagged(isLeft ? Tags.RespawnLeft : Tags.RespawnRight)!.Position, isLeft, slot);
+            Assert.All(places, place => AssertRoomForATank(number, place));
+            Assert.True(places.Distinct().Count() == places.Count(), $"{number} brings team mates back in one place: {string.Join(", ", places)}.");
+        }
 
         Assert.True(spawns[..3].All(spawn => spawn.X < Middle) && spawns[3..].All(spawn => spawn.X > Middle), $"{number} mixes the sides.");
         if (mode == GameMode.Duel)
@@ -70,7 +76,7 @@ public class ArenaTests
     {
         Assert.Equal(GameMgr.PlaneZ, spawn.Z);
         Assert.InRange(spawn.X, LeftLimit, RightLimit);
-        Assert.True(Physics.CastRay(spawn + Vector3.Up, Vector3.Down, out _, 4f, land), $"{number} has no ground under {spawn}.");
+        Assert.True(Physics.CastSphere(spawn + Vector3.Up, 0.2f, Vector3.Down, out _, 4f, land), $"{number} has no ground under {spawn}.");
         var blocker = Physics.FirstInBox(spawn + Vector3.Up * 1.6f, tankHalfSize, Quaternion.Identity, obstacles);
         Assert.True(blocker is null, $"{number} has {blocker?.Node.Name} in the way at {spawn}.");
     }
