@@ -22,8 +22,9 @@ install_packages() {
     ((${#missing[@]})) || return 0
     echo "Installing system packages: ${missing[*]}" >&2
     ((EUID == 0)) || as_root=(sudo)
-    "${as_root[@]}" apt-get update -qq >&2
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+    # Another installation in progress holds the lock for a while: wait for it rather than fail.
+    "${as_root[@]}" apt-get -o DPkg::Lock::Timeout=300 update -qq >&2
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
 # Builds a project, unless nothing has changed since its last build, and sets $program to its executable.
@@ -50,6 +51,8 @@ with_display() {
     if [[ $(uname) != Linux || -n ${DISPLAY:-} ]]; then
         "$@"
     else
-        xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
+        # Without -noreset the server starts over whenever its last window closes, and a window opened meanwhile finds no
+        # display: the window tests open one after another.
+        xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" "$@"
     fi
 }

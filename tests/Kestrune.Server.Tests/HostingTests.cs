@@ -52,9 +52,11 @@ public sealed class HostingTests : ServerTest
         foreach (var (arguments, sentence) in cases)
         {
             using var process = Serve(arguments);
+            var said = process.StandardOutput.ReadToEndAsync();
             string complaint = await process.StandardError.ReadToEndAsync().WaitAsync(Patience);
             await process.WaitForExitAsync();
             Assert.Contains(sentence, Assert.Single(complaint.Trim().Split('\n')), StringComparison.Ordinal);
+            Assert.Equal("", await said);
             Assert.Equal(1, process.ExitCode);
         }
     }

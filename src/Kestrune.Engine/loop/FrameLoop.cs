@@ -64,6 +64,7 @@ public static class FrameLoop
         Physics.Reset();
         Device.Store.Flush();
         Mailbox.Clear();
+        Http.Reset();
         Input.Reset();
         UiEvents.Reset();
         awaitingFirstFrame.Clear();

@@ -19,6 +19,9 @@ public static class Http
     private static int inFlight;
     private static long impatientUntilFrame;
 
+    /// <summary>The clock that measures a request's patience.</summary>
+    internal static TimeProvider Time { get; set; } = TimeProvider.System;
+
     /// <summary>Whether any request is still on its way. A simulated clock stands still meanwhile.</summary>
     public static bool IsBusy => Volatile.Read(ref inFlight) > 0;
 
@@ -30,6 +33,9 @@ public static class Http
     public static HttpCall Post(string url, IEnumerable<KeyValuePair<string, string>> form, string? bearer = null) =>
         Begin(HttpMethod.Post, url, new FormUrlEncodedContent(form), bearer);
 
+    /// <summary>Forgets the last time-out, as the frame count starts again.</summary>
+    internal static void Reset() => impatientUntilFrame = 0;
+
     private static HttpClient CreateClient(HttpMessageHandler handler) =>
         new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
 
@@ -40,7 +46,7 @@ public static class Http
         Interlocked.Increment(ref inFlight);
         _ = Task.Run(async () =>
         {
-            using var deadline = new CancellationTokenSource(patience);
+            using var deadline = new CancellationTokenSource(patience, Time);
             var (status, text) = await Exchange(method, url, content, bearer, deadline.Token);
             var hasTimedOut = status == HttpCall.NoAnswer && deadline.IsCancellationRequested;
             Mailbox.Post(() =>

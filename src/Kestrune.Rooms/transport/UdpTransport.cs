@@ -23,10 +23,25 @@ public sealed class UdpTransport : IRoomTransport
 
     public IRoomLink Open(Uri server) => new UdpLink(server, OwnThreads);
 
-    internal static NetManager CreateManager(INetEventListener listener) => new(listener)
+    internal static NetManager CreateManager(INetEventListener listener)
     {
-        DisconnectTimeout = (int)Protocol.Milliseconds(Protocol.TimeoutSeconds),
-        PingInterval = HeartbeatMilliseconds,
-        MaxFragmentsCount = MaxFragments,
-    };
+        // The library writes its own faults to the console otherwise, such as a taken port that the caller reports in a sentence.
+        NetDebug.Logger = Silence.Instance;
+        return new NetManager(listener)
+        {
+            DisconnectTimeout = (int)Protocol.Milliseconds(Protocol.TimeoutSeconds),
+            PingInterval = HeartbeatMilliseconds,
+            MaxFragmentsCount = MaxFragments,
+        };
+    }
+
+    /// <summary>Whatever the library would say shows in the results of its calls and events, which are handled.</summary>
+    private sealed class Silence : INetLogger
+    {
+        public static readonly Silence Instance = new();
+
+        public void WriteNet(NetLogLevel level, string str, params object[] args)
+        {
+        }
+    }
 }

@@ -78,9 +78,12 @@ public sealed class SocialRequestTests : IDisposable
             Assert.Equal((LoginType.Email, Address), (GameData.savedLoginInfo.iLoginType, GameData.savedLoginInfo.email));
         });
 
+        first.Do(() => Settle(() => Client.SendRequestFriend(Bo)));
         second.Do(() =>
         {
             Client.SetChatMsg(Ada, "for the old account only", bMine: false);
+            Settle(Client.GetFriendPendingList);
+            Assert.Single(Client.m_jsonFriendPendingList);
             Settle(() => Client.CheckEmail(Address, EmailFlow.SignIn));
             Settle(() => Client.SendDigitCode("wrong!", Address, EmailFlow.SignIn, Ada));
             var report = NoReport;
@@ -97,6 +100,7 @@ public sealed class SocialRequestTests : IDisposable
             Succeed(Client.GetMydata);
             Assert.Equal((Ada, "Ada", 77L), (LoginInfo.current.idx, LoginInfo.current.nickname, Info.iGem));
             Assert.Empty(Client.m_Chat);
+            Assert.Empty(Client.m_jsonFriendPendingList);
 
             // Signing out leaves only the login record, which is enough to come back with one press.
             Settle(Client.Logout);

@@ -6,6 +6,11 @@ public class ArenaTests
     private const int TriangleBudget = 40_000;
     private const float Sky = 40f;
 
+    /// <summary>More than this between two columns a unit apart is no slope a tank climbs.</summary>
+    private const float LedgeStep = 1.2f;
+
+    private const float HighestLedge = 10f;
+
     private static readonly Vector3 tankHalfSize = new(1.8f, 1.2f, 1.2f);
     private static readonly int land = Layers.Mask(Layers.Land);
     private static readonly int obstacles = Layers.Mask(Layers.Land, Layers.Object, Layers.Door);
@@ -55,11 +60,15 @@ public class ArenaTests
             Assert.All([LeftLimit + 30f, RightLimit - 10f], x => Assert.True(TopAt(x) > 0f, $"{number} drops tanks in a pit."));
 
         AssertPitsHaveZones(number);
+        AssertLedgesHaveZones(number);
+        if (mode == GameMode.Duel)
+            AssertLevelAtTheWalls(number);
         Assert.InRange(Renderer.All.OfType<MeshRenderer>().Sum(model => model.Mesh.Indices.Length / 3), 0, TriangleBudget);
     }
 
     private static void AssertRoomForATank(int number, Vector3 spawn)
     {
+        Assert.Equal(GameMgr.PlaneZ, spawn.Z);
         Assert.InRange(spawn.X, LeftLimit, RightLimit);
         Assert.True(Physics.CastRay(spawn + Vector3.Up, Vector3.Down, out _, 4f, land), $"{number} has no ground under {spawn}.");
         var blocker = Physics.FirstInBox(spawn + Vector3.Up * 1.6f, tankHalfSize, Quaternion.Identity, obstacles);
@@ -74,6 +83,48 @@ public class ArenaTests
         var jumps = Stage.FindAll<AI_ColliginSystem>().FindAll(zone => zone.m_bJump);
         foreach (var (x, _) in Columns().Zip(Columns().Skip(1)).Where(pair => IsPit(pair.First) != IsPit(pair.Second)))
             Assert.True(jumps.Exists(zone => MathF.Abs(zone.Node.Position.X - x) < 3f), $"{number} has a brink but no jump zone at {x}.");
+    }
+
+    /// <summary>A step that is too steep to drive up, but low enough to jump, needs a zone that has drivers jump it.</summary>
+    private static void AssertLedgesHaveZones(int number)
+    {
+        var jumps = Stage.FindAll<AI_ColliginSystem>().FindAll(zone => zone.m_bJump);
+        foreach (var (x, next) in Columns().Zip(Columns().Skip(1)))
+        {
+            var (here, there) = (RoadAt(x), RoadAt(next));
+            if (MathF.Abs(there - here) is > LedgeStep and <= HighestLedge && MathF.Min(here, there) > -Sky)
+                Assert.True(jumps.Exists(zone => MathF.Abs(zone.Node.Position.X - x) < 4f), $"{number} has a ledge but no jump zone at {x}.");
+        }
+    }
+
+    /// <summary>The height of what tanks drive on: no one-way platform above it, nor the roof of a hideout.</summary>
+    private static float RoadAt(float x)
+    {
+        var from = new Vector3(x, Sky, GameMgr.PlaneZ);
+        while (Physics.CastRay(from, Vector3.Down, out var hit, 2f * Sky, land))
+        {
+            var node = hit.Collider.Node;
+            if (node.Find<OneWay>() is null && node.Parent?.Find<ColliderHide>() is null)
+                return hit.Point.Y;
+            from = hit.Point + Vector3.Down * 0.05f;
+        }
+
+        return -Sky;
+    }
+
+    /// <summary>A bank that rises just inside an end wall is a ledge on which a jumping tank comes to hang against the wall.</summary>
+    private static void AssertLevelAtTheWalls(int number)
+    {
+        var walls = Stage.FindAll<BoxCollider>().FindAll(wall => wall.Node.Name == "end wall");
+        Assert.Equal(2, walls.Count);
+        foreach (var wall in walls)
+        {
+            var inward = -MathF.Sign(wall.Node.Position.X);
+            var face = wall.Node.Position.X + inward * wall.Size.X / 2f;
+            var floor = TopAt(face + inward * 2f * tankHalfSize.X);
+            foreach (var x in Enumerable.Range(1, 8).Select(step => face + inward * step * tankHalfSize.X / 4f))
+                Assert.True(TopAt(x) - floor < 1f, $"{number} rises to {TopAt(x)} at {x}, by its end wall.");
+        }
     }
 
     private static IEnumerable<float> Columns() => Enumerable.Range(0, (int)(RightLimit - LeftLimit)).Select(i => LeftLimit + i + 0.37f);

@@ -41,9 +41,21 @@ public sealed class CareerTests : IDisposable
         }
 
         party.Seconds(2);
+        var shown = ada.Ask(Shown);
+        Assert.Equal(($"{expected.Coins}", $"{expected.Gems}", $"{expected.Keys % 100} / 100", $"{level}"), shown);
+
         var again = ada.Restart().ReachHub();
         Assert.Equal(expected, Books.Agreed(again));
         Assert.Equal((level, 3), again.Ask(() => (TankInfo.current.GetTankLevel(0), DataClient.EncodeAchive().Count('1'))));
+        again.Party.Seconds(2);
+        Assert.Equal(shown, again.Ask(Shown));
+    }
+
+    /// <summary>What the hub shows of the books: coins, gems, the key gauge and the chosen tank's level.</summary>
+    private static (string Coins, string Gems, string Keys, string Level) Shown()
+    {
+        var hub = MenuMgr.Instance!;
+        return (hub.m_coin.m_txtCoin.Text, hub.m_coin.m_txtGem.Text, hub.m_menuBox.m_slider.m_txt!.Text, hub.m_tankMenu.m_txtLevel.Text);
     }
 
     private static Books Goods(Tag_Item offer) => offer.iItemType switch

@@ -72,10 +72,13 @@ public sealed class ResultsTests : IDisposable
         Assert.NotNull(ada.Ask(() => Interface.Reachable("Play again")?.Name));
     }
 
-    [Fact]
-    public void TheTutorialPaysAsADuelAndLeadsOnlyHome()
+    /// <summary>A new player who asked to create or join a friend room is given the tutorial first.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTutorialPaysAsADuelAndLeadsOnlyHome(bool createsRoom)
     {
-        ada.Do(() => GameInfo.current.m_bTutorial = Global.bCreateRoom = true);
+        ada.Do(() => (GameInfo.current.m_bTutorial, Global.bCreateRoom, Global.bSearchRoom) = (true, createsRoom, !createsRoom));
         Finish(GameMode.Duel, Referee.Won);
 
         Assert.Equal(3, party.Server.ReadAccount(ada.AccountId)!.Medals);

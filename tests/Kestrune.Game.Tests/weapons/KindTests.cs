@@ -94,6 +94,19 @@ public sealed class KindTests
     }
 
     [Fact]
+    public void AShieldBurnsTheEnemiesThatItTouchesAndSparesItsSide()
+    {
+        using var battle = Started(GameMode.ThreeVsThree, new(Master, -2.5f), new(Shooter, 0f, TankKind.Shield), new(Victim, 2.5f));
+        battle[OnShooter].Do(UseSkill);
+        battle.Seconds(4f);
+        battle.Everywhere(() =>
+        {
+            Assert.Equal((0f, 0f), (Lost(Master), Lost(Shooter)));
+            Assert.Equal(30 * 19.2f, Lost(Victim), 0.5f);
+        });
+    }
+
+    [Fact]
     public void AnAwakenedJumperBoostsOnceInTheAir()
     {
         using var battle = Facing(TankKind.Jump, isAwakened: true, distance: 60f);

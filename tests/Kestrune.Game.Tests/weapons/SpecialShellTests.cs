@@ -49,6 +49,31 @@ public sealed class SpecialShellTests
         battle.Everywhere(() => Assert.Equal((0, 500f), (Shells.Count, Lost(3))));
     }
 
+    [Theory]
+    [InlineData(TankKind.Standard, false)]
+    [InlineData(TankKind.Mine, false)]
+    [InlineData(TankKind.Mine, true)]
+    [InlineData(TankKind.Poison, false)]
+    [InlineData(TankKind.Poison, true)]
+    public void AShellThatFindsNoGroundUnderTheLandItStruckIsDeletedEverywhere(int kind, bool isSkill)
+    {
+        using var battle = Started(GameMode.Duel, new(0, -20f, kind), new(3, 20f));
+        var bodies = battle[1].Ask(() => Stage.FindAll<MissileMgr>(includeOff: true).Count);
+
+        // The side of a tall cliff beyond the arena's ground, far below whose top the shell strikes it.
+        battle.Everywhere(() => Stage.Add(new Node("cliff") { Layer = Layers.Land, Tag = Tags.Land, LocalPosition = Above(100f, 10f) })
+            .Add(new BoxCollider { Size = new(2f, 12f, 8f) }));
+        battle[0].Do(() => Launch(0, isSkill, Above(94f, 10f), new(30f, 0f)));
+        battle.Seconds(0.5f);
+        battle.Everywhere(() => Assert.False(Assert.Single(Shells).m_bAlive));
+        battle.Seconds(4.5f);
+        battle.Everywhere(() =>
+        {
+            Assert.Empty(Shells);
+            Assert.Equal(bodies, Stage.FindAll<MissileMgr>(includeOff: true).Count(body => body.m_bReady));
+        });
+    }
+
     [Fact]
     public void AnAwakenedMineHidesFromTheEnemyAndItsBodyReturnsVisible()
     {

@@ -11,6 +11,7 @@ public sealed class WholeBattleTests
     [InlineData(GameMode.Ball, false)]
     [InlineData(GameMode.Capture, false)]
     [InlineData(GameMode.Defence, false)]
+    [InlineData(GameMode.RespawnTeams, false)]
     public void ABattleIsFoughtToAnEndOnWhichAllAgree(int mode, bool masterLeaves)
     {
         using var party = new Party();

@@ -33,12 +33,14 @@ internal static class OptionsPopups
     public static PopupCloud AddCloud(Node canvas)
     {
         PopupCloud cloud = null!;
-        var popup = canvas.AddPopup("PopupCloud", 560, 368, "OPTIONS_CLOUD", () => cloud.Hide());
+
+        // Low enough that the toast line, which reports the outcome, leaves the title readable.
+        var popup = canvas.AddPopup("PopupCloud", 560, 304, "OPTIONS_CLOUD", () => cloud.Hide());
         var buttons = At.BottomRow(0, 56).Columns(2, 16);
-        popup.Body.AddIcon(At.Top(0, -4, 88, 88), "cloud");
+        popup.Body.AddIcon(At.Top(0, -4, 72, 72), "cloud");
         return cloud = popup.Root.Hidden().Add(new PopupCloud
         {
-            m_txtDesc = popup.Body.AddLabel(At.Fill(0, 84, 0, 64), Theme.Body with { Size = 24f }),
+            m_txtDesc = popup.Body.AddLabel(At.Fill(0, 68, 0, 60), Theme.Body with { Size = 24f }),
             m_btnCancel = popup.Body.AddButton(buttons[0], Theme.Blue, "CANCEL", () => cloud.Hide()).Silent().Node,
             m_btnSave = popup.Body.AddButton(buttons[1], Theme.Yellow, "OPTIONS_SAVE", () => cloud.ClickSave()).Silent().Node,
             m_btnLoad = popup.Body.AddButton(buttons[1], Theme.Yellow, "OPTIONS_LOAD", () => cloud.ClickLoad()).Silent().Node,

@@ -83,10 +83,12 @@ public sealed class PopupCloud : MyAction
             return;
         }
 
-        // The store now holds the loaded records, so the reload must come whatever the player does.
-        ShowOnly();
+        // The store now holds the loaded records, so the reload must come whatever the player does: the popup
+        // stays up, with its own spinner, and cannot be dismissed. The hub's busy spinner would cover the text.
+        m_bLoading = true;
+        ShowOnly(m_loading);
         m_txtDesc.Text = LocalizationManager.GetValue("CLOUD_LOAD_COMPLETED");
-        MenuMgr.Instance?.RunAlone(Reload());
+        MenuMgr.Instance?.Run(Reload());
     }
 
     /// <summary>Closes the popup unless a save or a load is running, and says whether it did.</summary>

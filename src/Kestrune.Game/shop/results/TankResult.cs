@@ -73,11 +73,15 @@ public sealed partial class TankResult : MyAction
     private void EnableButtons(bool enable) => m_btnPlay.IsInteractable = m_btnTitle.IsInteractable = enable;
 
     /// <summary>The tutorial is played once, so only the way to the menus is left.</summary>
+    /// <remarks>
+    /// A new player who pressed Create or Join in the friend room panel was sent to the tutorial first. Both flags go, or a
+    /// joiner's tutorial would count as a friendly battle and pay nothing.
+    /// </remarks>
     private void EndTutorial()
     {
         m_btnTitle.Rect.AnchoredPosition = m_btnPlay.Rect.AnchoredPosition;
         m_btnPlay.Node.SetActive(false);
-        Global.bCreateRoom = false;
+        Global.bCreateRoom = Global.bSearchRoom = false;
         GameInfo.current.m_bTutorial = false;
         GameInfo.current.iGameMode = GameMode.Duel;
         GameData.SaveGameInfo();
