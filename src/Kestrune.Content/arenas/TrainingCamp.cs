@@ -11,10 +11,10 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
     private const float HalfWidth = 62f;
     private const float ZoneX = -38f;
 
-    /// <summary>Beyond the reach of the practice shots from the zone.</summary>
-    private const float CrateX = 12f;
+    /// <summary>Beyond the reach of a full shot from where a pupil stops after the zone, so that no practice shot breaks it early.</summary>
+    private const float CrateX = 22f;
 
-    private const float BushX = 27f;
+    private const float BushX = 32f;
     private const float OpponentX = 53f;
     private const int Canvas = 0xFFF2D0;
     private const int Timber = 0x9A6A40;
@@ -54,7 +54,7 @@ internal sealed class TrainingCamp() : Arena(number: 0, HalfWidth)
         foreach (var side in PlayStrip.Sides)
             arena.AddBlock(side * (HalfWidth + 1f), ground.HeightAt(side * HalfWidth), Buildings.Masonry(6f, 10f, 8f, 0xF0C8A0));
         arena.AddTrim(Merge(new[] { -57f, -30f, 7f, 36f, 57f }.Select(x => Sandbags().At(x, ground.HeightAt(x), 3.5f)))
-            + Merge(new[] { -46f, -26f, -9f, 19f, 39f }.Select(x => TrafficCone().At(x, ground.HeightAt(x), 3.2f))));
+            + Merge(new[] { -46f, -26f, -9f, 16f, 39f }.Select(x => TrafficCone().At(x, ground.HeightAt(x), 3.2f))));
 
         arena.AddTutorialZone(ZoneX, ground.HeightAt(ZoneX));
         arena.AddCrate(CrateX, ground.HeightAt(CrateX), health: 300f);

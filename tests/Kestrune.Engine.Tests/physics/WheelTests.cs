@@ -51,6 +51,27 @@ public sealed class WheelTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void It_climbs_25_degrees_at_an_even_speed_without_leaving_the_ground(float facing)
+    {
+        var rise = 40f * MathF.Tan(25f * Maths.DegreesToRadians);
+        Terrain(new(-45f, rise), new(-5f, 0f), new(5f, 0f), new(45f, rise));
+        var tank = TestTank.Create(At(0f, 0f), facing);
+        tank.Drive = 1;
+        StepUntil(() => tank.Node.Position.X * facing > 12f, withinSeconds: 5f);
+
+        for (var i = 0; i < 180; i++)
+        {
+            var before = tank.Node.Position;
+            Step();
+            Assert.InRange(Vector3.Distance(before, tank.Node.Position) * Clock.FramesPerSecond, 4.5f, 5.4f);
+            Assert.InRange(tank.Tilt, 24f, 26f);
+            Assert.True(tank.IsGrounded);
+        }
+    }
+
+    [Theory]
     [InlineData(25f, 4f)]
     [InlineData(25f, 0.01f)]
     [InlineData(35f, 4f)]

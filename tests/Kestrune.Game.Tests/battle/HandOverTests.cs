@@ -52,6 +52,29 @@ public class HandOverTests
     }
 
     [Fact]
+    public void ADriverThatTakesOverKeepsNoClearOfShellsThatCameDownBefore()
+    {
+        // The computer's target is within reach, so that it would rather dodge than close in. Its first driver stands still.
+        using var battle = Started(GameMode.ThreeVsThree, new(0, 0f), new(1, -60f), new(3, 20f, IsComputer: true));
+        battle[0].Do(() =>
+        {
+            Seat(3).m_TankAI.StopAll();
+            Gunnery.Launch(0, isSkill: false, Gunnery.Above(14f, 2f), new(0f, 15f));
+        });
+        battle.Seconds(3f);
+        var before = battle[1].Ask(() => Seat(3).Node.Position.X);
+
+        // The leaver's tank passes to a computer too, which is kept from firing fresh shells to dodge.
+        battle.Leave(0);
+        battle.Seconds(0.1f);
+        battle[0].Do(() => Seat(0).m_TankAI.StopAll());
+        battle.Seconds(6f);
+
+        var after = battle[0].Ask(() => Seat(3).Node.Position.X);
+        Assert.True(after < before + 1f, $"The computer went from {before} to {after}, away from an old landing point.");
+    }
+
+    [Fact]
     public void ALostConnectionEndsTheBattleWithoutALossBeforeTheFirstShot()
     {
         using var battle = Started(GameMode.Duel, new(0, -20f), new(3, 20f));

@@ -47,7 +47,13 @@ public class ArenaTests
         Assert.Equal(Global.MAX_PLAYER, spawns.Length);
         Assert.All(spawns, spawn => AssertRoomForATank(number, spawn));
         if (GameMode.HasRespawn(mode))
-            Assert.All([Tags.RespawnLeft, Tags.RespawnRight], tag => AssertRoomForATank(number, Stage.FindTagged(tag)!.Position));
+        {
+            var places = from isLeft in (bool[])[true, false]
+                         from slot in Enumerable.Range(0, Seats.PerSide)
+                         select Tank.RespawnPlace(Stage.FindTagged(isLeft ? Tags.RespawnLeft : Tags.RespawnRight)!.Position, isLeft, slot);
+            Assert.All(places, place => AssertRoomForATank(number, place));
+            Assert.True(places.Distinct().Count() == places.Count(), $"{number} brings team mates back in one place: {string.Join(", ", places)}.");
+        }
 
         Assert.True(spawns[..3].All(spawn => spawn.X < Middle) && spawns[3..].All(spawn => spawn.X > Middle), $"{number} mixes the sides.");
         if (mode == GameMode.Duel)
@@ -61,6 +67,8 @@ public class ArenaTests
 
         AssertPitsHaveZones(number);
         AssertLedgesHaveZones(number);
+        if (mode == GameMode.Duel)
+            AssertLevelAtTheWalls(number);
         Assert.InRange(Renderer.All.OfType<MeshRenderer>().Sum(model => model.Mesh.Indices.Length / 3), 0, TriangleBudget);
     }
 
@@ -68,7 +76,7 @@ public class ArenaTests
     {
         Assert.Equal(GameMgr.PlaneZ, spawn.Z);
         Assert.InRange(spawn.X, LeftLimit, RightLimit);
-        Assert.True(Physics.CastRay(spawn + Vector3.Up, Vector3.Down, out _, 4f, land), $"{number} has no ground under {spawn}.");
+        Assert.True(Physics.CastSphere(spawn + Vector3.Up, 0.2f, Vector3.Down, out _, 4f, land), $"{number} has no ground under {spawn}.");
         var blocker = Physics.FirstInBox(spawn + Vector3.Up * 1.6f, tankHalfSize, Quaternion.Identity, obstacles);
         Assert.True(blocker is null, $"{number} has {blocker?.Node.Name} in the way at {spawn}.");
     }
@@ -108,6 +116,21 @@ public class ArenaTests
         }
 
         return -Sky;
+    }
+
+    /// <summary>A bank that rises just inside an end wall is a ledge on which a jumping tank comes to hang against the wall.</summary>
+    private static void AssertLevelAtTheWalls(int number)
+    {
+        var walls = Stage.FindAll<BoxCollider>().FindAll(wall => wall.Node.Name == "end wall");
+        Assert.Equal(2, walls.Count);
+        foreach (var wall in walls)
+        {
+            var inward = -MathF.Sign(wall.Node.Position.X);
+            var face = wall.Node.Position.X + inward * wall.Size.X / 2f;
+            var floor = TopAt(face + inward * 2f * tankHalfSize.X);
+            foreach (var x in Enumerable.Range(1, 8).Select(step => face + inward * step * tankHalfSize.X / 4f))
+                Assert.True(TopAt(x) - floor < 1f, $"{number} rises to {TopAt(x)} at {x}, by its end wall.");
+        }
     }
 
     private static IEnumerable<float> Columns() => Enumerable.Range(0, (int)(RightLimit - LeftLimit)).Select(i => LeftLimit + i + 0.37f);

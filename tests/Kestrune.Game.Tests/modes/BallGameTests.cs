@@ -74,6 +74,21 @@ public class BallGameTests
     }
 
     [Fact]
+    public void AfterAGoalTeamMatesComeBackSideBySide()
+    {
+        using var battle = Court(new(0, -20f), new(1, -10f), new(3, 20f));
+        FreeBall(battle);
+        battle[0].Do(() => Place(-HoopX, Hoops.RimHeight + 4f));
+        battle.Until(() => Goals == (0, 1), seconds: 4f);
+        battle.Seconds(2f);
+        battle.Everywhere(() =>
+        {
+            var (first, second) = (Seat(0).Node.Position, Seat(1).Node.Position);
+            Assert.True(MathF.Abs(first.X - second.X) > 4f && MathF.Max(first.Y, second.Y) < GroundY + 1f, $"{first} and {second}");
+        });
+    }
+
+    [Fact]
     public void NeitherAThrowFromBelowNorAForgedCallScores()
     {
         using var battle = Court(new(0, -20f), new(3, 20f));

@@ -12,6 +12,15 @@ public class TutorialTests
         Frames.Seconds(3f);
         DriveUntil(TutorialStep.Fire);
 
+        // Even a pupil who overruns the mark cannot reach the crate with the farthest shot, and so skip the skill's and the jump's lessons.
+        InputFeed.SetKey(Key.D, true);
+        Frames.Seconds(1f);
+        InputFeed.SetKey(Key.D, false);
+        var pupil = GameMgr.MyTank!;
+        Gunnery.Launch(0, isSkill: false, pupil.Node.Position + Vector3.Up * 2.5f, new Vector2(1f, 1f) * (pupil.m_fPower / MathF.Sqrt(2f)));
+        Frames.Seconds(4f);
+        Assert.Equal(TutorialStep.Fire, Step);
+
         // A pupil who never repeats a shot is let off at the fourth try, and a plain shot is no skill shot.
         TutorialStep[] afterShots = [.. Enumerable.Repeat(TutorialStep.FireAgain, 4), TutorialStep.Skill, TutorialStep.Skill];
         Assert.Equal(afterShots, Array.ConvertAll(afterShots, _ => Shoot(new(15f, 60f))));

@@ -52,6 +52,48 @@ public class DrawTests
         }
     });
 
+    /// <summary>Against a seeded source, the shares of many draws agree with the odds that the scripted cases spell out.</summary>
+    [Fact]
+    public void ManyBoxesAndOffersDrawnFromOneSeedKeepTheirOdds() => Sandbox.Run(() =>
+    {
+        const int Draws = 24_000;
+        Dice.Source = new Random(11);
+
+        // A new player's seven locked box tanks: one box in five holds one, and the last kind comes only on a third try.
+        var rolls = Enumerable.Range(0, Draws).Select(_ => BoxRoll.Draw(new TankInfo(), 1)).ToArray();
+        var wins = rolls.Where(roll => roll.UnlockedKind != BoxRoll.NoTank).ToArray();
+        var oneReward = 0.5 * (4.0 / 19 * 2 / 3 + 13.0 / 19 / 2);
+        AssertShares(rolls.Select(roll => roll.Rewards.Count), new() { [1] = oneReward, [2] = 0.95 - oneReward, [3] = 0.05 });
+        AssertShares(rolls.Select(roll => roll.UnlockedKind != BoxRoll.NoTank), new() { [true] = 0.2, [false] = 0.8 });
+        var lastKind = Math.Pow(1.0 / 7, 3);
+        AssertShares(wins.Select(roll => roll.UnlockedKind), new[] { 2, 6, 9, 10, 11, 12, 14 }
+            .ToDictionary(kind => kind, kind => kind == TankKind.Jump ? lastKind : (1 - lastKind) / 6), tolerance: 0.03);
+
+        // Every ordered pair of two different types is as likely as any other; the daily deals hold no gems.
+        var offers = InappTime.current.time;
+        foreach (var (slot, types) in new[] { (DailyTimer.FreeOffers, 4), (DailyTimer.GemOffers, 3) })
+        {
+            var pairs = Enumerable.Range(0, Draws).Select(_ =>
+            {
+                InappTime.current.InitItem(slot);
+                return (offers[slot].item[0].iItemType, offers[slot].item[1].iItemType);
+            }).ToArray();
+            var allPairs = Enumerable.Range(0, types).SelectMany(first =>
+                Enumerable.Range(0, types).Where(second => second != first).Select(second => (first, second)));
+            AssertShares(pairs, allPairs.ToDictionary(pair => pair, _ => 1.0 / (types * (types - 1))));
+        }
+    });
+
+    private static void AssertShares<T>(IEnumerable<T> draws, Dictionary<T, double> odds, double tolerance = 0.015)
+        where T : notnull
+    {
+        var counts = draws.CountBy(draw => draw).ToDictionary();
+        var total = counts.Values.Sum();
+        Assert.Empty(counts.Keys.Except(odds.Keys));
+        foreach (var (value, share) in odds)
+            Assert.InRange(counts.GetValueOrDefault(value) / (double)total, share - tolerance, share + tolerance);
+    }
+
     /// <remarks>A packed offer is its type, then two digits of tank, four of count and four of price.</remarks>
     [Theory]
     [InlineData(DailyTimer.FreeOffers, 1, "0-4:0 0-4:0 0-4:3 0-8:7 1-6:5", "00001000000" + "30000050000")]

@@ -3,7 +3,7 @@ using static Kestrune.Game.Tests.Skirmish;
 
 namespace Kestrune.Game.Tests;
 
-/// <summary>The kinds at work, from the player's request on. Neither the shooter nor its victim is the master, who only watches.</summary>
+/// <summary>The kinds at work, from the request on. Mostly neither the shooter nor its victim is the master, who only watches.</summary>
 public sealed class KindTests
 {
     private const int Shooter = 0, Victim = 3, Master = 1;
@@ -12,6 +12,8 @@ public sealed class KindTests
     private const float BeamTotal = 30 * 120f;
 
     private static readonly Vector2 flat = new(30f, 0.5f);
+
+    public static TheoryData<int> EveryKind => [.. Enumerable.Range(0, Global.MAX_TANK)];
 
     [Theory]
     [InlineData(TankKind.Standard, false, 500f, 2 * 600f)]
@@ -55,6 +57,26 @@ public sealed class KindTests
                 Assert.Equal((0f, false, false), (Lost(Shooter), Seat(Shooter).m_bUsingSkill, Seat(Shooter).m_bFixedRotation));
             });
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryKind))]
+    public void AComputerUsesItsSkillOnceItsGaugeIsFull(int kind)
+    {
+        const int Player = 0, Computer = 3;
+        using var battle = new Skirmish(GameMode.Duel, new Entrant(Player, -12f));
+        battle[OnMaster].Do(() => MyInfo.current.Info.iTotalMedalCount = 300);
+        battle.Add(new Entrant(Computer, 12f, kind, IsComputer: true));
+        battle.Seconds(2f);
+        battle[OnMaster].Do(() =>
+        {
+            Seat(Player).m_fHealth = Sturdy;
+            Seat(Computer).m_TankAI.FillSkillEnergy(1f);
+        });
+        battle.Until(
+            () => Seat(Computer) is { m_bUsingSkill: true } or Tank12 { IsBeaming: true }
+                || Shells.Any(shell => shell.m_iIndex == Computer && shell.m_bSkill),
+            seconds: 15f);
     }
 
     [Theory]

@@ -7,6 +7,9 @@ public sealed class Journey(SimulatedPlayer player, Action<string> sight)
     private const float LessonSeconds = 40f;
     private const float ResultsSeconds = 7f;
 
+    /// <summary>How far short of the crate the pupil stops to shoot at it.</summary>
+    private const float CrateRange = 20f;
+
     private static Pilot pilot = null!;
 
     private TutorialStep lesson = TutorialStep.Drive;
@@ -54,7 +57,7 @@ public sealed class Journey(SimulatedPlayer player, Action<string> sight)
         Learn(TutorialStep.Fire, () => (pilot.HoldsFire, pilot.Destination) = (true, PlaceOf<Tutorial_Zone>().X + 2f));
         Learn(TutorialStep.Jump, () => (pilot.HoldsFire, pilot.Mark) = (false, GameMgr.MyTank!.Node.Position + Vector3.Left * 8f));
         Learn(TutorialStep.Crate, () => InputFeed.Tap(Key.Space));
-        Learn(TutorialStep.Gem, () => pilot.Mark = PlaceOf<BoxItemMgr>());
+        Learn(TutorialStep.Gem, () => (pilot.Mark, pilot.Destination) = (PlaceOf<BoxItemMgr>(), PlaceOf<BoxItemMgr>().X - CrateRange));
         Learn(TutorialStep.Fight, () => (pilot.HoldsFire, pilot.Destination) = (true, GameMgr.tank[1]!.Node.Position.X));
         Learn(TutorialStep.Won, () => (pilot.HoldsFire, pilot.Destination, pilot.Mark) = (false, null, null));
     }

@@ -33,7 +33,7 @@ internal static class BattleCommand
         // A player has been looking at the arena since before the start.
         viewer?.Draw();
 
-        List<long> residentMiB = [];
+        List<long> residentMiB = [], managedMiB = [];
         for (var fought = 1; Fight() && fought < battles; fought++)
         {
             foreach (var player in battle.Players)
@@ -42,7 +42,7 @@ internal static class BattleCommand
         }
 
         if (battles > 1)
-            report["residentMiBAfterEach"] = residentMiB;
+            (report["residentMiBAfterEach"], report["managedMiBAfterEach"]) = (residentMiB, managedMiB);
 
         // The figures are those of the last battle. False when it was cut short.
         bool Fight()
@@ -69,6 +69,9 @@ internal static class BattleCommand
             party.Seconds(6f);
             viewer?.Save("results");
             residentMiB.Add(Environment.WorkingSet >> 20);
+
+            // What the program still holds, apart from memory that the runtime keeps for later.
+            managedMiB.Add(GC.GetTotalMemory(forceFullCollection: true) >> 20);
             return true;
         }
     }

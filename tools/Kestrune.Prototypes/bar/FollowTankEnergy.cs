@@ -27,6 +27,9 @@ public sealed partial class FollowTankEnergy : MyAction
     /// <summary>Where the bar floats, from its target.</summary>
     public Vector3 m_pos;
 
+    /// <summary>Whether <see cref="InitEnergy"/> has run.</summary>
+    public bool bStart;
+
     private Node? m_target;
     private float m_fMaxHealth;
     private float m_fHealth;
@@ -45,15 +48,10 @@ public sealed partial class FollowTankEnergy : MyAction
         (m_name.Text, m_name.Color) = (strName, bMine || bTeam ? friendName : enemyName);
         m_arrow.SetActive(bMine);
         if (bMine)
-        {
             m_canvas.Order = FrontOrder;
-            return;
-        }
-
-        m_SkillEnergy.Node.SetActive(false);
-        HideMissileGage();
-        if (!bTeam)
-            (m_imgFill.Color, m_imgFillBack.Color) = (Color.Red, enemyFillBack);
+        else
+            HideOthersGauges(bTeam);
+        bStart = true;
     }
 
     /// <remarks>While the computer drives the player's tank, gauges must go on counting, so they are only moved out of sight.</remarks>
@@ -86,5 +84,13 @@ public sealed partial class FollowTankEnergy : MyAction
         Node.Position = m_target.Position + m_pos;
         if (m_bMine)
             m_arrow.Rotate(ArrowDegreesPerFrame, 0f, 0f);
+    }
+
+    private void HideOthersGauges(bool bTeam)
+    {
+        m_SkillEnergy.Node.SetActive(false);
+        HideMissileGage();
+        if (!bTeam)
+            (m_imgFill.Color, m_imgFillBack.Color) = (Color.Red, enemyFillBack);
     }
 }

@@ -36,6 +36,12 @@ public sealed class PlayerMgr : NetComponent, IStreamed
         Log.Info($"pInfo.character={pInfo.iCharacter}");
     }
 
+    /// <summary>Taken and let be: the test's shots go through <see cref="FireTest"/>.</summary>
+    [RemoteCall]
+    public void Fire(Vector3 position, Quaternion rotation)
+    {
+    }
+
     protected override void OnFirstFrame()
     {
         m_rigid = Node.Get<Body>();

@@ -19,8 +19,8 @@ internal sealed class Canyon() : Arena(102, HalfWidth)
     private static readonly GroundLine bridge = new((12.8f, 4.2f), (15f, 3.5f), (18f, 3.2f), (21f, 3.5f), (23.2f, 4.2f));
 
     private static readonly GroundLine outer = new GroundLine(
-        (23f, 4.2f), (28.5f, 4.2f), (31.5f, 5.6f), (33f, 5.6f), (36f, 4.2f), (42.6f, 4.2f),
-        (44f, 13f), (HalfWidth + Overhang, 14f)).Rounded();
+        (23f, 4.2f), (28.5f, 4.2f), (31.5f, 5.6f), (33f, 5.6f), (36f, 4.2f), (44f, 4.2f),
+        (45.4f, 13f), (HalfWidth + Overhang, 14f)).Rounded();
 
     private static readonly Soil redRock = new(
         Top: 0xF7C672, Track: 0xFFE6AC, Lip: 0xE09A4E, Strata: [0xB5482A, 0xD9773F, 0x963A28, 0xE8A868])

@@ -13,8 +13,8 @@ internal sealed class Meadow() : Arena(101, HalfWidth)
     private const int Stone = 0xC9C2B4;
 
     private static readonly GroundLine right = new GroundLine(
-        (Bank, 3f), (11f, 3f), (15.5f, 5.2f), (17f, 5.2f), (21.5f, 3f), (26f, 3f), (29f, 1.8f), (32f, 1.8f), (35f, 3f), (41.8f, 3f),
-        (43f, 10f), (HalfWidth + Overhang, 11f)).Rounded();
+        (Bank, 3f), (11f, 3f), (15.5f, 5.2f), (17f, 5.2f), (21.5f, 3f), (26f, 3f), (29f, 1.8f), (32f, 1.8f), (35f, 3f), (43f, 3f),
+        (44.2f, 10f), (HalfWidth + Overhang, 11f)).Rounded();
 
     private static readonly GroundLine bridge = new GroundLine((0f, 4.1f), (1.8f, 3.95f), (3.6f, 3.55f), (Bank + 0.4f, 3f)).Symmetric();
 

@@ -16,7 +16,7 @@ internal sealed class MoonBase() : Arena(103, HalfWidth)
     private const int Neon = 0x5CF2FF;
 
     private static readonly GroundLine ground = new GroundLine(
-        (0f, 0.6f), (3f, 0.6f), (10f, 4.2f), (18f, 4.2f), (21f, 2.8f), (22.5f, 2.8f), (25.5f, 4.2f), (42.8f, 4.2f), (44f, 11f),
+        (0f, 0.6f), (3f, 0.6f), (10f, 4.2f), (18f, 4.2f), (21f, 2.8f), (22.5f, 2.8f), (25.5f, 4.2f), (44f, 4.2f), (45.2f, 11f),
         (HalfWidth + Overhang, 12.5f)).Symmetric().Rounded();
 
     private static readonly Soil regolith = new(

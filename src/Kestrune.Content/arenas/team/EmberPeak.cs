@@ -1,3 +1,4 @@
+using static Kestrune.Content.Decals;
 using static Kestrune.Content.Landscape;
 using static Kestrune.Content.Nature;
 using static Kestrune.Content.Shapes;
@@ -17,6 +18,12 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
     private const int Crust = 0xC8301E;
     private const int Lava = 0xFF6A14;
     private const int WhiteHot = 0xFFD23E;
+    private const float GatePillarX = 7.4f;
+    private const float GateBlock = 2.6f;
+    private const int GateBlocks = 4;
+
+    /// <summary>The fire's foot in the gate's bowls, above the gate's foot.</summary>
+    private const float GateFireY = GateBlocks * GateBlock + 2.4f;
 
     private static readonly GroundLine island = new GroundLine(
         (0f, 2.2f), (6f, 2.2f), (14f, 5.2f), (17f, 5.2f), (22f, 3.2f), (39f, 3.2f),
@@ -78,6 +85,7 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
         var rift = Skyline.Water(-3.5f, 3.5f, LavaLevel, Edge, PlayStrip.Back, Lava, Crust)
             + Skyline.WaterEdge(-3.5f, 3.5f, LavaLevel, Edge, 0xFFA22E, 0xD92E14);
         var volcano = new Vector3(6f, -11f, 150f);
+        var gate = new Vector3(0f, LavaLevel + 0.6f, 12f);
         scenery.AddStill(
             "wastes",
             land.Surface(face => face.Center.Y < LavaLevel + 0.5f ? 0x6A3044 : face.Center.Y > 1f ? 0x3E4270 : 0x2C3058),
@@ -85,12 +93,17 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
             land.Strew(26, -6f, 50f, DeadTree, IsDry),
             land.Strew(36, 40f, 105f, seed => Skyline.Peak(4.5f, 12f, Basalt, 0x6A5468, seed), IsDry),
             Skyline.Across(HalfWidth, -14f, 200f, 50f, seed => Skyline.Peak(46f, 38f, 0x54304E, 0x6E3C54, seed)),
-            Volcano().At(volcano));
+            Volcano().At(volcano),
+            Gate().At(gate));
         scenery.AddVivid("lava", Skyline.Water(-145f, 145f, LavaLevel, PlayStrip.Back, 108f, Crust, 0xFF9A2E)
             + rift.At(RiftX, 0f).MirrorX()
-            + LavaFlows().At(volcano));
+            + LavaFlows().At(volcano)
+            + GateFire().At(gate));
+        scenery.AddGlow("braziers", Halo(3.2f, 0xFF8A2E).At(GatePillarX, GateFireY + 1f, -0.5f).MirrorX(), gate);
         scenery.AddSmoke(volcano + Vector3.Up * 43f, 11f, 0x3A3048, seconds: 9f);
         scenery.AddSmoke(volcano + Vector3.Up * 42f, 5f, 0xFF9A3E, seconds: 4f);
+        foreach (var side in PlayStrip.Sides)
+            scenery.AddSmoke(gate + new Vector3(side * GatePillarX, GateFireY + 1.5f, 0f), 1.1f, 0x7A5A78, seconds: 3.5f);
         scenery.AddClouds(HalfWidth, 0x6E3358, 0xE8704E);
         scenery.AddWeather(HalfWidth, wind: new(0.9f, 2f, 0f), size: 0.26f, WhiteHot, Lava);
     }
@@ -117,6 +130,32 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
         });
         return Tube(path, 1.5f, 4, 0.6f).Paint(0xF0451E, WhiteHot);
     });
+
+    /// <summary>An old gate of basalt behind the middle of the road, with its bowls on top. Its embers are <see cref="GateFire"/>.</summary>
+    private static Shape Gate()
+    {
+        var pillar = Many(GateBlocks, block => Box(2.6f - 0.14f * block, GateBlock - 0.1f, 2.6f - 0.14f * block, 0.2f)
+                .Turn(y: Scatter.Between(-6f, 6f, block)).At(0f, GateBlock / 2f + GateBlock * block))
+            .Paint(0x3A3458, 0x5C5684).Speckle(0.06f);
+        var bowl = Lathe([(0.7f, 0f), (1.5f, 0.6f), (1.7f, 1.3f), (1.4f, 1.3f), (1.3f, 0.9f)], 8).Paint(0x2A2438, 0x4A4266);
+        var lintel = Box(19f, 1.5f, 3.2f, 0.3f).Paint(0x403A60, 0x625C8C).Speckle(0.05f)
+            + Box(3.8f, 2.1f, 0.4f, 0.12f).Paint(0x5C5684).At(0f, 0.1f, -1.7f);
+        return Merge(
+            (pillar + bowl.At(0f, GateFireY - 0.9f)).At(GatePillarX, 0f).MirrorX(),
+            lintel.At(0f, GateBlocks * GateBlock + 0.75f),
+            Many(5, i => Boulder(0.6f + 0.15f * (i % 3), Basalt, i + 30).At(-9f + 4.5f * i, 0f, -1.4f)));
+    }
+
+    /// <summary>What glows in the <see cref="Gate"/>: the seams between its blocks, a band and a gem on the lintel, fire in the bowls.</summary>
+    private static Shape GateFire()
+    {
+        var seams = Many(GateBlocks - 1, seam => Box(2.5f - 0.14f * seam, 0.16f, 2.5f - 0.14f * seam).At(0f, GateBlock * (seam + 1)));
+        var flame = Cylinder(1.35f, 0.3f, 8).Paint(Lava) + Cone(1.1f, 1.8f, 0f, 6).Paint(Lava, WhiteHot).At(0f, 0.3f);
+        var lintel = Box(16f, 0.18f, 3.22f).At(0f, -0.25f).Paint(Lava) + Gem(0.7f).Paint(WhiteHot).At(0f, 0.1f, -2f);
+        return Merge(
+            (seams.Paint(Lava) + flame.At(0f, GateFireY)).At(GatePillarX, 0f).MirrorX(),
+            lintel.At(0f, GateBlocks * GateBlock + 0.75f));
+    }
 
     private static Shape BasaltColumns(int seed) => Many(5, i =>
         Cylinder(1.1f, Scatter.Between(3f, 9f, seed, i) - MathF.Abs(i - 2), 6).Standing().At((i - 2) * 1.6f, -0.5f, i % 2 * 1.3f))

@@ -12,6 +12,10 @@ internal static class Mammoth
     private const int Ivory = 0xFFF4D6;
     private const int Pink = 0xFFB49A;
 
+    // The twin side guns, long and fat enough to show beside the trunk at battle size.
+    private const float GunSpacing = 0.36f;
+    private const float GunLength = 1.45f;
+
     public static TankDesign Design() => new()
     {
         Gear = new(Ivory, Fur, new TrackLoop((-1.35f, 0.58f), (0f, 0.58f), (1.35f, 0.58f))),
@@ -48,13 +52,15 @@ internal static class Mammoth
     private static Fitting[] SideGun(string side, float sign) =>
     [
         new($"gun_{side}", TankModel.Head, new(Tusk(), sign * 1.05f, 0.5f, 0.5f)) { BreaksOff = true },
-        new($"hole_{side}_1", $"gun_{side}", Piece.Point(0f, 0.3f, 0.9f)),
-        new($"hole_{side}_2", $"gun_{side}", Piece.Point(0f, 0f, 0.9f)),
+        new($"hole_{side}_1", $"gun_{side}", Piece.Point(0f, GunSpacing, GunLength)),
+        new($"hole_{side}_2", $"gun_{side}", Piece.Point(0f, 0f, GunLength)),
     ];
 
     private static Shape Tusk() => Merge(
-        Box(0.5f, 0.9f, 0.7f, 0.1f).Paint(Iron),
-        Mouth([(0.14f, 0.3f), (0.14f, 0.9f)], 0.09f, Steel, 6).Row(2, y: 0.3f).At(0f, 0.15f),
+        Box(0.55f, 0.95f, 0.8f, 0.1f).Paint(Iron).At(0f, 0.15f),
+        Mouth([(0.17f, 0.3f), (0.15f, GunLength - 0.2f), (0.2f, GunLength - 0.16f), (0.2f, GunLength)], 0.13f, Steel, 8)
+            .Row(2, y: GunSpacing).At(0f, GunSpacing / 2f),
+        Band(0.19f, 0.75f, 0.12f, 8).Paint(Iron).Row(2, y: GunSpacing).At(0f, GunSpacing / 2f),
         Rod([(0.2f, -0.25f), (0.9f, -0.55f), (1.6f, -0.6f), (2.2f, -0.3f), (2.55f, 0.25f), (2.6f, 0.9f)], 0.36f, 0.06f, 6).Paint(Ivory));
 
     private static Fitting Ear(string name, float sign)

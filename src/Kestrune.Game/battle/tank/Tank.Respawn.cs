@@ -12,6 +12,15 @@ public partial class Tank
     private const float ShinePulseRate = 3f;
     private const float AfterGoalSeconds = 1f;
 
+    /// <summary>Team mates come back side by side, inward from their side's marker, since one on top of another cannot drive.</summary>
+    private const float RespawnSpacing = 5f;
+
+    /// <summary>How far the ground under a place beside the marker may lie above or below the marker's own.</summary>
+    private const float RespawnReach = 3f;
+
+    /// <summary>Tanks appear a little above the ground and settle.</summary>
+    private const float RespawnLift = 0.4f;
+
     /// <summary>The countdown is running on this client.</summary>
     public bool m_bRespawn;
 
@@ -24,7 +33,20 @@ public partial class Tank
         _ => 5f,
     };
 
-    private Vector3 RespawnPoint => Stage.FindTagged(m_bLeft ? Tags.RespawnLeft : Tags.RespawnRight)?.Position ?? Node.Position;
+    private Vector3 RespawnPoint => Stage.FindTagged(m_bLeft ? Tags.RespawnLeft : Tags.RespawnRight) is { } marker
+        ? RespawnPlace(marker.Position, m_bLeft, m_iIndex % Seats.PerSide)
+        : Node.Position;
+
+    /// <summary>The place of one of a side's tanks beside its marker, a little above the ground; the marker where there is none.</summary>
+    /// <param name="slot">From 0 to <see cref="Seats.PerSide"/> - 1; the first comes back at the marker itself.</param>
+    /// <remarks>Every client finds the same place, from the arena alone.</remarks>
+    public static Vector3 RespawnPlace(Vector3 marker, bool isLeft, int slot)
+    {
+        var above = marker + new Vector3((isLeft ? 1f : -1f) * slot * RespawnSpacing, RespawnReach, 0f);
+        // A ball that comes down there stops as high above the ground as the tank should be. A ray could slip between two faces.
+        var isOnGround = Physics.CastSphere(above, RespawnLift, Vector3.Down, out var ground, 2f * RespawnReach, Layers.Mask(Layers.Land));
+        return slot == 0 || !isOnGround ? marker : above + Vector3.Down * ground.Distance;
+    }
 
     /// <summary>The ball game's reset after a goal: the tank stops, and a moment later stands at its own end again.</summary>
     public void Respawn()

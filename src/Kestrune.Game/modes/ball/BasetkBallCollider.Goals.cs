@@ -75,9 +75,10 @@ public sealed partial class BasetkBallCollider : IContactListener, ITriggerListe
             Network.Call(To.All, TakeBall, tank.m_iIndex);
     }
 
+    /// <remarks>A window that is open is not lengthened by passing over a hoop again.</remarks>
     private void WatchForGoal(string tag)
     {
-        if (tag == Tags.GoalReadyOk)
+        if (!m_bGoalReady && tag == Tags.GoalReadyOk)
         {
             Stop(nameof(TimeReset));
             Run(TimeReset());
