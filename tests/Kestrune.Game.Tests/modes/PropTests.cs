@@ -55,6 +55,21 @@ public class PropTests
     }
 
     [Fact]
+    public void ATankPerchedOnAnotherThatStandsStillCanJumpOff()
+    {
+        using var battle = Skirmish.Started(GameMode.Duel, new(0, -40f), new(3, 10f));
+        battle[0].Do(() => Seat(0).Node.Position = Seat(3).Node.Position + Vector3.Up * 3.2f);
+        battle.Seconds(1.5f);
+        battle[0].Do(() =>
+        {
+            Assert.InRange(Seat(0).Node.Position.Y, GroundY + 1.5f, GroundY + 4f);
+            Seat(0).Jumping();
+        });
+        battle.Seconds(0.8f);
+        battle[0].Do(() => Assert.True(Seat(0).Node.Position.Y > GroundY + 9f));
+    }
+
+    [Fact]
     public void ABeamsHitsAddUpInOneNumberThatGoesWhenTheyEnd()
     {
         using var battle = Furnished(arena => arena.AddCrate(0f, GroundY, health: 5000f));
