@@ -30,14 +30,14 @@ internal sealed class InputReader
     /// <summary>Takes the window's waiting events. Only changes are fed, so a tool may feed input of its own beside it.</summary>
     public void Poll()
     {
-        var pressIsWaiting = WaitingEvents.HoldMousePress();
+        var pressIsWaiting = WaitingEvents.HoldMousePress(out var pressedAt);
         isCommand = Raylib.IsKeyDown(commandKeys.Left) || Raylib.IsKeyDown(commandKeys.Right);
         Raylib.PollInputEvents();
 
         if (hadFocus && !Raylib.IsWindowFocused())
             InputFeed.LoseFocus();
         hadFocus = Raylib.IsWindowFocused();
-        ReadMouse(pressIsWaiting);
+        ReadMouse(pressIsWaiting, pressedAt);
         ReadText();
         ReadKeys();
     }
@@ -48,24 +48,30 @@ internal sealed class InputReader
             InputFeed.Type(char.ConvertFromUtf32(codePoint));
     }
 
-    private void ReadMouse(bool wasPressed)
+    private void ReadMouse(bool wasPressed, Vector2? pressedAt)
     {
-        if (Raylib.GetMousePosition() != mouse)
-        {
-            mouse = Raylib.GetMousePosition();
-            var screen = GameWindow.ScreenInWindow;
-            var fraction = (mouse - screen.Min) / Vector2.Max(screen.Size, Vector2.One);
-            InputFeed.MovePointer(new Vector2(fraction.X, 1f - fraction.Y) * Screen.Size);
-        }
-
+        // The press goes where it was made, and the pointer moves on from there.
         if (wasPressed)
         {
             SetButton(false);
+            if (pressedAt is { } at)
+                MovePointer(at);
             SetButton(true);
         }
 
+        if (Raylib.GetMousePosition() != mouse)
+            MovePointer(Raylib.GetMousePosition());
+
         SetButton(Raylib.IsMouseButtonDown(MouseButton.Left));
         InputFeed.TurnWheel(Raylib.GetMouseWheelMove());
+    }
+
+    private void MovePointer(Vector2 inWindow)
+    {
+        mouse = inWindow;
+        var screen = GameWindow.ScreenInWindow;
+        var fraction = (inWindow - screen.Min) / Vector2.Max(screen.Size, Vector2.One);
+        InputFeed.MovePointer(new Vector2(fraction.X, 1f - fraction.Y) * Screen.Size);
     }
 
     private void SetButton(bool down)
