@@ -24,6 +24,10 @@ internal sealed class InputReader
     private bool buttonIsDown;
     private bool hadFocus;
 
+    /// <summary>Whether F11 was pressed at the last poll: the window's own key, which the game never sees.</summary>
+    /// <remarks>Taken from the queue of presses, since a quick tap is up again before the poll ends.</remarks>
+    public bool FillScreenPressed { get; private set; }
+
     /// <summary>The command key was down at some time since the last poll. After a quick paste it is up again by now.</summary>
     private bool isCommand;
 
@@ -82,6 +86,7 @@ internal sealed class InputReader
 
     private void ReadKeys()
     {
+        FillScreenPressed = false;
         // The queue also has the keys that went up again before this poll.
         for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
             Press(pressed);
@@ -99,6 +104,7 @@ internal sealed class InputReader
     private void Press(KeyboardKey position)
     {
         isCommand |= position == commandKeys.Left || position == commandKeys.Right;
+        FillScreenPressed |= position == KeyboardKey.F11;
         if (position == KeyboardKey.V && isCommand && TextField.Focused is not null)
             InputFeed.Type(Raylib.GetClipboardText_() ?? "");
         for (var i = 0; i < keys.Length; i++)
