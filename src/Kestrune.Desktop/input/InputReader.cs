@@ -24,20 +24,24 @@ internal sealed class InputReader
     private bool buttonIsDown;
     private bool hadFocus;
 
+    /// <summary>Whether F11 was pressed at the last poll: the window's own key, which the game never sees.</summary>
+    /// <remarks>Taken from the queue of presses, since a quick tap is up again before the poll ends.</remarks>
+    public bool FillScreenPressed { get; private set; }
+
     /// <summary>The command key was down at some time since the last poll. After a quick paste it is up again by now.</summary>
     private bool isCommand;
 
     /// <summary>Takes the window's waiting events. Only changes are fed, so a tool may feed input of its own beside it.</summary>
     public void Poll()
     {
-        var pressIsWaiting = WaitingEvents.HoldMousePress();
+        var pressIsWaiting = WaitingEvents.HoldMousePress(out var pressedAt);
         isCommand = Raylib.IsKeyDown(commandKeys.Left) || Raylib.IsKeyDown(commandKeys.Right);
         Raylib.PollInputEvents();
 
         if (hadFocus && !Raylib.IsWindowFocused())
             InputFeed.LoseFocus();
         hadFocus = Raylib.IsWindowFocused();
-        ReadMouse(pressIsWaiting);
+        ReadMouse(pressIsWaiting, pressedAt);
         ReadText();
         ReadKeys();
     }
@@ -48,24 +52,30 @@ internal sealed class InputReader
             InputFeed.Type(char.ConvertFromUtf32(codePoint));
     }
 
-    private void ReadMouse(bool wasPressed)
+    private void ReadMouse(bool wasPressed, Vector2? pressedAt)
     {
-        if (Raylib.GetMousePosition() != mouse)
-        {
-            mouse = Raylib.GetMousePosition();
-            var screen = GameWindow.ScreenInWindow;
-            var fraction = (mouse - screen.Min) / Vector2.Max(screen.Size, Vector2.One);
-            InputFeed.MovePointer(new Vector2(fraction.X, 1f - fraction.Y) * Screen.Size);
-        }
-
+        // The press goes where it was made, and the pointer moves on from there.
         if (wasPressed)
         {
             SetButton(false);
+            if (pressedAt is { } at)
+                MovePointer(at);
             SetButton(true);
         }
 
+        if (Raylib.GetMousePosition() != mouse)
+            MovePointer(Raylib.GetMousePosition());
+
         SetButton(Raylib.IsMouseButtonDown(MouseButton.Left));
         InputFeed.TurnWheel(Raylib.GetMouseWheelMove());
+    }
+
+    private void MovePointer(Vector2 inWindow)
+    {
+        mouse = inWindow;
+        var screen = GameWindow.ScreenInWindow;
+        var fraction = (inWindow - screen.Min) / Vector2.Max(screen.Size, Vector2.One);
+        InputFeed.MovePointer(new Vector2(fraction.X, 1f - fraction.Y) * Screen.Size);
     }
 
     private void SetButton(bool down)
@@ -76,6 +86,7 @@ internal sealed class InputReader
 
     private void ReadKeys()
     {
+        FillScreenPressed = false;
         // The queue also has the keys that went up again before this poll.
         for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
             Press(pressed);
@@ -93,6 +104,7 @@ internal sealed class InputReader
     private void Press(KeyboardKey position)
     {
         isCommand |= position == commandKeys.Left || position == commandKeys.Right;
+        FillScreenPressed |= position == KeyboardKey.F11;
         if (position == KeyboardKey.V && isCommand && TextField.Focused is not null)
             InputFeed.Type(Raylib.GetClipboardText_() ?? "");
         for (var i = 0; i < keys.Length; i++)

@@ -93,7 +93,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         input.Poll();
         ShowCursor();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.FillScreenPressed)
             Raylib.ToggleBorderlessWindowed();
         isClosing |= Raylib.WindowShouldClose();
         return !isClosing;

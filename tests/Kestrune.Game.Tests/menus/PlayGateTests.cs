@@ -21,10 +21,14 @@ public class PlayGateTests
         line.Answer("/nickname_update", """[{"error":0}]""");
         ada.Press("Play");
 
+        // A refused name stays in the field, to be mended rather than typed again.
         foreach (var (name, complaint) in new[] { ("   ", "type something"), ("AI_7", "not allowed"), ("Eve", "could not be changed") })
         {
             Submit(ada, name);
             Assert.True(ada.Ask(() => Interface.Shows(complaint) && !Device.Store.Contains(DataClient.PlayerNameKey)), name);
+            Assert.Equal(name, ada.Ask(() => MenuMgr.Instance!.m_inputField.Text));
+            for (var i = 0; i < name.Length; i++)
+                ada.Tap(Key.Backspace);
         }
 
         line.Mend("/nickname_update");

@@ -40,6 +40,7 @@ public sealed partial class MenuMgr
 
         RunAlone(Rename(name, accepted: () =>
         {
+            m_inputField.Text = "";
             m_NamePannel.SetActive(false);
             PlayGame();
         }));

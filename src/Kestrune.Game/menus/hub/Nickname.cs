@@ -11,11 +11,11 @@ public static class Nickname
     public static bool MimicsComputer(string name) =>
         name is [_, _, '_' or '-' or ' ', ..] && computerStems.Contains(name[..2], StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Empties a field and gives the name that was in it, or tells the player why it will not do and gives null.</summary>
+    /// <summary>Gives the name in a field, or tells the player why it will not do and gives null.</summary>
+    /// <remarks>The field keeps what was typed either way, so that a refused name can be mended rather than typed again.</remarks>
     public static string? TakeFrom(TextField field)
     {
         var name = field.Text.Trim();
-        field.Text = "";
         if (name != "" && !MimicsComputer(name))
             return name;
 

@@ -59,6 +59,7 @@ public sealed class Setting : MyAction
     {
         if (Nickname.TakeFrom(m_InputField) is not { } name)
             return;
+        m_InputField.Text = "";
         MenuMgr.Instance?.ClickChangeName(name);
         m_popupName.SetActive(false);
         SndUI.PlaySnd(SNDUI.SWITCH_ON);
