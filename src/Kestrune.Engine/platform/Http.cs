@@ -19,6 +19,9 @@ public static class Http
     private static int inFlight;
     private static long impatientUntilFrame;
 
+    /// <summary>Counts the resets, so that an answer to a request sent before one is dropped.</summary>
+    private static int era;
+
     /// <summary>The clock that measures a request's patience.</summary>
     internal static TimeProvider Time { get; set; } = TimeProvider.System;
 
@@ -33,8 +36,12 @@ public static class Http
     public static HttpCall Post(string url, IEnumerable<KeyValuePair<string, string>> form, string? bearer = null) =>
         Begin(HttpMethod.Post, url, new FormUrlEncodedContent(form), bearer);
 
-    /// <summary>Forgets the last time-out, as the frame count starts again.</summary>
-    internal static void Reset() => impatientUntilFrame = 0;
+    /// <summary>Forgets the last time-out, as the frame count starts again, and the requests still on their way.</summary>
+    internal static void Reset()
+    {
+        impatientUntilFrame = 0;
+        era++;
+    }
 
     private static HttpClient CreateClient(HttpMessageHandler handler) =>
         new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
@@ -42,6 +49,7 @@ public static class Http
     private static HttpCall Begin(HttpMethod method, string url, HttpContent? content, string? bearer)
     {
         var call = new HttpCall();
+        var sentIn = era;
         var patience = TimeSpan.FromSeconds(Clock.Frame < impatientUntilFrame ? RetryTimeoutSeconds : TimeoutSeconds);
         Interlocked.Increment(ref inFlight);
         _ = Task.Run(async () =>
@@ -51,6 +59,8 @@ public static class Http
             var hasTimedOut = status == HttpCall.NoAnswer && deadline.IsCancellationRequested;
             Mailbox.Post(() =>
             {
+                if (sentIn != era)
+                    return;
                 impatientUntilFrame = hasTimedOut ? Clock.Frame + RetryWindowFrames : 0;
                 call.Complete(status, text);
             });

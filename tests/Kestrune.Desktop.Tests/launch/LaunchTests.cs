@@ -11,36 +11,46 @@ public sealed class LaunchTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
+    /// <param name="environment">Changes to the environment; a name with no value is taken out. {file} is a file that is there.</param>
     [Theory]
-    [InlineData("--fast", "Unknown option \"--fast\"; --help lists the options.")]
-    [InlineData("--server", "The option --server needs a value.")]
-    [InlineData("--server ftp://example", "The server must be an address such as http://192.168.1.20:3000, not \"ftp://example\".")]
-    [InlineData("--profile ../other", "A profile's name is up to 32 letters, digits, dashes and underscores.")]
-    [InlineData("unwritable", "The data folder {0}/kestrune/profiles/default/local cannot be written.")]
-    [InlineData("no display", "Kestrune needs a display to open its window on, and found none.")]
-    public async Task A_launch_that_cannot_go_on_says_why_in_one_sentence(string trial, string sentence)
+    [InlineData("--fast", "", "Unknown option \"--fast\"; --help lists the options.")]
+    [InlineData("--server", "", "The option --server needs a value.")]
+    [InlineData("--server ftp://example", "", "The server must be an address such as http://192.168.1.20:3000, not \"ftp://example\".")]
+    [InlineData("--profile ../other", "", "A profile's name is up to 32 letters, digits, dashes and underscores.")]
+    [InlineData("", "XDG_DATA_HOME={file}", "The data folder {file}/kestrune/profiles/default/local cannot be written.")]
+    [InlineData("", "DISPLAY=", "Kestrune needs a display to open its window on, and found none.")]
+    [InlineData(
+        "",
+        "__GLX_VENDOR_LIBRARY_NAME=mesa LIBGL_ALWAYS_SOFTWARE=1 MESA_GL_VERSION_OVERRIDE=2.1",
+        "Kestrune needs OpenGL 3.3, which this machine's graphics driver does not offer.")]
+    public async Task A_launch_that_cannot_go_on_says_why_in_one_sentence(string arguments, string environment, string sentence)
     {
-        // The data folder follows XDG_DATA_HOME, and the display DISPLAY, on Linux only.
+        // The data folder follows XDG_DATA_HOME, and the window DISPLAY, on Linux only.
         if (!OperatingSystem.IsLinux())
             return;
 
-        // A file where the folder should be stops the owner of every folder, root too.
-        var dataHome = Path.Combine(folder.FullName, "data");
-        if (trial == "unwritable")
-            File.WriteAllText(dataHome, "");
+        // A file where a folder should be stops the owner of every folder, root too.
+        var file = Path.Combine(folder.FullName, "file");
+        File.WriteAllText(file, "");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = dataHome },
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Kestrune.Desktop.dll") },
+            Environment = { ["XDG_DATA_HOME"] = Path.Combine(folder.FullName, "data") },
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Kestrune.Desktop.dll"));
-        if (trial.StartsWith("--", StringComparison.Ordinal))
-            trial.Split(' ').ToList().ForEach(start.ArgumentList.Add);
-        if (trial == "no display")
-            start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("KESTRUNE_LOG");
+        foreach (var argument in arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            start.ArgumentList.Add(argument);
+        foreach (var pair in environment.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (name, value) = (pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
+            if (value.Length == 0)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value.Replace("{file}", file);
+        }
 
         using var program = Process.Start(start)!;
         var (output, error) = (program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
@@ -55,6 +65,6 @@ public sealed class LaunchTests : IDisposable
             throw;
         }
 
-        Assert.Equal((CannotStart, "", string.Format(sentence, dataHome)), (program.ExitCode, await output, (await error).TrimEnd()));
+        Assert.Equal((CannotStart, "", sentence.Replace("{file}", file)), (program.ExitCode, await output, (await error).TrimEnd()));
     }
 }

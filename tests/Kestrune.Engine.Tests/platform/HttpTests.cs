@@ -23,6 +23,22 @@ public sealed class HttpTests : StageTest
         }
     }
 
+    [Fact]
+    public async Task An_answer_to_a_request_sent_before_the_loop_was_reset_is_dropped()
+    {
+        using var lateServer = new TcpListener(IPAddress.Loopback, 0);
+        lateServer.Start();
+        var call = Http.Get($"http://{lateServer.LocalEndpoint}/");
+        using var connection = await lateServer.AcceptSocketAsync();
+        FrameLoop.Shutdown();
+
+        await connection.SendAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\nConnection: close\r\n\r\nok"u8.ToArray());
+        for (var giveUp = DateTime.UtcNow.AddSeconds(10); Http.IsBusy && DateTime.UtcNow < giveUp;)
+            await Task.Yield();
+        Step();
+        Assert.False(Http.IsBusy || call.IsDone);
+    }
+
     private async Task AskTwice(TcpListener silentServer)
     {
         foreach (var patience in new[] { Http.TimeoutSeconds, 2 })

@@ -42,12 +42,14 @@ public class DamageTests
     }
 
     [Fact]
-    public void APoisonTicksOnlyOnTheVictimsOwner()
+    public void APoisonShowsEverywhereAndTicksOnlyOnTheVictimsOwner()
     {
         using var battle = Started(GameMode.ThreeVsThree, new(0, -20f, TankKind.Poison, IsAwakened: true), new(3, 20f), new(1, -30f));
 
         battle[1].Do(() => Seat(3).Damage(-10f, 0, false, HitOption.Direct));
-        battle.Seconds(4f);
+        battle.Seconds(1f);
+        battle.Everywhere(() => Assert.True(Seat(3).Node.FindChild("poison")?.IsActive, "The poison is not shown."));
+        battle.Seconds(3f);
 
         battle.Everywhere(() => Assert.Equal(10f + 6 * 0.1f * Seat(0).m_fTankPower, Lost(3), 0.01f));
     }

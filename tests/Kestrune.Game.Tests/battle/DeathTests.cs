@@ -31,6 +31,19 @@ public class DeathTests
     }
 
     [Fact]
+    public void TanksThatDestroyEachOtherAtOnceDrawForBoth()
+    {
+        using var battle = Started(GameMode.Duel, new(0, -20f), new(3, 20f));
+
+        // Each owner learns of its own tank's death first.
+        battle[0].Do(() => Seat(0).Damage(Deadly, 3, false, HitOption.Direct));
+        battle[1].Do(() => Seat(3).Damage(Deadly, 0, false, HitOption.Direct));
+        battle.Seconds(1.5f);
+
+        battle.Everywhere(() => Assert.Equal((true, Referee.Drawn), (GameMgr.Instance.m_result.Node.IsActive, Global.iWin)));
+    }
+
+    [Fact]
     public void AFallOutOfTheArenaCreditsNobody()
     {
         using var battle = Started(GameMode.Duel, new(0, -20f), new(3, 20f));

@@ -98,6 +98,34 @@ public sealed class FriendRoomTests : IDisposable
         Assert.InRange(bo.Ask(() => TimeCount.Instance!.m_iTimeCount), 25, 30);
     }
 
+    /// <summary>A new player who asks for a room plays the tutorial first, is paid for it as for a duel, and then finds the room.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewcomerIsTaughtAndPaidBeforeTheRoom(bool creates)
+    {
+        if (!creates)
+            Host("ada");
+        var cy = party.Launch("cy").ReachHub();
+        cy.Press("FriendRoom");
+        cy.Press("Code");
+        cy.Type(Code);
+        cy.Press(creates ? "Create" : "Join");
+        cy.Press(() => Interface.Named("text field").FirstOrDefault(field => field.Path.Contains("NamePanel")));
+        cy.Type("cy");
+        cy.Press("OK");
+        cy.Until(() => Tutorial.Instance is { m_btnExit.IsActive: true }, seconds: 40f);
+        cy.Press("Skip");
+        cy.Until(() => Scenes.Current == SceneIndex.Results);
+        party.Seconds(8);
+        cy.Press("Home");
+        cy.ReachHub();
+        Assert.Equal(3, party.Server.ReadAccount(cy.AccountId)!.Medals);
+
+        cy.AskForRoom(Code, creates).TakeSeat();
+        AssertRoom(creates ? "cy - - - - - | 3 VS 3 | Random arena" : "ada cy - - - - | 3 VS 3 | Random arena", cy);
+    }
+
     [Fact]
     public void OnlyTheHostChangesTheRoomAndOnlyWithSense()
     {

@@ -37,17 +37,19 @@ public class PropTests
         });
     }
 
+    /// <summary>Seat 3, which stands still beside the crate, is one more thing to be stranded on.</summary>
     [Theory]
-    [InlineData(0f)]
-    [InlineData(1.1f)]
-    public void ATankPerchedOnACrateCanJumpOff(float x)
+    [InlineData(0f, false)]
+    [InlineData(1.1f, false)]
+    [InlineData(0f, true)]
+    public void ATankPerchedOnACrateOrAnotherTankCanJumpOff(float x, bool onTank)
     {
         using var battle = Furnished(arena => arena.AddCrate(0f, GroundY));
-        battle[0].Do(() => Seat(0).Node.Position = Above(x, 3.2f));
+        battle[0].Do(() => Seat(0).Node.Position = onTank ? Seat(3).Node.Position + Vector3.Up * 3.2f : Above(x, 3.2f));
         battle.Seconds(1.5f);
         battle[0].Do(() =>
         {
-            Assert.InRange(Seat(0).Node.Position.Y, GroundY + 1f, GroundY + 3.2f);
+            Assert.InRange(Seat(0).Node.Position.Y, GroundY + 1f, GroundY + 4f);
             Seat(0).Jumping();
         });
         battle.Seconds(0.8f);

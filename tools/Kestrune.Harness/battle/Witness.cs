@@ -39,8 +39,13 @@ public sealed class Witness : Component
 
     protected override void OnLateFrame()
     {
+        // The result may still change until its banner shows, which is what the player is told.
         if (counts.Outcome is not null)
+        {
+            if (GameMgr.Instance.m_result.Node.IsActive)
+                counts.Outcome = Outcome();
             return;
+        }
 
         counts.Seconds += Clock.FrameSeconds;
         CountShells();

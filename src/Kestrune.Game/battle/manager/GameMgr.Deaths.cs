@@ -24,7 +24,10 @@ public sealed partial class GameMgr
     public void CheckGameOver(Tank dead)
     {
         if (Referee.IsEliminated(Mode, dead.m_iIndex, LiveTanks.Select(live => live.m_iIndex)))
+        {
+            m_bEndedByDeath |= !m_bGameOver;
             GameOver(dead.m_iIndex);
+        }
         else if (HasSpectators && MyTank is { m_bLive: false })
             After(dead.IsLocalSeat ? WatchOwnWreckSeconds : WatchOtherWreckSeconds, () => FollowSurvivor(dead));
     }

@@ -33,6 +33,9 @@ public sealed partial class GameMgr
 
     private bool m_bDisconnect;
 
+    /// <summary>A death ended the battle, which another death may yet turn into an exchange.</summary>
+    private bool m_bEndedByDeath;
+
     /// <summary>The leave button.</summary>
     public void ClickExit()
     {
@@ -103,6 +106,15 @@ public sealed partial class GameMgr
         Run(TimeGameOver(ending.Capturer is null ? fDelay : FinaleSeconds));
     }
 
+    /// <summary>By the banner, every client has heard of both deaths of an exchange, and all of them call it a draw.</summary>
+    private void ReviewExchange()
+    {
+        if (!m_bEndedByDeath || IsTutorial || Global.bOutGame || !Referee.IsExchange(Mode, LiveTanks.Select(live => live.m_iIndex)))
+            return;
+        Global.iWin = m_iWin = Referee.Drawn;
+        CheckMvp();
+    }
+
     private static Ending Observe(int cause) => new(Mode, m_iMyIndex, cause)
     {
         IsAlive = MyTank is { m_bLive: true },
@@ -147,12 +159,12 @@ public sealed partial class GameMgr
 
     private Steps TimeGameOver(float fDelay)
     {
-        var shown = m_bDisconnect ? NoResult : m_iWin;
         if (!m_bDisconnect)
             yield return Wait.Seconds(fDelay);
 
+        ReviewExchange();
         m_result.Node.SetActive(true);
-        m_result.Win(shown);
+        m_result.Win(m_bDisconnect ? NoResult : m_iWin);
         yield return Wait.Seconds(fDelay > 0f ? BannerSeconds : 0f);
         GoTitle(SceneIndex.Results);
     }

@@ -20,6 +20,13 @@ public static class Referee
         _ => false,
     };
 
+    /// <summary>
+    /// Whether a battle that a death ended has ended in an exchange: the other side was wiped out too before the banner.
+    /// Each client learns of its own tank's death first, so in a room only a draw is the same for all.
+    /// </summary>
+    public static bool IsExchange(int mode, IEnumerable<int> liveSeats) =>
+        mode is GameMode.Duel or GameMode.ThreeVsThree && !liveSeats.Any();
+
     /// <returns><see cref="Won"/>, <see cref="Drawn"/> or <see cref="Lost"/>.</returns>
     public static int Result(Ending ending)
     {

@@ -11,6 +11,7 @@ public partial class Tank
     private static readonly Vector2 toppleSpeed = new(3f, 7f);
     private static readonly Vector3 footHalfSize = new(1f, 0.2f, 1f);
     private static readonly int footingLayers = Layers.Mask(Layers.Land, Layers.Default, Layers.Door, Layers.Object, Layers.Ball);
+    private static readonly List<Collider> underfoot = [];
 
     protected bool m_bJump;
 
@@ -65,9 +66,18 @@ public partial class Tank
     /// <summary>What the tank's base touches, if it is something to stand on.</summary>
     protected Collider? FindFooting() => Physics.FirstInBox(Node.Position, footHalfSize, Node.Rotation, footingLayers);
 
+    /// <summary>Another tank under this one's base, while this one's wheels stand on it. Its tracks find no grip there.</summary>
+    private Collider? FindTankUnderfoot()
+    {
+        if (m_bAir)
+            return null;
+        Physics.OverlapBox(Node.Position, footHalfSize, Node.Rotation, underfoot, Layers.TankMask);
+        return underfoot.Find(collider => collider.Node.FindAbove<Tank>() is { } other && other != this);
+    }
+
     private bool MayLeaveGround()
     {
-        if (FindFooting() is not { } ground)
+        if ((FindFooting() ?? FindTankUnderfoot()) is not { } ground)
             return false;
         if (!m_bTakeBall)
             return true;
