@@ -19,7 +19,7 @@ internal sealed class MenuOverlay
         spinner.Node.Add(new ClipPlayer(new Clip("spin", 1f).Turn(spinner.Node, (0f, Vector3.Zero), (1f, new Vector3(0f, 0f, -360f)))));
 
         // The game sets the line's height within its parent. This high up, it hides no field and no popup's text.
-        var toast = canvas.AddBox(At.Top(0, 108, 960, 40), "toast");
+        var toast = canvas.AddBox(At.Top(0, 96, 960, 40), "toast");
         toast.AddMessageLine(At.Center(0, 0, 960, 40), Theme.Heading).Node.Add(new TextErrorContents());
     }
 
