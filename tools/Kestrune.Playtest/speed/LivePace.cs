@@ -13,6 +13,7 @@ internal sealed class LivePace(Action draw)
     private TimeSpan lastPicture;
     private long frames;
     private long framesAtLastPicture;
+    private TimeSpan processorTimeDrawing;
 
     public double PicturesPerSecond => pictures.Count / lastPicture.TotalSeconds;
 
@@ -24,7 +25,9 @@ internal sealed class LivePace(Action draw)
         frames++;
         while (time.Elapsed.TotalSeconds * Clock.FramesPerSecond < frames || frames - framesAtLastPicture > MostFramesPerPicture)
         {
+            var before = Environment.CpuUsage.TotalTime;
             draw();
+            processorTimeDrawing += Environment.CpuUsage.TotalTime - before;
             pictures.Add(time.Elapsed - lastPicture);
             (lastPicture, framesAtLastPicture) = (time.Elapsed, frames);
         }
@@ -38,6 +41,9 @@ internal sealed class LivePace(Action draw)
 
         // Of all cores together. Other programs on the machine hardly move this figure.
         report["processorMsPerPicture"] = (Environment.CpuUsage.TotalTime - processorTimeBefore).TotalMilliseconds / pictures.Count;
+
+        // While a picture is drawn, which leaves out the logic between pictures, whose share grows as the picture rate falls.
+        report["drawingProcessorMsPerPicture"] = processorTimeDrawing.TotalMilliseconds / pictures.Count;
         report["residentMiB"] = Environment.WorkingSet >> 20;
     }
 }
