@@ -3,7 +3,8 @@ using static Kestrune.Game.Tests.Skirmish;
 
 namespace Kestrune.Game.Tests;
 
-public sealed class SpecialShellTests
+/// <summary>Shells that behave after their kind: homing, poison and mines, a shell that finds no ground, the flame.</summary>
+public sealed class ShellKindTests
 {
     [Theory]
     [InlineData(-20f, 15f)]
