@@ -23,17 +23,15 @@ public sealed class UdpTransport : IRoomTransport
 
     public IRoomLink Open(Uri server) => new UdpLink(server, OwnThreads);
 
-    internal static NetManager CreateManager(INetEventListener listener)
+    // The library writes its own faults to the console otherwise, such as a taken port that the caller reports in a sentence.
+    static UdpTransport() => NetDebug.Logger = Silence.Instance;
+
+    internal static NetManager CreateManager(INetEventListener listener) => new(listener)
     {
-        // The library writes its own faults to the console otherwise, such as a taken port that the caller reports in a sentence.
-        NetDebug.Logger = Silence.Instance;
-        return new NetManager(listener)
-        {
-            DisconnectTimeout = (int)Protocol.Milliseconds(Protocol.TimeoutSeconds),
-            PingInterval = HeartbeatMilliseconds,
-            MaxFragmentsCount = MaxFragments,
-        };
-    }
+        DisconnectTimeout = (int)Protocol.Milliseconds(Protocol.TimeoutSeconds),
+        PingInterval = HeartbeatMilliseconds,
+        MaxFragmentsCount = MaxFragments,
+    };
 
     /// <summary>Whatever the library would say shows in the results of its calls and events, which are handled.</summary>
     private sealed class Silence : INetLogger

@@ -33,8 +33,7 @@ public sealed class HttpTests : StageTest
         FrameLoop.Shutdown();
 
         await connection.SendAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\nConnection: close\r\n\r\nok"u8.ToArray());
-        for (var giveUp = DateTime.UtcNow.AddSeconds(10); Http.IsBusy && DateTime.UtcNow < giveUp;)
-            await Task.Yield();
+        await AnswersArrived();
         Step();
         Assert.False(Http.IsBusy || call.IsDone);
     }
@@ -51,11 +50,17 @@ public sealed class HttpTests : StageTest
             Assert.True(Http.IsBusy && !call.IsDone);
 
             time.Advance(TimeSpan.FromSeconds(0.2));
-            for (var giveUp = DateTime.UtcNow.AddSeconds(10); Http.IsBusy && DateTime.UtcNow < giveUp;)
-                await Task.Yield();
+            await AnswersArrived();
             Step();
             Assert.True(call.IsNetworkError);
         }
+    }
+
+    /// <summary>Waits, for ten seconds at most, until no request is on its way any more.</summary>
+    private static async Task AnswersArrived()
+    {
+        for (var giveUp = DateTime.UtcNow.AddSeconds(10); Http.IsBusy && DateTime.UtcNow < giveUp;)
+            await Task.Yield();
     }
 
     /// <summary>A clock that moves only when told, and fires its timers as it passes them.</summary>
