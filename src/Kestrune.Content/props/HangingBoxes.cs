@@ -12,7 +12,7 @@ internal static class HangingBoxes
 
     private static Mesh Chest => field ??= ChestShape().ToMesh(0.15f);
 
-    private static Mesh Hook => field ??= (Eyelet(0.32f, 0.1f) + Box(1f, 0.3f, 0.8f).At(0f, 0.4f)).Paint(Steel).ToMesh(0f);
+    private static Mesh Hook => field ??= (Eyelet(0.32f, 0.1f) + Box(1f, 0.3f, 0.8f, 0.08f).At(0f, 0.4f)).Paint(Steel).ToMesh(0f);
 
     /// <summary>The tree's origin is the hook.</summary>
     public static Node Build(float rope)

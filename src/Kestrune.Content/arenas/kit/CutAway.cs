@@ -13,9 +13,6 @@ internal sealed class CutAway(GroundLine line, Soil soil)
     private const float BuriedSpacing = 2.6f;
     private const float VergeSpacing = 1.5f;
 
-    /// <summary>How far the edge may bulge in or out of the front of the strip.</summary>
-    private const float DeepestDent = 0.3f;
-
     private int StrataCount => (int)MathF.Ceiling((HighestStratum - PlayStrip.Bottom) / soil.StratumHeight);
 
     public Shape ToShape()
@@ -58,7 +55,7 @@ internal sealed class CutAway(GroundLine line, Soil soil)
     private Vector3 Corner(Vector2 top, int stratum)
     {
         var y = MathF.Max(Boundary(stratum, top.X), PlayStrip.Bottom);
-        var bulge = Wobble(MathF.Round(top.X), stratum + StrataCount) * DeepestDent * Maths.InverseLerp(0f, 2f, top.Y - y);
+        var bulge = Wobble(MathF.Round(top.X), stratum + StrataCount) * 0.3f * Maths.InverseLerp(0f, 2f, top.Y - y);
         return OnFront(top with { Y = MathF.Min(y, top.Y) }, bulge);
     }
 
@@ -105,11 +102,8 @@ internal sealed class CutAway(GroundLine line, Soil soil)
         ];
     }
 
-    /// <remarks>What sticks in the edge is set in it up to its middle: faces behind the deepest dent of the edge are inside the soil.</remarks>
-    private Shape Buried() => Strew(soil.Buried is { } make ? seed => make(seed).Without(IsBehindTheFront) : null, BuriedSpacing, (x, seed) =>
+    private Shape Buried() => Strew(soil.Buried, BuriedSpacing, (x, seed) =>
         OnFront(new(x, Scatter.Between(-4f, line.HeightAt(x) - soil.LipHeight - 1.2f, seed, 1))));
-
-    private static bool IsBehindTheFront(Face face) => face.Corners.All(corner => corner.Z > DeepestDent);
 
     private Shape Verges() => Strew(soil.Verge, VergeSpacing, (x, seed) =>
     {
