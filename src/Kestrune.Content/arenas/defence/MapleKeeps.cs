@@ -139,12 +139,19 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
         var wood = Tube([(0f, -2f, 0f), (0.3f, 6f, 0f), (-0.5f, 13f, 0f), (0.6f, 20f, 0f)], 1.3f, 7, 0.6f)
             + Tube([(-0.4f, 12f, 0f), (-4f, 16.5f, -2.5f), (BoughX - 38f, BoughY - 2.7f, -5.5f), (-11f, 19f, -5.5f)], 0.6f, 6, 0.3f)
             + Tube([(0f, 14f, 0f), (3f, 17f, 0f), (5f, 20f, 1f)], 0.5f, 5, 0.3f);
-        return wood.Paint(Bark).Speckle() + Many(17, i =>
+        var tufts = Enumerable.Range(0, 17).Select(i =>
         {
             var (angle, reach) = (i * 2.4f, MathF.Sqrt(i / 16f));
-            var tuft = Rock(Scatter.Between(2.1f, 2.9f, i), i, detail: 1).Paint(foliage[3], foliage[i % 3]).WithoutBack();
-            return tuft.At(8f * reach * MathF.Cos(angle) - 1.5f, 22.5f + 4.2f * reach * MathF.Sin(angle), 2.5f * reach - 2.5f);
-        });
+            var heart = new Vector3(8f * reach * MathF.Cos(angle) - 1.5f, 22.5f + 4.2f * reach * MathF.Sin(angle), 2.5f * reach - 2.5f);
+            return (Heart: heart, Radius: Scatter.Between(2.1f, 2.9f, i), Seed: i);
+        }).ToList();
+
+        // The tufts crowd into one another; what of one lies deep inside another is never seen.
+        return wood.Paint(Bark).Speckle() + Merge(tufts.Select(tuft =>
+        {
+            var shape = Rock(tuft.Radius, tuft.Seed, detail: 1).Paint(foliage[3], foliage[tuft.Seed % 3]).WithoutBack().At(tuft.Heart);
+            return tufts.Where(other => other != tuft).Aggregate(shape, (kept, other) => kept.WithoutWithin(other.Heart, RockCore(other.Radius, detail: 1)));
+        }));
     }
 
     private static Shape MillWheel() =>

@@ -15,7 +15,7 @@ internal static class Nature
     {
         var heart = new Vector3(0f, 5.2f, 0f);
         var crown = Rock(2.7f, seed, detail: 1).At(heart)
-            + (Rock(1.8f, seed + 1).At(2f, 4f, -0.6f) + Rock(1.6f, seed + 2).At(-2f, 4.2f, -0.5f)).Without(IsWithin(heart, 2.2f));
+            + (Rock(1.8f, seed + 1).At(2f, 4f, -0.6f) + Rock(1.6f, seed + 2).At(-2f, 4.2f, -0.5f)).WithoutWithin(heart, RockCore(2.7f, detail: 1));
         return Trunk(0.5f, 3.6f) + crown.Paint(leaves).Shaded(0.35f);
     }
 
@@ -72,10 +72,6 @@ internal static class Nature
         var head = Plate(Arc(0f, 0f, 0.24f, 0f, 300f, 5)).Paint(petals) + Plate(0.16f, 0.16f).Paint(0xFFB52E).At(0f, 0f, -0.03f);
         return Plate(0.08f, height).Paint(0x3F9A38).At(0f, height / 2f) + head.Glowing().At(0f, height, -0.03f);
     }
-
-    /// <summary>Whether a face lies wholly within a ball, and so inside a lumpy one of a little larger radius.</summary>
-    private static Func<Face, bool> IsWithin(Vector3 center, float radius) =>
-        face => face.Corners.All(corner => Vector3.Distance(corner, center) < radius);
 
     private static Shape Trunk(float radius, float height, int sides = 5) =>
         Cone(radius, height, radius * 0.65f, sides).Without(face => MathF.Abs(face.Normal.Y) > 0.9f).Paint(Bark).Standing();
