@@ -33,7 +33,8 @@ internal sealed unsafe class MeshPainter(PictureResources resources)
         var texture = resources.TextureOf(part.Material.Texture);
         var features = (texture is null ? MeshFeatures.None : MeshFeatures.Textured)
             | (part.Material.Blending == Blending.Cutout ? MeshFeatures.Cutout : MeshFeatures.None)
-            | (MayLieInShadow(part) ? MeshFeatures.Shadowed : MeshFeatures.None);
+            | (MayLieInShadow(part) ? MeshFeatures.Shadowed : MeshFeatures.None)
+            | (part.Copies is null ? MeshFeatures.None : MeshFeatures.Copies);
         texture?.Bind(repeating: true);
         Draw(part, features);
     }
@@ -63,7 +64,7 @@ internal sealed unsafe class MeshPainter(PictureResources resources)
         var depth = part.IsSolid ? DepthUse.TestAndWrite : material.IsAlwaysInFront ? DepthUse.Ignore : DepthUse.Test;
         Gpu.SetState(blend: !part.IsSolid, depth, cullBacks: !material.IsTwoSided);
         if (part.Copies is { } emitter)
-            resources.SolidParticles.Draw(emitter, part.Mesh);
+            resources.SolidParticles.Draw(emitter, resources.Meshes[part.Mesh]);
         else
             resources.Meshes[part.Mesh].Draw(part.Slot, part.Pose, view);
     }
