@@ -78,6 +78,13 @@ internal sealed unsafe class MeshPainter(PictureResources resources)
             material.Blending == Blending.Additive ? 0f : 1f,
             material.Blending == Blending.Transparent ? 1f : 0f);
         var tint = material.Blending == Blending.Opaque ? material.Color.WithAlpha(1f) : material.Color;
-        return new(part.Pose, tint, material.Glow, new(material.TextureOffset, isMirrored ? -1f : 1f, 0f), switches);
+
+        // The cofactors of the pose's turn and scale keep normals upright under any scale; a mirrored pose turns them inside out.
+        var pose = part.Pose;
+        var (x, y, z) = (new Vector3(pose.M11, pose.M12, pose.M13), new Vector3(pose.M21, pose.M22, pose.M23), new Vector3(pose.M31, pose.M32, pose.M33));
+        var handedness = isMirrored ? -1f : 1f;
+        return new(
+            pose, tint, material.Glow, new(material.TextureOffset, 0f, 0f), switches,
+            new(Vector3.Cross(y, z) * handedness, 0f), new(Vector3.Cross(z, x) * handedness, 0f), new(Vector3.Cross(x, y) * handedness, 0f));
     }
 }

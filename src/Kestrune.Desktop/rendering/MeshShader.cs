@@ -35,12 +35,12 @@ internal static class MeshShader
         #define UP scene[16].xyz
         #define HAZE scene[17]
 
-        uniform vec4 thing[8];
+        uniform vec4 thing[11];
         #define POSE mat4(thing[0], thing[1], thing[2], thing[3])
+        #define TO_FACING mat3(thing[8].xyz, thing[9].xyz, thing[10].xyz)
         #define TINT thing[4]
         #define GLOW thing[5].rgb
         #define TEXTURE_OFFSET thing[6].xy
-        #define HANDEDNESS thing[6].z
         #define IS_LIT thing[7].x
         #define IS_HAZED thing[7].y
         #define COVERS thing[7].z
@@ -60,8 +60,7 @@ internal static class MeshShader
             vec4 base = color * copyTint * TINT;
         #else
             vec4 world = POSE * vec4(position, 1.0);
-            vec3 x = thing[0].xyz, y = thing[1].xyz, z = thing[2].xyz;
-            vec3 facing = mat3(cross(y, z), cross(z, x), cross(x, y)) * normal * HANDEDNESS;
+            vec3 facing = TO_FACING * normal;
             facing *= inversesqrt(max(dot(facing, facing), 1e-30));
             vec4 base = color * TINT;
         #endif
@@ -144,7 +143,10 @@ internal static class MeshShader
         Color Sun, Color SkyFill, Color GroundFill, Color Rim, Vector4 Right, Vector4 Up, Color Haze);
 
     /// <summary>The shader's <c>thing</c>, row by row.</summary>
-    public readonly record struct ThingInputs(Matrix4x4 Pose, Color Tint, Color Glow, Vector4 OffsetAndHandedness, Vector4 Switches);
+    /// <param name="ToFacing">Turns a normal of the mesh into one of the world, whatever the pose's scale: three columns.</param>
+    public readonly record struct ThingInputs(
+        Matrix4x4 Pose, Color Tint, Color Glow, Vector4 TextureOffset, Vector4 Switches, Vector4 ToFacingX, Vector4 ToFacingY,
+        Vector4 ToFacingZ);
 }
 
 /// <summary>The costlier steps of the mesh shader, which are compiled in only where needed.</summary>
