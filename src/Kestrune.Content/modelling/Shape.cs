@@ -77,6 +77,10 @@ public sealed partial class Shape(IEnumerable<Face> faces)
     public Shape Without(Func<Face, bool> unwanted) => new(Faces.Where(face => !unwanted(face)));
 
     /// <summary>Drops the faces that look away from the battle's camera: for scenery, once it is turned into place.</summary>
+    /// <summary>Leaves out the faces that lie wholly within a ball, as they do inside another shape that fills it.</summary>
+    public Shape WithoutWithin(Vector3 center, float radius) =>
+        Without(face => Array.TrueForAll(face.Corners, corner => Vector3.Distance(corner, center) < radius));
+
     public Shape WithoutBack() => Without(face => face.Normal.Z > 0.7f);
 
     private Shape Each(Func<Face, Face> change) => new(Faces.Select(change));

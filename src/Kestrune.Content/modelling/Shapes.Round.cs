@@ -56,6 +56,14 @@ public static partial class Shapes
         .Scale(radius)
         .Speckle(seed: seed);
 
+    /// <summary>The radius of the ball that a <see cref="Rock"/> always fills, however its corners were shifted.</summary>
+    public static float RockCore(float radius, int detail = 0, float roughness = 0.22f)
+    {
+        // How near its centre the faces of a gem come, at each detail, before any shift; a corner moves along each axis on its own.
+        ReadOnlySpan<float> nearest = [0.79f, 0.94f, 0.98f];
+        return radius * (nearest[Math.Min(detail, nearest.Length - 1)] - MathF.Sqrt(3f) * roughness / (1f + detail));
+    }
+
     /// <summary>A round bar along a path of (x, y, z) points: a hose, a rail, a branch.</summary>
     public static Shape Tube(IEnumerable<(float X, float Y, float Z)> path, float radius, int sides = 6, float? endRadius = null)
     {

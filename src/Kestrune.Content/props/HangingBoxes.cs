@@ -12,7 +12,7 @@ internal static class HangingBoxes
 
     private static Mesh Chest => field ??= ChestShape().ToMesh(0.15f);
 
-    private static Mesh Hook => field ??= (Ring(0.32f, 0.1f).AlongZ() + Box(1f, 0.3f, 0.8f, 0.08f).At(0f, 0.4f)).Paint(Steel).ToMesh(0f);
+    private static Mesh Hook => field ??= (Eyelet(0.32f, 0.1f) + Box(1f, 0.3f, 0.8f, 0.08f).At(0f, 0.4f)).Paint(Steel).ToMesh(0f);
 
     /// <summary>The tree's origin is the hook.</summary>
     public static Node Build(float rope)
@@ -43,12 +43,21 @@ internal static class HangingBoxes
         return root;
     }
 
+    /// <remarks>
+    /// It swings only in the battle plane, so its back is never seen; nor are the faces that lie against it. Its panels and signs are
+    /// on the front and the two sides.
+    /// </remarks>
     private static Shape ChestShape()
     {
-        var panel = Box(Size - 0.6f, Size - 0.6f, 0.1f, 0.04f).Paint(Steel).At(0f, 0f, -Size / 2f);
+        var panel = Box(Size - 0.6f, Size - 0.6f, 0.1f).Paint(Steel).At(0f, 0f, -Size / 2f);
         var chevron = Extrude([(0f, 0.32f), (-0.62f, -0.14f), (-0.62f, -0.5f), (0f, -0.06f), (0.62f, -0.5f), (0.62f, -0.14f)], 0.14f);
         var sign = chevron.Row(2, y: 0.62f).Paint(0xFFE680, 0xFFFFFF).Glowing().At(0f, 0.08f, -Size / 2f - 0.06f);
-        var eye = Ring(0.26f, 0.09f).AlongZ().Paint(Steel).At(0f, Size / 2f + 0.15f);
-        return Box(Size, Size, Size, 0.22f).Paint(Gold) + (panel + sign).Around(4) + eye;
+        var face = (panel + sign).Without(face => face.Normal.Z > 0.9f);
+        var eye = Eyelet(0.26f, 0.09f).Paint(Steel).At(0f, Size / 2f + 0.15f);
+        return Box(Size, Size, Size, 0.22f).Paint(Gold).Without(face => face.Normal.Z > 0.9f) + face + face.Turn(y: 90f) + face.Turn(y: -90f) + eye;
     }
+
+    /// <summary>A small ring in the battle plane, of a few facets: it is seen from the front only, and only a few pixels thick.</summary>
+    private static Shape Eyelet(float radius, float thickness) =>
+        Ring(radius, thickness, sides: 10, barSides: 4).AlongZ().Without(face => face.Normal.Z > 0.5f);
 }

@@ -68,7 +68,7 @@ internal static class HidingPlaces
             var tint = leaves.Lighter(Scatter.Between(0f, 0.12f, i, seed + 1));
             var clump = Rock(1f, seed + i, detail: 1, roughness: 0.14f).Scale(1.55f, tall * 0.6f, 1f).At(0f, tall * 0.42f)
                 .Paint(tint.Darker(0.1f), tint.Lighter(0.2f)).Speckle(0.07f, i);
-            var flowers = Many(2, n => Gem(0.2f).Paint(blossoms)
+            var flowers = Many(2, n => Plate(Arc(0f, 0f, 0.2f, 90f, 450f, 5).Skip(1)).Paint(Color.Hex(blossoms).Darker(0.2f))
                 .At(Scatter.Between(-0.7f, 0.7f, i, seed + n), tall * (0.35f + 0.3f * n), -0.98f + 0.06f * n));
             return (clump + flowers).At(along * (width / 2f - 1.4f), 0f, i % 2 * 0.35f);
         }).WithoutBack();

@@ -147,7 +147,7 @@ internal sealed class BigBounceStadium() : Arena(601, HalfWidth)
 
     private static Shape Fan(Color shirt, int seed) =>
         Plate([(-0.52f, 0f), (-0.4f, 1.05f), (0.4f, 1.05f), (0.52f, 0f)]).Paint(shirt.Darker(0.15f))
-        + Disc(0.34f, 6).Paint(OneOf(seed + 3, 0xA88C84, 0x906C60, 0x6C4C48)).At(0f, 1.3f, -0.05f);
+        + Disc(0.34f, 5).Paint(OneOf(seed + 3, 0xA88C84, 0x906C60, 0x6C4C48)).At(0f, 1.3f, -0.05f);
 
     private static Shape Ribbon() => EachBlock((x, _) =>
         (Plate(BlockWidth, 0.22f).Paint(Neon).At(0f, 13.5f) + Plate(1.5f, 0.6f).Row(6, x: 2.2f).Paint(SideAt(x)).At(0f, 12.7f))

@@ -18,6 +18,11 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
     private const int Slate = 0x2C5C8C;
     private const int Bark = 0x6A4432;
 
+    /// <summary>The far woods are seen edge on, where each row hides most of the one behind it: fewer and larger trees look the same.</summary>
+    private const int FarWoodland = 80;
+
+    private const float FarWoodlandGrowth = 1.15f;
+
     private static readonly int[] foliage = [0xE8402A, 0xF5701E, 0xFFA81E, 0xC82A34, 0xFFC83C];
     private static readonly Vector2 crag = new(-20f, 74f);
     private static readonly GroundLine islet = new((-10f, Shore), (10f, Shore));
@@ -85,7 +90,7 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
                 .Without(face => face.Center.Y < -2.3f),
             land.Strew(26, -6f, 16f, seed => Tree(OneOf<int>(seed, foliage), seed), IsAshore),
             land.Strew(150, 20f, 100f, Woodland, IsAshore),
-            land.Strew(130, 104f, 130f, Woodland, IsAshore),
+            land.Strew(FarWoodland, 104f, 130f, seed => Woodland(seed).Scale(FarWoodlandGrowth), IsAshore),
             Skyline.Across(HalfWidth, -8f, 165f, 56f, seed => Skyline.Hill(56f, 30f, 0xA8502E, 0xD9903C, seed)),
             Skyline.Across(HalfWidth, -14f, 245f, 70f, seed => Skyline.Peak(66f, 54f, 0x5C68A8, 0xF0ECFF, seed)));
         scenery.AddStill(
@@ -123,9 +128,10 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
     private static Shape Pumpkin() => Sphere(0.7f, 6).Scale(0.8f, 1.1f, 1f).At(0f, 0.75f, 0.45f).Around(6).Paint(0xFF8A1E)
         + Cone(0.2f, 0.6f, 0.12f, 5).Paint(0x4C7C34).At(0f, 1.7f);
 
-    private static Shape Swan() => Sphere(0.8f, 8).Scale(1.5f, 0.75f, 0.9f).At(0f, 0.3f)
-        + Tube([(0.8f, 0.4f, 0f), (1.15f, 1f, 0f), (0.9f, 1.8f, 0f), (1.3f, 2f, 0f)], 0.2f, 5)
-        + Box(0.45f, 0.18f, 0.2f).Paint(0xFF7A2E).At(1.55f, 1.95f);
+    /// <summary>A swan as small as it is seen from the strip. Only the front of what is above the water shows; the flock glides sideways.</summary>
+    private static Shape Swan() => (Sphere(0.8f, 6).Scale(1.5f, 0.75f, 0.9f).At(0f, 0.3f)
+        + Tube([(0.8f, 0.4f, 0f), (1.15f, 1f, 0f), (0.9f, 1.8f, 0f), (1.3f, 2f, 0f)], 0.2f, 4)
+        + Box(0.45f, 0.18f, 0.2f).Paint(0xFF7A2E).At(1.55f, 1.95f)).WithoutBack().Without(face => face.Corners.All(corner => corner.Y < 0f));
 
     /// <summary>The tree from whose bough a box hangs over the road.</summary>
     private static Shape OldMaple()
@@ -133,12 +139,19 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
         var wood = Tube([(0f, -2f, 0f), (0.3f, 6f, 0f), (-0.5f, 13f, 0f), (0.6f, 20f, 0f)], 1.3f, 7, 0.6f)
             + Tube([(-0.4f, 12f, 0f), (-4f, 16.5f, -2.5f), (BoughX - 38f, BoughY - 2.7f, -5.5f), (-11f, 19f, -5.5f)], 0.6f, 6, 0.3f)
             + Tube([(0f, 14f, 0f), (3f, 17f, 0f), (5f, 20f, 1f)], 0.5f, 5, 0.3f);
-        return wood.Paint(Bark).Speckle() + Many(17, i =>
+        var tufts = Enumerable.Range(0, 17).Select(i =>
         {
             var (angle, reach) = (i * 2.4f, MathF.Sqrt(i / 16f));
-            var tuft = Rock(Scatter.Between(2.1f, 2.9f, i), i, detail: 1).Paint(foliage[3], foliage[i % 3]).WithoutBack();
-            return tuft.At(8f * reach * MathF.Cos(angle) - 1.5f, 22.5f + 4.2f * reach * MathF.Sin(angle), 2.5f * reach - 2.5f);
-        });
+            var heart = new Vector3(8f * reach * MathF.Cos(angle) - 1.5f, 22.5f + 4.2f * reach * MathF.Sin(angle), 2.5f * reach - 2.5f);
+            return (Heart: heart, Radius: Scatter.Between(2.1f, 2.9f, i), Seed: i);
+        }).ToList();
+
+        // The tufts crowd into one another; what of one lies deep inside another is never seen.
+        return wood.Paint(Bark).Speckle() + Merge(tufts.Select(tuft =>
+        {
+            var shape = Rock(tuft.Radius, tuft.Seed, detail: 1).Paint(foliage[3], foliage[tuft.Seed % 3]).WithoutBack().At(tuft.Heart);
+            return tufts.Where(other => other != tuft).Aggregate(shape, (kept, other) => kept.WithoutWithin(other.Heart, RockCore(other.Radius, detail: 1)));
+        }));
     }
 
     private static Shape MillWheel() =>

@@ -23,6 +23,14 @@ internal abstract class Arena(int number, float halfWidth)
     /// <summary>The haze that even the nearest scenery has, so that tanks and the strip stand out against it.</summary>
     private const float VeilStrength = 0.14f;
 
+    /// <summary>The box of the camera's eye: it rests at y = 19 and z = -85, goes no farther to the side than the arena does, and shakes.</summary>
+    private const float EyeMargin = 5f;
+
+    private const float LowestEye = 10f;
+    private const float HighestEye = 34f;
+    private const float FarthestEye = -96f;
+    private const float NearestEye = -78f;
+
     private const float PicturePitch = 8f;
     private const float PictureFieldOfView = 21f;
 
@@ -87,6 +95,7 @@ internal abstract class Arena(int number, float halfWidth)
     {
         var scenery = new Node($"scenery{number}");
         AddScenery(AddMiddle(scenery));
+        TrimUnseen(scenery);
         Veil(scenery, new("Scenery") { Color = (Color.White * (1f - VeilStrength)).WithAlpha(1f), Glow = Lighting.Haze * VeilStrength });
         return scenery;
     });
@@ -106,7 +115,16 @@ internal abstract class Arena(int number, float halfWidth)
         }
 
         AddPlayStrip(field);
+        TrimUnseen(arena);
         return arena;
+    }
+
+    /// <summary>Leaves out what no view shows, from anywhere the battle camera or the arena's picture may look, shaken or lifted.</summary>
+    private void TrimUnseen(Node root)
+    {
+        var reach = halfWidth + EyeMargin;
+        var eyes = new Bounds(new(Middle - reach, LowestEye, FarthestEye), new(Middle + reach, HighestEye, NearestEye));
+        Sightlines.Trim(root, eyes, Lighting.SunDirection);
     }
 
     private static void Veil(Node node, Material veiled)
@@ -122,7 +140,9 @@ internal abstract class Arena(int number, float halfWidth)
     private Node BuildWithScenery()
     {
         var arena = Build();
-        AddScenery(arena.AddChild("scenery"));
+        var scenery = arena.AddChild("scenery");
+        AddScenery(scenery);
+        TrimUnseen(scenery);
         return arena;
     }
 

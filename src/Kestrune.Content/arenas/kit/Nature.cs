@@ -13,14 +13,15 @@ internal static class Nature
     /// <summary>A broad-leaved tree about 8 high.</summary>
     public static Shape Tree(Pigment leaves, int seed)
     {
-        var crown = Rock(2.7f, seed, detail: 1).At(0f, 5.2f)
-            + Rock(1.8f, seed + 1).At(2f, 4f, -0.6f)
-            + Rock(1.6f, seed + 2).At(-2f, 4.2f, -0.5f);
+        var heart = new Vector3(0f, 5.2f, 0f);
+        var crown = Rock(2.7f, seed, detail: 1).At(heart)
+            + (Rock(1.8f, seed + 1).At(2f, 4f, -0.6f) + Rock(1.6f, seed + 2).At(-2f, 4.2f, -0.5f)).WithoutWithin(heart, RockCore(2.7f, detail: 1));
         return Trunk(0.5f, 3.6f) + crown.Paint(leaves).Shaded(0.35f);
     }
 
-    /// <summary>A tree of few facets, for the distance.</summary>
-    public static Shape FarTree(Pigment leaves, int seed) => Trunk(0.45f, 2.4f) + Rock(2.7f, seed).At(0f, 4f).Paint(leaves).Shaded(0.35f);
+    /// <summary>A tree of few facets, for the distance, where its trunk is a sliver that shows one side.</summary>
+    public static Shape FarTree(Pigment leaves, int seed) =>
+        Trunk(0.45f, 2.4f, sides: 3) + Rock(2.7f, seed).At(0f, 4f).Paint(leaves).Shaded(0.35f);
 
     /// <summary>A slim tree about 10 high.</summary>
     public static Shape Poplar(Pigment leaves, int seed) => Trunk(0.35f, 2f)
@@ -72,6 +73,6 @@ internal static class Nature
         return Plate(0.08f, height).Paint(0x3F9A38).At(0f, height / 2f) + head.Glowing().At(0f, height, -0.03f);
     }
 
-    private static Shape Trunk(float radius, float height) =>
-        Cone(radius, height, radius * 0.65f, 5).Without(face => MathF.Abs(face.Normal.Y) > 0.9f).Paint(Bark).Standing();
+    private static Shape Trunk(float radius, float height, int sides = 5) =>
+        Cone(radius, height, radius * 0.65f, sides).Without(face => MathF.Abs(face.Normal.Y) > 0.9f).Paint(Bark).Standing();
 }
