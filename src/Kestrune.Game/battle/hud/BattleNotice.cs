@@ -19,7 +19,7 @@ public sealed class BattleNotice : MyAction
     {
         if (!GameMode.Offered.Contains(mode))
             return;
-        var side = isLeft ? "NOTICE_BLUE_SIDE" : "NOTICE_RED_SIDE";
+        var side = isLeft ? "NOTICE_LEFT_SIDE" : "NOTICE_RIGHT_SIDE";
         var caption = mode is GameMode.Ball or GameMode.Capture or GameMode.Defence ? side : "NOTICE_GOAL";
         ShowBriefly(m_modeIcon(mode), caption, LocalizationManager.GetValue($"MODE_GOAL_{mode}"));
         if (mode == GameMode.Ball)
