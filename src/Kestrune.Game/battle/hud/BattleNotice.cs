@@ -28,6 +28,10 @@ public sealed class BattleNotice : MyAction
             After(HoldSeconds, () => ShowAdvice("NOTICE_TAKE_POINT", "NOTICE_RIDE_LIFT"));
     }
 
+    /// <summary>Says whose the point is now, in the words of the player's own team.</summary>
+    public void ShowCapture(bool byMates) =>
+        ShowAdvice(byMates ? "NOTICE_POINT_OURS" : "NOTICE_POINT_THEIRS", byMates ? "NOTICE_HOLD_POINT" : "NOTICE_RETAKE_POINT");
+
     public void ShowBallTaken() => ShowAdvice("NOTICE_HAVE_BALL", "NOTICE_THROW");
 
     public void ShowLasers() =>
