@@ -42,14 +42,14 @@ internal sealed class Compositor : IDisposable
 
         // The screen's surface takes long to make, so it outlasts the menus that hide the world.
         if (Graphics.HighQuality)
-            resources.SmoothingSurfaces.Keep((screen.Width, screen.Height));
+            resources.PictureSurfaces.Keep((screen.Width, screen.Height));
         resources.EndPicture();
     }
 
     /// <summary>Makes what takes longest in the first picture, and needs no stage.</summary>
     public void Reserve(PixelArea screen)
     {
-        _ = resources.SmoothingSurfaces[(screen.Width, screen.Height)];
+        _ = resources.PictureSurfaces[(screen.Width, screen.Height)];
         _ = resources.MeshShaders[MeshFeatures.None];
     }
 
@@ -105,26 +105,9 @@ internal sealed class Compositor : IDisposable
             return;
         }
 
-        var size = (target.Area.Width, target.Area.Height);
-        var smoothing = resources.SmoothingSurfaces[size];
-        world.Draw(smoothing.Target, keepsPicture: false);
-        if (!isLayer)
-        {
-            smoothing.CopyTo(target);
-            return;
-        }
-
-        var layer = resources.LayerSurfaces[size];
-        smoothing.CopyTo(layer.Target);
-        LayOver(layer, target);
-    }
-
-    private void LayOver(Surface layer, DrawTarget target)
-    {
-        var half = Screen.Size / 2f;
+        var picture = resources.PictureSurfaces[(target.Area.Width, target.Area.Height)];
+        world.Draw(picture.Target, keepsPicture: false);
         Gpu.Target = target;
-        resources.Quads.BeginScreen();
-        resources.Quads.Add(layer.Texture, half.WithZ(), Vector3.Right * half.X, Vector3.Down * half.Y, Color.White);
-        resources.Quads.Flush();
+        resources.Quads.Cover(picture.Texture!, isOver: isLayer);
     }
 }

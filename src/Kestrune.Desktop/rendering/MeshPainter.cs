@@ -33,7 +33,8 @@ internal sealed unsafe class MeshPainter(PictureResources resources)
         var texture = resources.TextureOf(part.Material.Texture);
         var features = (texture is null ? MeshFeatures.None : MeshFeatures.Textured)
             | (part.Material.Blending == Blending.Cutout ? MeshFeatures.Cutout : MeshFeatures.None)
-            | (MayLieInShadow(part) ? MeshFeatures.Shadowed : MeshFeatures.None);
+            | (MayLieInShadow(part) ? MeshFeatures.Shadowed : MeshFeatures.None)
+            | (part.Copies is null ? MeshFeatures.None : MeshFeatures.Copies);
         texture?.Bind(repeating: true);
         Draw(part, features);
     }
@@ -63,7 +64,7 @@ internal sealed unsafe class MeshPainter(PictureResources resources)
         var depth = part.IsSolid ? DepthUse.TestAndWrite : material.IsAlwaysInFront ? DepthUse.Ignore : DepthUse.Test;
         Gpu.SetState(blend: !part.IsSolid, depth, cullBacks: !material.IsTwoSided);
         if (part.Copies is { } emitter)
-            resources.SolidParticles.Draw(emitter, part.Mesh);
+            resources.SolidParticles.Draw(emitter, resources.Meshes[part.Mesh]);
         else
             resources.Meshes[part.Mesh].Draw(part.Slot, part.Pose, view);
     }
@@ -77,6 +78,13 @@ internal sealed unsafe class MeshPainter(PictureResources resources)
             material.Blending == Blending.Additive ? 0f : 1f,
             material.Blending == Blending.Transparent ? 1f : 0f);
         var tint = material.Blending == Blending.Opaque ? material.Color.WithAlpha(1f) : material.Color;
-        return new(part.Pose, tint, material.Glow, new(material.TextureOffset, isMirrored ? -1f : 1f, 0f), switches);
+
+        // The cofactors of the pose's turn and scale keep normals upright under any scale; a mirrored pose turns them inside out.
+        var pose = part.Pose;
+        var (x, y, z) = (new Vector3(pose.M11, pose.M12, pose.M13), new Vector3(pose.M21, pose.M22, pose.M23), new Vector3(pose.M31, pose.M32, pose.M33));
+        var handedness = isMirrored ? -1f : 1f;
+        return new(
+            pose, tint, material.Glow, new(material.TextureOffset, 0f, 0f), switches,
+            new(Vector3.Cross(y, z) * handedness, 0f), new(Vector3.Cross(z, x) * handedness, 0f), new(Vector3.Cross(x, y) * handedness, 0f));
     }
 }

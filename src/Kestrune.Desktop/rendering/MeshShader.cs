@@ -9,6 +9,17 @@ internal static class MeshShader
         layout(location = 2) in vec2 texturePoint;
         layout(location = 3) in vec4 color;
 
+        #ifdef COPIES
+        layout(location = 4) in vec4 copyTurn;
+        layout(location = 5) in vec4 copyPlace;
+        layout(location = 6) in vec4 copyTint;
+
+        vec3 turned(vec3 v)
+        {
+            return v + 2.0 * cross(copyTurn.xyz, cross(copyTurn.xyz, v) + copyTurn.w * v);
+        }
+        #endif
+
         uniform vec4 scene[18];
         #define TO_CLIP mat4(scene[0], scene[1], scene[2], scene[3])
         #define TO_SHADOW mat4(scene[4], scene[5], scene[6], scene[7])
@@ -24,12 +35,12 @@ internal static class MeshShader
         #define UP scene[16].xyz
         #define HAZE scene[17]
 
-        uniform vec4 thing[8];
+        uniform vec4 thing[11];
         #define POSE mat4(thing[0], thing[1], thing[2], thing[3])
+        #define TO_FACING mat3(thing[8].xyz, thing[9].xyz, thing[10].xyz)
         #define TINT thing[4]
         #define GLOW thing[5].rgb
         #define TEXTURE_OFFSET thing[6].xy
-        #define HANDEDNESS thing[6].z
         #define IS_LIT thing[7].x
         #define IS_HAZED thing[7].y
         #define COVERS thing[7].z
@@ -43,12 +54,18 @@ internal static class MeshShader
 
         void main()
         {
+        #ifdef COPIES
+            vec4 world = vec4(turned(position) * copyPlace.w + copyPlace.xyz, 1.0);
+            vec3 facing = turned(normal);
+            vec4 base = color * copyTint * TINT;
+        #else
             vec4 world = POSE * vec4(position, 1.0);
+            vec3 facing = TO_FACING * normal;
+            facing *= inversesqrt(max(dot(facing, facing), 1e-30));
+            vec4 base = color * TINT;
+        #endif
             gl_Position = TO_CLIP * world;
 
-            vec3 x = thing[0].xyz, y = thing[1].xyz, z = thing[2].xyz;
-            vec3 facing = mat3(cross(y, z), cross(z, x), cross(x, y)) * normal * HANDEDNESS;
-            facing *= inversesqrt(max(dot(facing, facing), 1e-30));
             float lit = IS_LIT * step(0.25, dot(normal, normal));
 
             float sunward = dot(facing, TO_SUN);
@@ -56,7 +73,6 @@ internal static class MeshShader
             float rimSide = clamp(0.15 - dot(facing, RIGHT) * dot(TO_SUN, RIGHT) * 1.8 + dot(facing, UP) * 0.1, 0.0, 1.0);
             vec3 fill = mix(GROUND_FILL, SKY_FILL, facing.y * 0.5 + 0.5) * (1.0 + 0.12 * min(sunward, 0.0));
 
-            vec4 base = color * TINT;
             float alpha = clamp(base.a, 0.0, 1.0);
             vec3 glow = GLOW * max(alpha, KEEPS_GLOW);
             vec3 ambient = mix(base.rgb, base.rgb * fill + RIM * glance * glance * rimSide, lit) * alpha + glow;
@@ -127,7 +143,10 @@ internal static class MeshShader
         Color Sun, Color SkyFill, Color GroundFill, Color Rim, Vector4 Right, Vector4 Up, Color Haze);
 
     /// <summary>The shader's <c>thing</c>, row by row.</summary>
-    public readonly record struct ThingInputs(Matrix4x4 Pose, Color Tint, Color Glow, Vector4 OffsetAndHandedness, Vector4 Switches);
+    /// <param name="ToFacing">Turns a normal of the mesh into one of the world, whatever the pose's scale: three columns.</param>
+    public readonly record struct ThingInputs(
+        Matrix4x4 Pose, Color Tint, Color Glow, Vector4 TextureOffset, Vector4 Switches, Vector4 ToFacingX, Vector4 ToFacingY,
+        Vector4 ToFacingZ);
 }
 
 /// <summary>The costlier steps of the mesh shader, which are compiled in only where needed.</summary>
@@ -141,4 +160,7 @@ internal enum MeshFeatures
 
     /// <summary>No colour at all, which lets the compiler drop the lighting.</summary>
     DepthOnly = 8,
+
+    /// <summary>An emitter's copies of a mesh, each with its own turn, place, size and tint.</summary>
+    Copies = 16,
 }

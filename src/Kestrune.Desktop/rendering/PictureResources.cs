@@ -37,9 +37,11 @@ internal sealed class PictureResources : IDisposable
     /// <summary>By the number of texels along a side.</summary>
     public GpuCache<int, ShadowMap> ShadowMaps { get; } = new(texels => new(texels), ShadowPicturesKept);
 
+    /// <summary>Where a still is drawn with several samples in each pixel, which smooths its edges best.</summary>
     public GpuCache<(int Width, int Height), Surface> SmoothingSurfaces { get; } = new(Surface.Multisampled, SurfacePicturesKept);
 
-    public GpuCache<(int Width, int Height), Surface> LayerSurfaces { get; } = new(Surface.Textured, SurfacePicturesKept);
+    /// <summary>Where a camera's picture is drawn, to be smoothed on its way to its target.</summary>
+    public GpuCache<(int Width, int Height), Surface> PictureSurfaces { get; } = new(Surface.Textured, SurfacePicturesKept);
 
     /// <summary>The texture of a sprite that is shown in the world.</summary>
     public GpuTexture? TextureOf(Sprite? sprite) =>
@@ -52,7 +54,7 @@ internal sealed class PictureResources : IDisposable
         Meshes.Age();
         ShadowMaps.Age();
         SmoothingSurfaces.Age();
-        LayerSurfaces.Age();
+        PictureSurfaces.Age();
     }
 
     public void Dispose()
@@ -60,7 +62,7 @@ internal sealed class PictureResources : IDisposable
         IDisposable[] all =
         [
             Quads, Atlas, Sprites, SolidParticles, BlobShadows, RenderedSprites,
-            Meshes, MeshShaders, SmoothingSurfaces, LayerSurfaces, ShadowMaps,
+            Meshes, MeshShaders, SmoothingSurfaces, PictureSurfaces, ShadowMaps,
         ];
         Array.ForEach(all, resource => resource.Dispose());
     }

@@ -88,6 +88,27 @@ public sealed class PictureTests : StageTest
             AssertPixels(window, (x, 1f, Color.Red), (x, -1f, Color.Green), (x + 1.6f, 0f, backdrop));
     }
 
+    [Fact]
+    public void An_emitters_solid_copies_are_placed_sized_and_tinted()
+    {
+        var flag = (Card(Color.White).At(0f, 1f) + Card(Color.Red).At(0f, -1f)).ToMesh(0f);
+        var emitter = new Emitter
+        {
+            Look = ParticleLook.Solid,
+            Mesh = flag,
+            Material = Material.Standard,
+            Bursts = [new(1)],
+            Lifetime = 10f,
+            Size = 2f,
+            Colors = [yellow],
+        };
+        Place(emitter, new(-4f, 0f, 0f));
+        Step(2);
+
+        using var window = new GameWindow(640, 360);
+        AssertPixels(window, (-4f, 3f, yellow), (-4f, -3f, Color.Red), (-1f, 0f, backdrop), (-4f, 4.4f, backdrop));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,3 +1,5 @@
+using Kestrune.Content;
+
 namespace Kestrune.Game.Tests;
 
 public sealed class FriendRoomTests : IDisposable
@@ -30,6 +32,10 @@ public sealed class FriendRoomTests : IDisposable
         ada.DragCard(2, toCard: 3);
         AssertRoom("ada bo - cy Cricket - | 3 VS 3 | Gull Harbour", ada, bo, cy);
         Assert.True(cy.Ask(() => Lobby.m_slot[1].m_imgTank.Sprite == TankTexts.Portrait(3)));
+
+        // Each sees their own side in blue, as the battle shows team mates.
+        Assert.Equal([true, false], ada.Ask(BlueBands));
+        Assert.Equal([false, true], cy.Ask(BlueBands));
 
         ada.Press("card 2/Kick");
         cy.ReachHub();
@@ -246,6 +252,8 @@ public sealed class FriendRoomTests : IDisposable
         ada.ReachHub().Party.Seconds(2);
         Assert.Equal((message, true), ada.Ask(() => (GlobalNotice.Instance!.m_txt.Text, GlobalNotice.Instance.m_txt.Alpha > 0.9f)));
     }
+
+    private static bool[] BlueBands() => [.. Stage.Find<LobbyLook>()!.Sides.Select(band => band.Color.B > band.Color.R)];
 
     private static string Chat(SimulatedPlayer player) => player.Ask(() => Lobby.m_chat.m_txt.Text);
 

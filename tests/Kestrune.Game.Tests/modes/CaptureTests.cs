@@ -8,8 +8,10 @@ public class CaptureTests
 {
     private static Elevator Point => Stage.Find<Elevator>()!;
 
+    private static void AssertNotice(string key) => Assert.Equal(LocalizationManager.GetValue(key), GameMgr.Instance.m_notice.m_txtCaption.Text);
+
     [Fact]
-    public void ThePointIsTakenTakenBackAndHeldToTheEnd()
+    public void ThePointIsTakenTakenBackAndHeldToTheEndAndEachSideIsToldWhoseItIs()
     {
         using var battle = Furnished(GameMode.Capture, arena => arena.AddCaptureStand(17f, GroundY), new(0, -20f), new(3, 40f));
         battle[0].Do(() => Seat(0).Node.Position = Above(17f, 0.5f));
@@ -19,6 +21,8 @@ public class CaptureTests
             Assert.Equal((true, 0, true), (Point.m_bCapture, Point.m_iCapture, Point.m_bLeft));
             Assert.Equal(GroundY + CaptureStand.LiftHeight, Seat(0).Node.Position.Y, tolerance: 0.5f);
         });
+        battle[0].Do(() => AssertNotice("NOTICE_POINT_OURS"));
+        battle[1].Do(() => AssertNotice("NOTICE_POINT_THEIRS"));
 
         // The stand stays down under the side that holds it.
         battle.Seconds(5f);

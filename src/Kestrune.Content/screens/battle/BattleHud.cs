@@ -17,7 +17,7 @@ internal sealed class BattleHud
         Flash.Enabled = false;
 
         Canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Main", Order));
-        SideCounts = [AddSideCount(-1, Theme.Blue), AddSideCount(1, Theme.Red)];
+        SideCounts = [AddSideCount(-1), AddSideCount(1)];
         TanksLeft = AddTanksLeft();
         KillFeed.Add(Canvas);
         BadConnection = Canvas.AddIcon(At.TopLeft(16, 60, 40, 40), "wifi_bad").Hidden().Node;
@@ -78,9 +78,11 @@ internal sealed class BattleHud
         return notice.Hidden();
     }
 
-    private Label AddSideCount(int side, Color color)
+    /// <summary>The left side's count stands on the left, in the colour that the bars give that side.</summary>
+    private Label AddSideCount(int side)
     {
-        var plate = Canvas.AddCard(At.Top(side * (ClockWidth / 2f + 36f), 8, 64, 48), color).Named("side count").Hidden();
+        var plate = Canvas.AddCard(At.Top(side * (ClockWidth / 2f + 36f), 8, 64, 48), Theme.Blue).Named("side count").Hidden();
+        plate.TintBySide(isLeft: side < 0);
         plate.Node.AddTeamTab(At.Top(0, 50, 96, 28), isLeft: side < 0);
         return plate.Node.AddLabel(At.Fill(4, 2, 4, 6), Theme.Title);
     }

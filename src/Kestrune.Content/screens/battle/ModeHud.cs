@@ -6,7 +6,7 @@ internal static class ModeHud
     private const float CampBarWidth = 216f;
 
     /// <summary>The two camps' bars, on either side of the clock.</summary>
-    public static DefenceEnergy[] AddCampBars(Node canvas) => [AddCampBar(canvas, -1f, Theme.Blue), AddCampBar(canvas, 1f, Theme.Red)];
+    public static DefenceEnergy[] AddCampBars(Node canvas) => [AddCampBar(canvas, -1f), AddCampBar(canvas, 1f)];
 
     /// <summary>The arrow's node is its tip. It points right until it is turned.</summary>
     public static void AddBallArrow(Node canvas)
@@ -28,9 +28,11 @@ internal static class ModeHud
         holder.Add(new DropHint(sheet));
     }
 
-    private static DefenceEnergy AddCampBar(Node canvas, float side, Color color)
+    /// <summary>The left camp's bar stands on the left, in the colour that the bars over tanks give that side.</summary>
+    private static DefenceEnergy AddCampBar(Node canvas, float side)
     {
-        var gauge = canvas.AddGauge(At.Top(side * (BattleHud.ClockWidth / 2f + 8f + CampBarWidth / 2f), 16, CampBarWidth, 32), color);
+        var gauge = canvas.AddGauge(At.Top(side * (BattleHud.ClockWidth / 2f + 8f + CampBarWidth / 2f), 16, CampBarWidth, 32), Theme.Blue);
+        gauge.Fill.TintBySide(isLeft: side < 0f);
         gauge.Root.AddImage(At.Center(side * (CampBarWidth / 2f + 8f), 0, 48, 48), Theme.ModeIcon(GameMode.Defence));
         gauge.Root.AddTeamTab(At.Top(0, 34, 96, 28), isLeft: side < 0f);
         gauge.Text.FontSize = Theme.Normal.Size;

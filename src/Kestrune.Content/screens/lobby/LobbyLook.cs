@@ -5,7 +5,7 @@ public sealed class LobbyLook : Component
 {
     private const float SideShade = 0.35f;
 
-    private (int Mode, int Map) shown;
+    private (int Mode, int Map, bool IsMineOnTop) shown;
     private bool? hasFailed;
 
     public required LoadingFriend Lobby { get; init; }
@@ -13,7 +13,9 @@ public sealed class LobbyLook : Component
     /// <summary>It lies on the sheet that carries the lobby's status line.</summary>
     public required Image StatusIcon { get; init; }
 
-    /// <summary>The bands behind the left side's seats and the right side's.</summary>
+    /// <summary>
+    /// The bands behind the left side's seats and the right side's. The player's own is blue, as the battle shows team mates.
+    /// </summary>
     public required Image[] Sides { get; init; }
 
     public required Image ModePicture { get; init; }
@@ -42,15 +44,19 @@ public sealed class LobbyLook : Component
 
         if (hasFailed != Lobby.HasFailed)
             (hasFailed, StatusIcon.Sprite) = (Lobby.HasFailed, Theme.Icon(Lobby.HasFailed ? "warning" : "search"));
-        if (isInRoom && shown != (GameMgr.Mode, Lobby.m_SelectMap.m_iMapIndex))
+        if (isInRoom && shown != (GameMgr.Mode, Lobby.m_SelectMap.m_iMapIndex, IsMineOnTop))
             Show(GameMgr.Mode, Lobby.m_SelectMap.m_iMapIndex);
     }
 
+    private bool IsMineOnTop => Seats.IsLeftHalf(Lobby.GetMySeatIndex());
+
+    private Color[] SideColors => IsMineOnTop ? [Theme.Blue, Theme.Red] : [Theme.Red, Theme.Blue];
+
     private void Show(int mode, int map)
     {
-        shown = (mode, map);
+        shown = (mode, map, IsMineOnTop);
         var hasSides = mode != GameMode.FreeForAll;
-        foreach (var (band, color) in Sides.Zip([Theme.Blue, Theme.Red]))
+        foreach (var (band, color) in Sides.Zip(SideColors))
         {
             band.Color = (hasSides ? color : Theme.Steel).Darker(SideShade);
             band.Node.Children[0].Get<Image>().Sprite = Theme.ModeIcon(mode);

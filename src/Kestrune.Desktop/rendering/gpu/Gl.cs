@@ -51,6 +51,9 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements =
         (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
 
+    public static readonly delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced =
+        (delegate* unmanaged<int, int, int, nint, int, void>)Find("glDrawElementsInstanced");
+
     public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData =
         (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
 

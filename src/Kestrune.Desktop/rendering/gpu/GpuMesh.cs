@@ -51,6 +51,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         DrawRun(start, count);
     }
 
+    /// <summary>Draws the first slot once for each copy that a buffer describes.</summary>
+    public void DrawCopies(uint copyBuffer, int copies)
+    {
+        Rlgl.EnableVertexArray(array);
+        Rlgl.EnableVertexBuffer(copyBuffer);
+        SolidParticleBatch.DescribeCopies();
+        var (start, count) = (slots[0][0].Start, slots[0].Sum(slice => slice.Count));
+        Gl.DrawElementsInstanced(Gl.Triangles, count, Gl.UnsignedInt, start * sizeof(int), copies);
+    }
+
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(array);

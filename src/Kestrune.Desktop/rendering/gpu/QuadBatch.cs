@@ -35,9 +35,32 @@ public sealed unsafe class QuadBatch : IDisposable
         uniform sampler2D picture;
         out vec4 result;
 
+        float brightness(vec4 color)
+        {
+            return dot(color.rgb, vec3(0.3, 0.59, 0.11));
+        }
+
         void main()
         {
-        #ifdef TEXTURED
+        #if defined(SMOOTHED)
+            // Where brightness steps between neighbours, a pixel is blended with the two that lie along the step rather
+            // than across it: that softens stair-cased edges and leaves straight ones crisp.
+            ivec2 last = textureSize(picture, 0) - 1;
+            ivec2 at = ivec2(point * vec2(last + 1));
+            vec4 middle = texelFetch(picture, at, 0);
+            vec4 up = texelFetch(picture, min(at + ivec2(0, 1), last), 0);
+            vec4 down = texelFetch(picture, max(at - ivec2(0, 1), ivec2(0)), 0);
+            vec4 right = texelFetch(picture, min(at + ivec2(1, 0), last), 0);
+            vec4 left = texelFetch(picture, max(at - ivec2(1, 0), ivec2(0)), 0);
+            vec4 lights = vec4(brightness(up), brightness(down), brightness(right), brightness(left));
+            float self = brightness(middle);
+            float contrast = max(max(max(lights.x, lights.y), max(lights.z, lights.w)), self)
+                - min(min(min(lights.x, lights.y), min(lights.z, lights.w)), self);
+            vec2 across = vec2(lights.z - lights.w, lights.x - lights.y);
+            vec2 share = across.yx * across.yx / max(dot(across, across), 1e-8);
+            vec4 smoothed = middle * 0.5 + ((left + right) * share.x + (up + down) * share.y) * 0.25;
+            result = mix(middle, smoothed, smoothstep(0.03, 0.15, contrast)) * tint;
+        #elif defined(TEXTURED)
             result = texture(picture, point) * tint;
         #else
             result = tint;
@@ -51,6 +74,7 @@ public sealed unsafe class QuadBatch : IDisposable
     private readonly ShaderProgram plain = new(VertexCode, FragmentCode);
     private readonly ShaderProgram textured = new(VertexCode, FragmentCode, "TEXTURED");
     private readonly ShaderProgram grey = new(VertexCode, FragmentCode, "TEXTURED", "GREY");
+    private readonly ShaderProgram smoothed = new(VertexCode, FragmentCode, "SMOOTHED");
     private readonly Vertex[] vertices = new Vertex[Capacity * 4];
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint vertexBuffer;
@@ -62,6 +86,7 @@ public sealed unsafe class QuadBatch : IDisposable
     private Matrix4x4 toClip;
     private bool isInWorld;
     private Rect? clip;
+    private (bool IsSmoothed, bool IsOver) cover;
 
     internal QuadBatch()
     {
@@ -113,12 +138,13 @@ public sealed unsafe class QuadBatch : IDisposable
         if (vertexCount == 0)
             return;
 
-        var program = pending.Texture is null ? plain : pending.IsGrey ? grey : textured;
+        var program = cover.IsSmoothed ? smoothed : pending.Texture is null ? plain : pending.IsGrey ? grey : textured;
         program.Use();
         program.Set("toClip", toClip);
         pending.Texture?.Bind(pending.Repeats);
         var depth = isInWorld && !pending.IsAlwaysInFront ? DepthUse.Test : DepthUse.Ignore;
-        Gpu.SetState(blend: isTranslucent || pending.Texture is not null, depth, cullBacks: false);
+        var blends = cover.IsSmoothed ? cover.IsOver : isTranslucent || pending.Texture is not null;
+        Gpu.SetState(blends, depth, cullBacks: false);
         if (clip is { } area)
             Gpu.Clip(Gpu.Target.Area.Part(new(area.Min / Screen.Size, area.Size / Screen.Size)));
 
@@ -128,7 +154,18 @@ public sealed unsafe class QuadBatch : IDisposable
             Gl.BufferData(Gl.ArrayBuffer, vertexCount * sizeof(Vertex), data, Gl.StreamDraw);
         Gpu.DrawTriangles(0, vertexCount / 4 * 6);
         Rlgl.DisableScissorTest();
-        (vertexCount, isTranslucent) = (0, false);
+        (vertexCount, isTranslucent, cover) = (0, false, default);
+    }
+
+    /// <summary>Fills the whole target with a picture of its size, whose edges it smooths.</summary>
+    /// <param name="isOver">Whether the picture is laid over what the target holds, rather than put in its place.</param>
+    public void Cover(GpuTexture picture, bool isOver)
+    {
+        BeginScreen();
+        var half = Screen.Size / 2f;
+        Add(picture, half.WithZ(), Vector3.Right * half.X, Vector3.Down * half.Y, Color.White);
+        cover = (true, isOver);
+        Flush();
     }
 
     public void Dispose()
@@ -136,6 +173,7 @@ public sealed unsafe class QuadBatch : IDisposable
         plain.Dispose();
         textured.Dispose();
         grey.Dispose();
+        smoothed.Dispose();
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);

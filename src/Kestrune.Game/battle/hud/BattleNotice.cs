@@ -19,7 +19,7 @@ public sealed class BattleNotice : MyAction
     {
         if (!GameMode.Offered.Contains(mode))
             return;
-        var side = isLeft ? "NOTICE_BLUE_SIDE" : "NOTICE_RED_SIDE";
+        var side = isLeft ? "NOTICE_LEFT_SIDE" : "NOTICE_RIGHT_SIDE";
         var caption = mode is GameMode.Ball or GameMode.Capture or GameMode.Defence ? side : "NOTICE_GOAL";
         ShowBriefly(m_modeIcon(mode), caption, LocalizationManager.GetValue($"MODE_GOAL_{mode}"));
         if (mode == GameMode.Ball)
@@ -27,6 +27,10 @@ public sealed class BattleNotice : MyAction
         else if (mode == GameMode.Capture)
             After(HoldSeconds, () => ShowAdvice("NOTICE_TAKE_POINT", "NOTICE_RIDE_LIFT"));
     }
+
+    /// <summary>Says whose the point is now, in the words of the player's own team.</summary>
+    public void ShowCapture(bool byMates) =>
+        ShowAdvice(byMates ? "NOTICE_POINT_OURS" : "NOTICE_POINT_THEIRS", byMates ? "NOTICE_HOLD_POINT" : "NOTICE_RETAKE_POINT");
 
     public void ShowBallTaken() => ShowAdvice("NOTICE_HAVE_BALL", "NOTICE_THROW");
 

@@ -51,6 +51,9 @@ public sealed partial class GameMgr
         for (var i = 0; i < m_LaserRobot.Length; i++)
             m_LaserRobot[i]?.SetTarget(tank[isLeft ? i + Seats.PerSide : i]?.Node);
         Tank.SetJumsu(iIndex, CaptureScore);
+
+        // The banner names the side by its colour for everybody, and a player on the right sees team mates in blue.
+        m_notice.ShowCapture(byMates: Seats.AreMates(Mode, iIndex, m_iMyIndex));
     }
 
     private void ShowDown()
