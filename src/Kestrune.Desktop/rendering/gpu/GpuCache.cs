@@ -11,6 +11,7 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make, int pictur
 
     private readonly Dictionary<TKey, (TValue Value, long LastUse)> entries = [];
     private long picture;
+    private long? sceneStart;
 
     public TValue this[TKey key]
     {
@@ -34,9 +35,18 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make, int pictur
     /// <summary>Called after each picture.</summary>
     public void Age()
     {
-        if (++picture % PicturesBetweenSweeps == 0)
-            FreeUnusedSince(picture - picturesKept);
+        if (++picture % PicturesBetweenSweeps != 0)
+            return;
+        FreeUnusedSince(picture - picturesKept);
+        if (sceneStart is { } start && picture - start >= PicturesBetweenSweeps)
+        {
+            FreeUnusedSince(start);
+            sceneStart = null;
+        }
     }
+
+    /// <summary>Called when a scene replaces the last: what its first pictures do not use belonged to the last, and goes.</summary>
+    public void BeginScene() => sceneStart = picture;
 
     public void Dispose() => FreeUnusedSince(long.MaxValue);
 
