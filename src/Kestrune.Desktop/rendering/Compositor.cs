@@ -108,6 +108,6 @@ internal sealed class Compositor : IDisposable
         var picture = resources.PictureSurfaces[(target.Area.Width, target.Area.Height)];
         world.Draw(picture.Target, keepsPicture: false);
         Gpu.Target = target;
-        resources.Quads.Cover(picture.Texture!, isOver: isLayer);
+        resources.Quads.Cover(picture.Texture, isOver: isLayer);
     }
 }

@@ -40,10 +40,7 @@ internal sealed class PictureResources : IDisposable
     /// <summary>By the number of texels along a side.</summary>
     public GpuCache<int, ShadowMap> ShadowMaps { get; } = new(texels => new(texels), ShadowPicturesKept);
 
-    /// <summary>Where a still is drawn with several samples in each pixel, which smooths its edges best.</summary>
-    public GpuCache<(int Width, int Height), Surface> SmoothingSurfaces { get; } = new(Surface.Multisampled, SurfacePicturesKept);
-
-    /// <summary>Where a camera's picture is drawn, to be smoothed on its way to its target.</summary>
+    /// <summary>Where a camera's picture or a still is drawn, to be smoothed on its way to its target.</summary>
     public GpuCache<(int Width, int Height), Surface> PictureSurfaces { get; } = new(Surface.Textured, SurfacePicturesKept);
 
     /// <summary>The texture of a sprite that is shown in the world.</summary>
@@ -60,7 +57,6 @@ internal sealed class PictureResources : IDisposable
         Sprites.EndPicture();
         Meshes.Age();
         ShadowMaps.Age();
-        SmoothingSurfaces.Age();
         PictureSurfaces.Age();
     }
 
@@ -70,7 +66,7 @@ internal sealed class PictureResources : IDisposable
         IDisposable[] all =
         [
             Quads, Atlas, Sprites, SolidParticles, BlobShadows, RenderedSprites,
-            Meshes, MeshShaders, SmoothingSurfaces, PictureSurfaces, ShadowMaps,
+            Meshes, MeshShaders, PictureSurfaces, ShadowMaps,
         ];
         Array.ForEach(all, resource => resource.Dispose());
     }

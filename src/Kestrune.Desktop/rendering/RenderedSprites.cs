@@ -33,14 +33,17 @@ internal sealed class RenderedSprites : IDisposable
     {
         var pixels = Vector2.Clamp(key.Sprite.Size * key.Density, Vector2.One, new(LongestSide));
         var size = ((int)pixels.X, (int)pixels.Y);
+        // What was gathered before belongs to the target that is still set.
+        resources.Quads.Flush();
         var before = Gpu.Target;
         var surface = Surface.Textured(size);
-        var smoothing = resources.SmoothingSurfaces[size];
-        Gpu.Target = smoothing.Target;
+        var picture = resources.PictureSurfaces[size];
+        Gpu.Target = picture.Target;
         Gpu.Clear(Color.Clear);
         if (key.Sprite is ModelSprite portrait)
             Draw(portrait);
-        smoothing.CopyTo(surface.Target);
+        Gpu.Target = surface.Target;
+        resources.Quads.Cover(picture.Texture, isOver: false);
         Gpu.Target = before;
         return surface;
     }

@@ -28,7 +28,6 @@ internal static unsafe class Gl
     public const int ArrayBuffer = 0x8892;
     public const int StreamDraw = 0x88E0;
     public const int Renderbuffer = 0x8D41;
-    public const int ReadFramebuffer = 0x8CA8;
     public const int Clockwise = 0x900;
     public const int CounterClockwise = 0x901;
 
@@ -69,11 +68,8 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, uint, void> BindRenderbuffer =
         (delegate* unmanaged<int, uint, void>)Find("glBindRenderbuffer");
 
-    public static readonly delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorageMultisample =
-        (delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample");
-
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
-        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
+    public static readonly delegate* unmanaged<int, int, int, int, void> RenderbufferStorage =
+        (delegate* unmanaged<int, int, int, int, void>)Find("glRenderbufferStorage");
 
     private static nint Find(string name)
     {

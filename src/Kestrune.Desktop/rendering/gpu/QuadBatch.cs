@@ -157,15 +157,18 @@ public sealed unsafe class QuadBatch : IDisposable
         (vertexCount, isTranslucent, cover) = (0, false, default);
     }
 
-    /// <summary>Fills the whole target with a picture of its size, whose edges it smooths.</summary>
+    /// <summary>Fills the whole target with a picture of its size, whose edges it smooths, and goes on gathering as before.</summary>
     /// <param name="isOver">Whether the picture is laid over what the target holds, rather than put in its place.</param>
     public void Cover(GpuTexture picture, bool isOver)
     {
-        BeginScreen();
+        Flush();
+        var before = (toClip, isInWorld, clip);
+        (toClip, isInWorld, clip) = (ScreenToClip(depth: 0f), false, null);
         var half = Screen.Size / 2f;
         Add(picture, half.WithZ(), Vector3.Right * half.X, Vector3.Down * half.Y, Color.White);
         cover = (true, isOver);
         Flush();
+        (toClip, isInWorld, clip) = before;
     }
 
     public void Dispose()
