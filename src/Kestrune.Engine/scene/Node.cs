@@ -132,6 +132,23 @@ public sealed partial class Node(string name = "")
         return null;
     }
 
+    /// <summary>The first active node with a tag, here or below, depth first. It leaves no garbage, unlike a walk over <see cref="Tree"/>.</summary>
+    internal Node? SearchTag(string tag)
+    {
+        // Nothing under a node that is not active is active.
+        if (!IsActive)
+            return null;
+        if (Tag == tag)
+            return this;
+        foreach (var child in children)
+        {
+            if (child.SearchTag(tag) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
     /// <summary>This node and all its descendants, depth first.</summary>
     public IEnumerable<Node> Tree() => children.SelectMany(child => child.Tree()).Prepend(this);
 

@@ -48,7 +48,16 @@ public static class Stage
     }
 
     /// <summary>The first active node with a tag. It walks the whole stage, like <see cref="Find{T}"/>.</summary>
-    public static Node? FindTagged(string tag) => ActiveNodes().FirstOrDefault(node => node.Tag == tag);
+    public static Node? FindTagged(string tag)
+    {
+        foreach (var root in RootList)
+        {
+            if (root.SearchTag(tag) is { } found)
+                return found;
+        }
+
+        return null;
+    }
 
     /// <summary>Every active node, depth first.</summary>
     public static IEnumerable<Node> ActiveNodes() => RootList.SelectMany(root => root.Tree()).Where(node => node.IsActive);

@@ -62,6 +62,33 @@ public sealed class LifetimeTests : StageTest
     }
 
     [Fact]
+    public void ATagIsFoundOnTheFirstActiveNodeDepthFirstWithoutGarbage()
+    {
+        static Node Tree(string name, string tag, params Node[] children)
+        {
+            var node = new Node(name) { Tag = tag };
+            foreach (var child in children)
+                child.SetParent(node);
+            return node;
+        }
+
+        var switchedOff = Stage.Add(Tree("off", "mark", Tree("under off", "mark")));
+        var offChild = Tree("off child", "mark", Tree("under off child", "mark"));
+        Stage.Add(Tree("holder", "", offChild, Tree("plain", "", Tree("deep first", "mark", Tree("deeper", "mark")))));
+        Stage.Add(Tree("later root", "mark"));
+        switchedOff.SetActive(false);
+        offChild.SetActive(false);
+
+        Stage.FindTagged("mark");
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var found = Stage.FindTagged("mark");
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal("deep first", found?.Name);
+        Assert.Null(Stage.FindTagged("nothing"));
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldPose()
     {
         var carrier = Stage.Add(new Node { LocalPosition = new(5, 1, 0), LocalEuler = new(0, 90, 0), LocalScale = new(2) });

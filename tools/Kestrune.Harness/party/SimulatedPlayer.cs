@@ -22,8 +22,8 @@ public sealed partial class SimulatedPlayer : Sandbox
     /// <summary>This player's line to the rooms, which counts bytes and can be unplugged.</summary>
     public MemoryTransport Wire { get; }
 
-    /// <summary>What this player's latest frame cost.</summary>
-    public (TimeSpan Time, long AllocatedBytes) LastFrame { get; private set; }
+    /// <summary>What this player's latest frame cost: the time on the wall, the time on the processor, and garbage.</summary>
+    public (TimeSpan Time, TimeSpan ProcessorTime, long AllocatedBytes) LastFrame { get; private set; }
 
     /// <summary>Steps the whole party until a condition holds inside this player's game.</summary>
     public void Until(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
@@ -87,9 +87,9 @@ public sealed partial class SimulatedPlayer : Sandbox
 
     internal void StepFrame()
     {
-        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (start, processor, allocated) = (Stopwatch.GetTimestamp(), ThreadTime.Now, GC.GetAllocatedBytesForCurrentThread());
         step();
-        LastFrame = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
+        LastFrame = (Stopwatch.GetElapsedTime(start), ThreadTime.Now - processor, GC.GetAllocatedBytesForCurrentThread() - allocated);
         ThrowOnErrors();
     }
 

@@ -7,11 +7,16 @@ internal sealed class FrameCosts(SimulatedPlayer player)
         player.Party.Players.ToDictionary(each => each.Wire, each => each.Wire.BytesDown);
 
     private readonly Timings logic = new();
+
+    /// <summary>The same frames on the processor: what is slow on the wall alone waited for other programs.</summary>
+    private readonly Timings processor = new();
+
     private long allocatedBytes;
 
     public void Note()
     {
         logic.Add(player.LastFrame.Time);
+        processor.Add(player.LastFrame.ProcessorTime);
         allocatedBytes += player.LastFrame.AllocatedBytes;
     }
 
@@ -20,6 +25,8 @@ internal sealed class FrameCosts(SimulatedPlayer player)
         report["logicMsMedian"] = logic.Median;
         report["logicMsP99"] = logic.Percentile(99);
         report["logicMsWorst"] = logic.Worst;
+        report["logicProcessorMsMedian"] = processor.Median;
+        report["logicProcessorMsP99"] = processor.Percentile(99);
         report["allocatedBytesPerFrame"] = allocatedBytes / logic.Count;
         report["bytesDownPerSecond"] = bytesDownBefore.Max(wire => wire.Key.BytesDown - wire.Value) * Clock.FramesPerSecond / logic.Count;
     }
