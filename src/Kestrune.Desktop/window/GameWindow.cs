@@ -24,7 +24,6 @@ public sealed unsafe class GameWindow : IDisposable
         this.waitsForMonitor = waitsForMonitor;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(waitsForMonitor ? flags | ConfigFlags.VSyncHint : flags);
-        DriverSettings.Apply();
         WindowLibraryLog.Watch(() => Raylib.InitWindow(width, height, "Kestrune"));
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
