@@ -46,11 +46,16 @@ internal static class MeshShader
         #define COVERS thing[7].z
         #define KEEPS_GLOW thing[7].w
 
+        // Each output costs every triangle its setup, so only those that a variant reads are made.
         out vec4 shade;
+        #ifdef TEXTURED
         out vec3 mist;
         out vec2 point;
+        #endif
+        #ifdef SHADOWED
         out vec3 sunlight;
         out vec3 shadowPoint;
+        #endif
 
         void main()
         {
@@ -65,6 +70,9 @@ internal static class MeshShader
             vec4 base = color * TINT;
         #endif
             gl_Position = TO_CLIP * world;
+        #ifdef DEPTHONLY
+            return;
+        #endif
 
             float lit = IS_LIT * step(0.25, dot(normal, normal));
 
@@ -76,36 +84,48 @@ internal static class MeshShader
             float alpha = clamp(base.a, 0.0, 1.0);
             vec3 glow = GLOW * max(alpha, KEEPS_GLOW);
             vec3 ambient = mix(base.rgb, base.rgb * fill + RIM * glance * glance * rimSide, lit) * alpha + glow;
-            sunlight = base.rgb * SUN * max(sunward, 0.0) * lit * alpha;
+            vec3 sunlit = base.rgb * SUN * max(sunward, 0.0) * lit * alpha;
 
             float far = clamp(dot(HAZE_PLANE, world) * IS_HAZED, 0.0, 1.0);
             float hazed = far * (2.0 - far) * HAZE.a;
             shade = vec4(ambient * (1.0 - hazed), alpha * COVERS);
-            sunlight *= 1.0 - hazed;
-            mist = HAZE.rgb * hazed * shade.a;
-        #ifndef SHADOWED
-            shade.rgb += sunlight;
-        #endif
-        #ifndef TEXTURED
-            shade.rgb += mist;
-        #endif
+            sunlit *= 1.0 - hazed;
+            vec3 hazeLight = HAZE.rgb * hazed * shade.a;
+        #ifdef SHADOWED
+            sunlight = sunlit;
             shadowPoint = (TO_SHADOW * vec4(world.xyz + facing * SHADOW_OFFSET, 1.0)).xyz * 0.5 + 0.5;
+        #else
+            shade.rgb += sunlit;
+        #endif
+        #ifdef TEXTURED
+            mist = hazeLight;
             point = texturePoint + TEXTURE_OFFSET;
+        #else
+            shade.rgb += hazeLight;
+        #endif
         }
         """;
 
     private const string FragmentCode = """
         in vec4 shade;
+        #ifdef TEXTURED
         in vec3 mist;
         in vec2 point;
+        #endif
+        #ifdef SHADOWED
         in vec3 sunlight;
         in vec3 shadowPoint;
+        #endif
         uniform sampler2D picture;
         uniform sampler2DShadow shadows;
         out vec4 result;
 
         void main()
         {
+        #ifdef DEPTHONLY
+            result = vec4(1.0);
+            return;
+        #endif
             vec4 color = shade;
         #ifdef SHADOWED
             vec3 fromCenter = abs(shadowPoint - 0.5);
@@ -120,9 +140,6 @@ internal static class MeshShader
             if (color.a < 0.5)
                 discard;
             color /= color.a;
-        #endif
-        #ifdef DEPTHONLY
-            color = vec4(1.0);
         #endif
             result = color;
         }
