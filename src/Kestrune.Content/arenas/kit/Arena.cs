@@ -35,6 +35,7 @@ internal abstract class Arena(int number, float halfWidth)
     private const float PictureFieldOfView = 21f;
 
     private static readonly Vector2 pictureSize = new(372f, 92f);
+    /// <summary>Where the arena's picture is seen from, measured from its middle.</summary>
     private static readonly Vector3 pictureEye = new(0f, 19f, -92f);
     private static readonly Vector3 wallSize = new(6f, 200f, 10f);
 
@@ -68,7 +69,7 @@ internal abstract class Arena(int number, float halfWidth)
         RegisterScenery();
         Catalog.Add<Sprite>($"MapImg/map_{number}", () => new ModelSprite(pictureSize, BuildWithScenery)
         {
-            Eye = pictureEye,
+            Eye = pictureEye + Vector3.Right * Middle,
             Yaw = 0f,
             Pitch = PicturePitch,
             FieldOfView = PictureFieldOfView,
@@ -141,7 +142,7 @@ internal abstract class Arena(int number, float halfWidth)
     {
         var arena = Build();
         var scenery = arena.AddChild("scenery");
-        AddScenery(scenery);
+        AddScenery(AddMiddle(scenery));
         TrimUnseen(scenery);
         return arena;
     }
