@@ -72,6 +72,18 @@ public sealed class PictureTests : StageTest
     }
 
     [Fact]
+    public void Smoothing_keeps_a_line_one_pixel_wide()
+    {
+        // The window of 640 x 360 shows 40 pixels a unit, so the line is one row of pixels high.
+        Show(Plate(8f, 1f / 40f).Paint(yellow).Glowing(), 0f, 0.5125f);
+        using var window = new GameWindow(640, 360);
+        using var picture = window.Capture();
+        var column = Enumerable.Range(0, picture.Height).Select(y => picture.GetPixel(picture.Width / 2, y)).ToArray();
+        Assert.Single(column, pixel => pixel.Green > 40);
+        Assert.Contains(column, pixel => pixel is { Red: > 240, Green: > 240 });
+    }
+
+    [Fact]
     public void Portraits_and_camera_pictures_stand_upright()
     {
         var flag = Card(Color.Red).At(0f, 1f) + Card(Color.Green).At(0f, -1f);

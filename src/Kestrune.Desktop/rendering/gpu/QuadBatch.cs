@@ -58,7 +58,9 @@ public sealed unsafe class QuadBatch : IDisposable
                 - min(min(min(lights.x, lights.y), min(lights.z, lights.w)), self);
             vec2 across = vec2(lights.z - lights.w, lights.x - lights.y);
             vec2 share = across.yx * across.yx / max(dot(across, across), 1e-8);
-            vec4 smoothed = middle * 0.5 + ((left + right) * share.x + (up + down) * share.y) * 0.25;
+
+            // A line or a dot of one pixel has no step to follow, and stays as it is.
+            vec4 smoothed = middle * (1.0 - (share.x + share.y) * 0.5) + ((left + right) * share.x + (up + down) * share.y) * 0.25;
             result = mix(middle, smoothed, smoothstep(0.03, 0.15, contrast)) * tint;
         #elif defined(TEXTURED)
             result = texture(picture, point) * tint;
