@@ -8,15 +8,15 @@ internal sealed class PictureResources : IDisposable
 
     private const int ShadowPicturesKept = 60;
 
-    private bool hasNewScene;
-
     public PictureResources()
     {
         RenderedSprites = new(this);
         Atlas = new(Quads);
         Sprites = new(Atlas);
         Glyphs = new(Atlas);
-        Scenes.Changing += NoteNewScene;
+
+        // Each scene builds its models anew, so the meshes of an ended battle would otherwise stay for as long as any other.
+        Scenes.Changing += Meshes.BeginScene;
     }
 
     public QuadBatch Quads { get; } = new();
@@ -49,10 +49,6 @@ internal sealed class PictureResources : IDisposable
 
     public void EndPicture()
     {
-        // Each scene builds its models anew, so the meshes of an ended battle would otherwise stay for as long as any other.
-        if (hasNewScene)
-            Meshes.BeginScene();
-        hasNewScene = false;
         RenderedSprites.EndPicture();
         Sprites.EndPicture();
         Meshes.Age();
@@ -62,7 +58,7 @@ internal sealed class PictureResources : IDisposable
 
     public void Dispose()
     {
-        Scenes.Changing -= NoteNewScene;
+        Scenes.Changing -= Meshes.BeginScene;
         IDisposable[] all =
         [
             Quads, Atlas, Sprites, SolidParticles, BlobShadows, RenderedSprites,
@@ -70,6 +66,4 @@ internal sealed class PictureResources : IDisposable
         ];
         Array.ForEach(all, resource => resource.Dispose());
     }
-
-    private void NoteNewScene() => hasNewScene = true;
 }

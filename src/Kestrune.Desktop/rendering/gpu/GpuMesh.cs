@@ -57,8 +57,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexArray(array);
         Rlgl.EnableVertexBuffer(copyBuffer);
         SolidParticleBatch.DescribeCopies();
-        var (start, count) = (slots[0][0].Start, slots[0].Sum(slice => slice.Count));
-        Gl.DrawElementsInstanced(Gl.Triangles, count, Gl.UnsignedInt, start * sizeof(int), copies);
+        var (first, last) = (slots[0][0], slots[0][^1]);
+        Gl.DrawElementsInstanced(Gl.Triangles, last.Start + last.Count - first.Start, Gl.UnsignedInt, first.Start * sizeof(int), copies);
     }
 
     public void Dispose()

@@ -88,7 +88,6 @@ public sealed unsafe class QuadBatch : IDisposable
     private Matrix4x4 toClip;
     private bool isInWorld;
     private Rect? clip;
-    private (bool IsSmoothed, bool IsOver) cover;
 
     internal QuadBatch()
     {
@@ -140,23 +139,7 @@ public sealed unsafe class QuadBatch : IDisposable
         if (vertexCount == 0)
             return;
 
-        var program = cover.IsSmoothed ? smoothed : pending.Texture is null ? plain : pending.IsGrey ? grey : textured;
-        program.Use();
-        program.Set("toClip", toClip);
-        pending.Texture?.Bind(pending.Repeats);
-        var depth = isInWorld && !pending.IsAlwaysInFront ? DepthUse.Test : DepthUse.Ignore;
-        var blends = cover.IsSmoothed ? cover.IsOver : isTranslucent || pending.Texture is not null;
-        Gpu.SetState(blends, depth, cullBacks: false);
-        if (clip is { } area)
-            Gpu.Clip(Gpu.Target.Area.Part(new(area.Min / Screen.Size, area.Size / Screen.Size)));
-
-        Rlgl.EnableVertexArray(array);
-        Rlgl.EnableVertexBuffer(vertexBuffer);
-        fixed (Vertex* data = vertices)
-            Gl.BufferData(Gl.ArrayBuffer, vertexCount * sizeof(Vertex), data, Gl.StreamDraw);
-        Gpu.DrawTriangles(0, vertexCount / 4 * 6);
-        Rlgl.DisableScissorTest();
-        (vertexCount, isTranslucent, cover) = (0, false, default);
+        Draw(pending.Texture is null ? plain : pending.IsGrey ? grey : textured, blends: isTranslucent || pending.Texture is not null);
     }
 
     /// <summary>Fills the whole target with a picture of its size, whose edges it smooths, and goes on gathering as before.</summary>
@@ -168,8 +151,7 @@ public sealed unsafe class QuadBatch : IDisposable
         (toClip, isInWorld, clip) = (ScreenToClip(depth: 0f), false, null);
         var half = Screen.Size / 2f;
         Add(picture, half.WithZ(), Vector3.Right * half.X, Vector3.Down * half.Y, Color.White);
-        cover = (true, isOver);
-        Flush();
+        Draw(smoothed, isOver);
         (toClip, isInWorld, clip) = before;
     }
 
@@ -192,6 +174,26 @@ public sealed unsafe class QuadBatch : IDisposable
 
     /// <summary>From here on, positions are in the world, and solid things hide the quads.</summary>
     internal void BeginWorld(View view) => Begin(view.ToClip, true);
+
+    /// <summary>Draws the gathered quads with a program, and begins to gather anew.</summary>
+    private void Draw(ShaderProgram program, bool blends)
+    {
+        program.Use();
+        program.Set("toClip", toClip);
+        pending.Texture?.Bind(pending.Repeats);
+        var depth = isInWorld && !pending.IsAlwaysInFront ? DepthUse.Test : DepthUse.Ignore;
+        Gpu.SetState(blends, depth, cullBacks: false);
+        if (clip is { } area)
+            Gpu.Clip(Gpu.Target.Area.Part(new(area.Min / Screen.Size, area.Size / Screen.Size)));
+
+        Rlgl.EnableVertexArray(array);
+        Rlgl.EnableVertexBuffer(vertexBuffer);
+        fixed (Vertex* data = vertices)
+            Gl.BufferData(Gl.ArrayBuffer, vertexCount * sizeof(Vertex), data, Gl.StreamDraw);
+        Gpu.DrawTriangles(0, vertexCount / 4 * 6);
+        Rlgl.DisableScissorTest();
+        (vertexCount, isTranslucent) = (0, false);
+    }
 
     private static Matrix4x4 ScreenToClip(float depth) =>
         Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0f) * Matrix4x4.CreateTranslation(-1f, -1f, depth);
