@@ -7,7 +7,7 @@ internal sealed class PlainField() : Arena(3, HalfWidth)
 {
     private const float HalfWidth = 50f;
 
-    private static readonly GroundLine ground = new GroundLine((0f, 3f), (46.8f, 3f), (48f, 10f), (HalfWidth + Overhang, 11f)).Symmetric();
+    private static readonly GroundLine ground = new GroundLine((0f, 3f), (48f, 3f), (49.2f, 10f), (HalfWidth + Overhang, 11f)).Symmetric();
     private static readonly Landscape land = new(HalfWidth, far: 80f, (x, z) => Landscape.Swell(x, z, 70f) * 1.5f);
 
     private static readonly Soil turf = new(Top: 0x8CCB52, Track: 0xDDBE7A, Lip: 0x68B23C, Strata: [0xA8703F, 0x8F5A34])

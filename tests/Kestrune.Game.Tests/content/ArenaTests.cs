@@ -21,21 +21,26 @@ public class ArenaTests
 
     private static float Middle => (LeftLimit + RightLimit) / 2f;
 
-    [Theory]
-    [InlineData(GameMode.Duel)]
-    [InlineData(GameMode.ThreeVsThree)]
-    [InlineData(GameMode.Ball)]
-    [InlineData(GameMode.Capture)]
-    [InlineData(GameMode.Defence)]
-    [InlineData(GameMode.TwoVsTwo)]
-    public void EveryArenaIsFairPassableAndWithinBudget(int mode)
+    /// <summary>Each mode with each arena that it draws from.</summary>
+    public static TheoryData<int, int> EveryArena
     {
-        var (first, count) = StartDraw.ArenasOf(mode);
-        foreach (var number in Enumerable.Range(first + 1, count))
-            Sandbox.Run(() => Survey(mode, number));
+        get
+        {
+            var table = new TheoryData<int, int>();
+            foreach (var mode in Enumerable.Range(GameMode.Duel, GameMode.Defence - GameMode.Duel + 1))
+            {
+                var (first, count) = StartDraw.ArenasOf(mode);
+                foreach (var number in Enumerable.Range(first + 1, count))
+                    table.Add(mode, number);
+            }
+
+            return table;
+        }
     }
 
-    private static void Survey(int mode, int number)
+    [Theory]
+    [MemberData(nameof(EveryArena))]
+    public void EveryArenaIsFairPassableAndWithinBudget(int mode, int number) => Sandbox.Run(() =>
     {
         Catalog.Instantiate($"BG/bg{number}");
         var spawns = Catalog.Template($"respawn/respawn{number}").Build().Children.Select(point => point.Position).ToArray();
@@ -67,10 +72,9 @@ public class ArenaTests
 
         AssertPitsHaveZones(number);
         AssertLedgesHaveZones(number);
-        if (mode == GameMode.Duel)
-            AssertLevelAtTheWalls(number);
+        AssertLevelAtTheWalls(number);
         Assert.InRange(Renderer.All.OfType<MeshRenderer>().Sum(model => model.Mesh.Indices.Length / 3), 0, TriangleBudget);
-    }
+    });
 
     private static void AssertRoomForATank(int number, Vector3 spawn)
     {
@@ -125,7 +129,7 @@ public class ArenaTests
         Assert.Equal(2, walls.Count);
         foreach (var wall in walls)
         {
-            var inward = -MathF.Sign(wall.Node.Position.X);
+            var inward = -MathF.Sign(wall.Node.Position.X - Middle);
             var face = wall.Node.Position.X + inward * wall.Size.X / 2f;
             var floor = TopAt(face + inward * 2f * tankHalfSize.X);
             foreach (var x in Enumerable.Range(1, 8).Select(step => face + inward * step * tankHalfSize.X / 4f))

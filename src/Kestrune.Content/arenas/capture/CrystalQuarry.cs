@@ -21,7 +21,7 @@ internal sealed class CrystalQuarry() : Arena(702, HalfWidth)
     private const int Digger = 0xFFB81E;
 
     private static readonly GroundLine ground = new GroundLine(
-        (0f, PitFloor), (15f, PitFloor), (21f, 4.4f), (32f, 4.4f), (38f, 7f), (52.8f, 7f), (54f, 15f), (HalfWidth + Overhang, 16f))
+        (0f, PitFloor), (15f, PitFloor), (21f, 4.4f), (32f, 4.4f), (38f, 7f), (54f, 7f), (55.2f, 15f), (HalfWidth + Overhang, 16f))
         .Symmetric().Rounded();
 
     private static readonly Soil chalk = new(

@@ -9,7 +9,10 @@ namespace Kestrune.Content;
 internal sealed class DuneForts() : Arena(801, HalfWidth)
 {
     private const float HalfWidth = 69f;
-    private const float CampX = 60f;
+
+    /// <summary>Where a keep stands with its back to the end wall, so that no tank drops in behind it.</summary>
+    private const float CampX = 62.5f;
+
     private const float LintelY = 12.8f;
     private const float PoolLevel = -1.6f;
     private const int Adobe = 0xFFE9C4;
@@ -20,7 +23,7 @@ internal sealed class DuneForts() : Arena(801, HalfWidth)
     private static readonly Vector2 oasis = new(0f, 30f);
 
     private static readonly GroundLine ground = new GroundLine(
-        (0f, 6.2f), (5f, 6.2f), (17f, 2.4f), (26f, 2.4f), (33f, 4f), (37f, 4f), (43f, 3f), (64.6f, 3f), (65f, 12f),
+        (0f, 6.2f), (5f, 6.2f), (17f, 2.4f), (26f, 2.4f), (33f, 4f), (37f, 4f), (43f, 3f), (67f, 3f), (67.4f, 12f),
         (HalfWidth + Overhang, 13f)).Symmetric().Rounded(2f);
 
     private static readonly Soil sand = new(Top: 0xFFDC82, Track: 0xFFECB0, Lip: 0xF5C25C, Strata: [0xC9873C, 0xB87434, 0xD99A48, 0xA8642E])

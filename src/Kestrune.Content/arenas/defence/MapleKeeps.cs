@@ -9,7 +9,10 @@ namespace Kestrune.Content;
 internal sealed class MapleKeeps() : Arena(802, HalfWidth)
 {
     private const float HalfWidth = 69f;
-    private const float CampX = 60f;
+
+    /// <summary>Where a keep stands with its back to the end wall, so that no tank drops in behind it.</summary>
+    private const float CampX = 62.5f;
+
     private const float LakeLevel = -0.6f;
     private const float Shore = 2.6f;
     private const float BoughX = 29f;
@@ -29,7 +32,7 @@ internal sealed class MapleKeeps() : Arena(802, HalfWidth)
     private static readonly GroundLine bridge = new((9.8f, Shore), (13f, 3.4f), (17f, 3.4f), (20.2f, Shore));
 
     private static readonly GroundLine hill = new GroundLine(
-        (20f, Shore), (33f, Shore), (44f, 6f), (64.6f, 6f), (65f, 14f), (HalfWidth + Overhang, 15f)).Rounded();
+        (20f, Shore), (33f, Shore), (44f, 6f), (67f, 6f), (67.4f, 14f), (HalfWidth + Overhang, 15f)).Rounded();
 
     private static readonly Soil loam = new(Top: 0xC4B440, Track: 0xE8CC94, Lip: 0xA89A30, Strata: [0x6E4A3C, 0x5A3C36, 0x7E5844, 0x4E3434])
     {

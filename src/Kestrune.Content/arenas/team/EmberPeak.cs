@@ -30,7 +30,7 @@ internal sealed class EmberPeak() : Arena(304, HalfWidth)
         (43f, Brink), (RiftX - RiftHalfWidth, Brink)).Symmetric().Rounded();
 
     private static readonly GroundLine shore = new GroundLine(
-        (RiftX + RiftHalfWidth, Brink), (56f, Brink), (59f, 5.4f), (64.6f, 5.4f), (66f, 13f), (HalfWidth + Overhang, 15f)).Rounded();
+        (RiftX + RiftHalfWidth, Brink), (56f, Brink), (59f, 5.4f), (66f, 5.4f), (67.4f, 13f), (HalfWidth + Overhang, 15f)).Rounded();
 
     private static readonly Soil cinders = new(
         Top: 0xB8B2D0, Track: 0xE2DCEA, Lip: 0x7C7090, Strata: [0x3A2E44, 0x4C3A50, 0x2E2438, 0x5A3C48])

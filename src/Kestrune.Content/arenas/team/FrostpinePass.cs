@@ -19,7 +19,7 @@ internal sealed class FrostpinePass() : Arena(302, HalfWidth)
     private static readonly GroundLine bridge = new((24.8f, 5.6f), (29f, 5.3f), (33.2f, 4.6f));
 
     private static readonly GroundLine foot = new GroundLine(
-        (33f, 4.6f), (36f, 4.6f), (42f, 2.4f), (64.6f, 2.4f), (66f, 11f), (HalfWidth + Overhang, 13f)).Rounded(2f);
+        (33f, 4.6f), (36f, 4.6f), (42f, 2.4f), (66f, 2.4f), (67.4f, 11f), (HalfWidth + Overhang, 13f)).Rounded(2f);
 
     private static readonly Soil glacier = new(
         Top: Snow, Track: 0xB4C0D8, Lip: Snow, Strata: [0x2A3A6C, 0x35508C, 0x2F7FC0, 0x263460, 0x3C548C])
