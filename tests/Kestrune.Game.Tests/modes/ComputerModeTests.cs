@@ -65,6 +65,18 @@ public class ComputerModeTests
         battle.Until(() => GameMgr.Instance.m_BaseCamp[1]!.m_fHealth < BaseCamp.MaxHealth, seconds: 30f);
     }
 
+    [Fact]
+    public void NearTheEnemyCampItShootsTheCampAndNotANearerTank()
+    {
+        using var battle = Furnished(GameMode.Defence, arena =>
+        {
+            arena.AddBaseCamp(-60f, GroundY, isLeft: true);
+            arena.AddBaseCamp(50f, GroundY, isLeft: false);
+        }, new(3, 10f), Computer(20f));
+        battle.Until(() => GameMgr.Instance.m_BaseCamp[1]!.m_fHealth < BaseCamp.MaxHealth, seconds: 10f);
+        battle[0].Do(() => Assert.Equal(Seat(3).m_fMaxHealth, Seat(3).m_fHealth));
+    }
+
     private static Elevator Point => Stage.Find<Elevator>()!;
 
     private static WallMove Wall => Stage.Find<WallMove>()!;
