@@ -54,26 +54,18 @@ public class ComputerModeTests
         battle.Until(() => Point.m_bLeft, seconds: 12f);
     }
 
-    [Fact]
-    public void ItDamagesTheCamp()
+    /// <summary>From afar it drives at the camp past its enemy; in range it turns from a nearer enemy to the camp.</summary>
+    [Theory]
+    [InlineData(0f, 68f)]
+    [InlineData(20f, 10f)]
+    public void ItShootsTheCampAndNotTheEnemy(float x, float enemyX)
     {
         using var battle = Furnished(GameMode.Defence, arena =>
         {
             arena.AddBaseCamp(-60f, GroundY, isLeft: true);
             arena.AddBaseCamp(50f, GroundY, isLeft: false);
-        }, new(3, 68f), Computer(0f));
+        }, new(3, enemyX), Computer(x));
         battle.Until(() => GameMgr.Instance.m_BaseCamp[1]!.m_fHealth < BaseCamp.MaxHealth, seconds: 30f);
-    }
-
-    [Fact]
-    public void NearTheEnemyCampItShootsTheCampAndNotANearerTank()
-    {
-        using var battle = Furnished(GameMode.Defence, arena =>
-        {
-            arena.AddBaseCamp(-60f, GroundY, isLeft: true);
-            arena.AddBaseCamp(50f, GroundY, isLeft: false);
-        }, new(3, 10f), Computer(20f));
-        battle.Until(() => GameMgr.Instance.m_BaseCamp[1]!.m_fHealth < BaseCamp.MaxHealth, seconds: 10f);
         battle[0].Do(() => Assert.Equal(Seat(3).m_fMaxHealth, Seat(3).m_fHealth));
     }
 
