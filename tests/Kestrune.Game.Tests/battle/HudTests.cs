@@ -49,4 +49,33 @@ public class HudTests
             Assert.True(heights[1] - heights[0] > 2f && heights[2] - heights[1] > 2f);
         });
     }
+
+    [Fact]
+    public void DamageNumbersRiseClearOfTheNameOfTheTankThatWasHit()
+    {
+        const int FramesApart = 7;
+        using var battle = Started(GameMode.Duel, new(0, -10f), new(3, 10f, IsComputer: true));
+        var seen = new HashSet<int>();
+        for (var frame = 0; frame < Frames.In(1f); frame++)
+        {
+            battle[0].Do(() =>
+            {
+                var bar = Seat(3).m_Energy;
+                if (frame % FramesApart == 0 && frame < FramesApart * TextDamage.SlotCount)
+                    bar.ShowDamageGage(-10f);
+                var nameTop = bar.m_name!.Node.ToWorld(bar.m_name.Box.Max.WithZ()).Y;
+                foreach (var (slot, number) in bar.m_DamageText.Node.FindAllBelow<Label>(includeOff: true).Index())
+                {
+                    if (!number.Node.IsOn || number.Node.LocalScale.Y < 1.2f)
+                        continue;
+                    seen.Add(slot);
+                    var bottom = number.Node.ToWorld((number.Box.Center - number.TextSize / 2f).WithZ()).Y;
+                    Assert.True(bottom >= nameTop, $"Number {slot} reaches down to {bottom}, into the name, whose top is {nameTop}.");
+                }
+            });
+            battle.Seconds(Clock.FrameSeconds);
+        }
+
+        Assert.Equal(TextDamage.SlotCount, seen.Count);
+    }
 }
