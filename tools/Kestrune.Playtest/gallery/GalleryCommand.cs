@@ -21,7 +21,11 @@ internal static class GalleryCommand
 
         var ofTanks = kinds.SelectMany(kind =>
             Visit(TankSitting.SetupFor(kind, isAwakened), (player, viewer) => new TankSitting(player, viewer).Take())).ToList();
-        var ofArenas = arenas.SelectMany(setup => Visit(setup, (player, viewer) => Pan(player, viewer, $"arena-{setup.Arena}"))).ToList();
+        var ofArenas = arenas.SelectMany(setup => Visit(setup, (player, viewer) =>
+        {
+            Pan(player, viewer, $"arena-{setup.Arena}");
+            Ends(player, viewer, $"arena-{setup.Arena}");
+        })).ToList();
         var (shown, across) = wantsAll ? (ofTanks.FindAll(TankSitting.IsHighlight), 6) : (ofTanks, 4);
         ContactSheet.Gather(shown, across, Sheet("tanks"), TankSitting.Detail);
         ContactSheet.Gather(ofArenas, across: 4, Sheet("arenas"));
@@ -66,6 +70,26 @@ internal static class GalleryCommand
             });
             player.Party.Step();
             viewer.Save($"{name}-{view + 1}");
+        }
+    }
+
+    /// <summary>Parks the player's tank at each limit marker in turn, where the camera comes to rest as far as it goes.</summary>
+    private static void Ends(SimulatedPlayer player, Viewer viewer, string name)
+    {
+        const float RestSeconds = 5f;
+        const float Sky = 40f;
+        foreach (var (end, marker) in (ReadOnlySpan<(string, int)>)[("left", 0), ("right", 1)])
+        {
+            player.Do(() =>
+            {
+                var x = FollowCamera.Instance.m_trPos[marker]!.Position.X;
+                var top = new Vector3(x, Sky, GameMgr.PlaneZ);
+                var ground = Physics.CastRay(top, Vector3.Down, out var hit, 2f * Sky, Layers.Mask(Layers.Land)) ? hit.Point.Y : 0f;
+                GameMgr.MyTank!.Node.Position = new(x, ground + 1f, GameMgr.PlaneZ);
+                FollowCamera.Instance.MoveAvailable(true);
+            });
+            player.Party.Seconds(RestSeconds);
+            viewer.Save($"{name}-{end}");
         }
     }
 }
