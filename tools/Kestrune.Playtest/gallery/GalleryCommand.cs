@@ -73,23 +73,14 @@ internal static class GalleryCommand
         }
     }
 
-    /// <summary>Parks the player's tank at each limit marker in turn, where the camera comes to rest as far as it goes.</summary>
+    /// <summary>Shows where the camera comes to rest at either end.</summary>
     private static void Ends(SimulatedPlayer player, Viewer viewer, string name)
     {
-        const float RestSeconds = 5f;
-        const float Sky = 40f;
-        foreach (var (end, marker) in (ReadOnlySpan<(string, int)>)[("left", 0), ("right", 1)])
+        foreach (var (end, side) in (ReadOnlySpan<(int, string)>)[(0, "left"), (1, "right")])
         {
-            player.Do(() =>
-            {
-                var x = FollowCamera.Instance.m_trPos[marker]!.Position.X;
-                var top = new Vector3(x, Sky, GameMgr.PlaneZ);
-                var ground = Physics.CastRay(top, Vector3.Down, out var hit, 2f * Sky, Layers.Mask(Layers.Land)) ? hit.Point.Y : 0f;
-                GameMgr.MyTank!.Node.Position = new(x, ground + 1f, GameMgr.PlaneZ);
-                FollowCamera.Instance.MoveAvailable(true);
-            });
-            player.Party.Seconds(RestSeconds);
-            viewer.Save($"{name}-{end}");
+            player.Do(() => CameraEnds.ParkAt(end));
+            player.Party.Seconds(CameraEnds.RestSeconds);
+            viewer.Save($"{name}-{side}");
         }
     }
 }
