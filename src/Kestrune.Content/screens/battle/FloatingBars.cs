@@ -13,6 +13,9 @@ internal static class FloatingBars
     /// <summary>How much higher than on other bars the damage numbers rise on a tank's, so that they clear the name and leave it readable.</summary>
     private const float NumbersOverName = 44f;
 
+    /// <summary>How far to the side damage numbers float, beside the name, while another tank's bar stands over this one.</summary>
+    private const float NumbersAside = 125f;
+
     /// <summary>From the turret's pivot to the ammo cells, which clear a raised barrel.</summary>
     private const float HeightOverTurret = 3.1f;
 
@@ -43,6 +46,7 @@ internal static class FloatingBars
         (bar.m_gem, bar.m_txtGem) = (AddGem(root), root.AddLabel(At.Center(44, GemRowY, 80, 40), text.Left with { Size = 32f }).Hidden());
         AddMarks(root, bar);
         bar.m_DamageText.Node.SiblingIndex = root.Children.Count - 1;
+        bar.m_DamageText.m_vAside = new(NumbersAside, -NumbersOverName);
         return root;
     }
 
