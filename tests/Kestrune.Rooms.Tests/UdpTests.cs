@@ -5,10 +5,16 @@ namespace Kestrune.Rooms.Tests;
 
 public class UdpTests
 {
+    /// <summary>
+    /// On a busy machine either process can go without the processor for longer than the standard patience, which both ends
+    /// would take for a lost link. Nothing here waits for a time-out, so the two ends wait longer.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     /// <summary>The other process: a hub that prints its port and lives until its input is closed.</summary>
     internal static void Main()
     {
-        using var hub = new UdpHubHost(new IPEndPoint(IPAddress.Loopback, 0));
+        using var hub = new UdpHubHost(new IPEndPoint(IPAddress.Loopback, 0), patience: Patience);
         Console.WriteLine(hub.Port);
         Console.In.ReadToEnd();
     }
@@ -24,8 +30,8 @@ public class UdpTests
         using var hub = Process.Start(start)!;
         using var lifeline = hub.StandardInput;
         var address = new Uri($"http://localhost:{hub.StandardOutput.ReadLine()}");
-        Peer a = new(new UdpTransport());
-        Peer b = new(new UdpTransport());
+        Peer a = new(new UdpTransport { Patience = Patience });
+        Peer b = new(new UdpTransport { Patience = Patience });
 
         a.Client.Connect(address, "v");
         b.Client.Connect(address, "v");

@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(int width = 1280, int height = 720, bool waitsForMonitor = true)
     {
         this.waitsForMonitor = waitsForMonitor;
+        NativeHeap.Configure();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(waitsForMonitor ? flags | ConfigFlags.VSyncHint : flags);
         WindowLibraryLog.Watch(() => Raylib.InitWindow(width, height, "Kestrune"));

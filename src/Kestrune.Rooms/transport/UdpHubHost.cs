@@ -20,12 +20,13 @@ public sealed class UdpHubHost : IDisposable
     private volatile bool stopping;
 
     /// <param name="endPoint">Port 0 takes a free one; <see cref="IPAddress.Any"/> listens on every interface, IPv6 too.</param>
+    /// <param name="patience">How long a client may be silent before it is dropped; that of <see cref="UdpTransport"/> unless given.</param>
     /// <exception cref="IOException">Something else holds the port.</exception>
-    public UdpHubHost(IPEndPoint endPoint, HubSettings? settings = null)
+    public UdpHubHost(IPEndPoint endPoint, HubSettings? settings = null, TimeSpan? patience = null)
     {
         double startedAt = UdpTransport.SteadySeconds;
         hub = new RoomHub(() => UdpTransport.SteadySeconds - startedAt, settings ?? new HubSettings());
-        manager = UdpTransport.CreateManager(CreateListener());
+        manager = UdpTransport.CreateManager(CreateListener(), patience ?? UdpTransport.StandardPatience);
         manager.AutoRecycle = true;
         if (!Listen(endPoint))
             throw new IOException($"UDP port {endPoint.Port} is not available.");

@@ -7,10 +7,9 @@ namespace Kestrune.Rooms;
 /// <summary>A client's connection over UDP.</summary>
 internal sealed class UdpLink : IRoomLink
 {
-    private static readonly TimeSpan Linger = TimeSpan.FromSeconds(1);
-
     private readonly NetManager manager;
     private readonly bool ownThreads;
+    private readonly TimeSpan patience;
     private readonly int port;
     private readonly Queue<NetPacketReader> arrived = new();
     private readonly Queue<byte[]> waitingToConnect = new();
@@ -20,15 +19,15 @@ internal sealed class UdpLink : IRoomLink
     private DisconnectCause? cause;
     private double polledAt = UdpTransport.SteadySeconds;
 
-    public UdpLink(Uri server, bool ownThreads)
+    public UdpLink(Uri server, bool ownThreads, TimeSpan patience)
     {
         var events = new EventBasedNetListener();
         events.PeerConnectedEvent += OnConnected;
         events.PeerDisconnectedEvent += (_, info) => cause = CauseOf(info.Reason);
         events.NetworkReceiveEvent += (_, packet, _, _) => arrived.Enqueue(packet);
-        manager = UdpTransport.CreateManager(events);
+        manager = UdpTransport.CreateManager(events, patience);
         port = server.Port;
-        this.ownThreads = ownThreads;
+        (this.ownThreads, this.patience) = (ownThreads, patience);
         lookup = Dns.GetHostAddressesAsync(server.DnsSafeHost);
     }
 
@@ -58,7 +57,7 @@ internal sealed class UdpLink : IRoomLink
     public void Dispose()
     {
         if (ownThreads)
-            Task.Delay(Linger).ContinueWith(_ => manager.Stop(), TaskScheduler.Default);
+            Task.Delay(patience).ContinueWith(_ => manager.Stop(), TaskScheduler.Default);
         else
             manager.Stop();
     }

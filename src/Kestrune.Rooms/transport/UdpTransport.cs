@@ -17,21 +17,35 @@ public sealed class UdpTransport : IRoomTransport
     /// </summary>
     public bool OwnThreads { get; init; } = true;
 
+    /// <summary>
+    /// How long a link hears nothing from the other side before it counts as lost, and keeps trying to connect. After a
+    /// goodbye, what was sent has as long to arrive.
+    /// </summary>
+    public TimeSpan Patience { get; init; } = StandardPatience;
+
     public double Now => SteadySeconds;
 
     internal static double SteadySeconds => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
 
-    public IRoomLink Open(Uri server) => new UdpLink(server, OwnThreads);
+    internal static TimeSpan StandardPatience => TimeSpan.FromSeconds(Protocol.TimeoutSeconds);
+
+    public IRoomLink Open(Uri server) => new UdpLink(server, OwnThreads, Patience);
 
     // The library writes its own faults to the console otherwise, such as a taken port that the caller reports in a sentence.
     static UdpTransport() => NetDebug.Logger = Silence.Instance;
 
-    internal static NetManager CreateManager(INetEventListener listener) => new(listener)
+    internal static NetManager CreateManager(INetEventListener listener, TimeSpan patience)
     {
-        DisconnectTimeout = (int)Protocol.Milliseconds(Protocol.TimeoutSeconds),
-        PingInterval = HeartbeatMilliseconds,
-        MaxFragmentsCount = MaxFragments,
-    };
+        var manager = new NetManager(listener)
+        {
+            DisconnectTimeout = (int)patience.TotalMilliseconds,
+            PingInterval = HeartbeatMilliseconds,
+            MaxFragmentsCount = MaxFragments,
+        };
+        var attempts = (int)Math.Ceiling(patience.TotalMilliseconds / manager.ReconnectDelay);
+        manager.MaxConnectAttempts = Math.Max(manager.MaxConnectAttempts, attempts);
+        return manager;
+    }
 
     /// <summary>Whatever the library would say shows in the results of its calls and events, which are handled.</summary>
     private sealed class Silence : INetLogger

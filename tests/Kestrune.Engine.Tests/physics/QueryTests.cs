@@ -70,9 +70,16 @@ public sealed class QueryTests : PhysicsTest
         List<Collider> found = [];
         Play();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2000);
+        // What the runtime does once on this thread, which on a busy machine can come late, lands in one stretch at most; the
+        // garbage of driving or asking lands in each of them.
+        Assert.InRange(Enumerable.Range(0, 3).Min(_ => AllocatedBy(Play)), 0, 2000);
+
+        static long AllocatedBy(Action play)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            play();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
         void Play()
         {

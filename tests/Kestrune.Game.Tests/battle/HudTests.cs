@@ -49,4 +49,51 @@ public class HudTests
             Assert.True(heights[1] - heights[0] > 2f && heights[2] - heights[1] > 2f);
         });
     }
+
+    /// <summary>Seat 3's bar stands over the player's own, so that numbers over the own bar would hide seat 3's name.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void DamageNumbersLeaveEveryNameReadable(int hitSeat)
+    {
+        const int FramesApart = 7;
+        using var battle = Started(GameMode.Duel, new(0, -10f), new(3, -9f, IsComputer: true));
+        battle.Seconds(1f);
+        Assert.True(battle[0].Ask(() => Seat(3).m_Energy.Node.Position.Y - Seat(0).m_Energy.Node.Position.Y) > 2f);
+
+        var seen = new HashSet<int>();
+        for (var frame = 0; frame < Frames.In(1f); frame++)
+        {
+            battle[0].Do(() =>
+            {
+                var numbers = Seat(hitSeat).m_Energy.m_DamageText;
+                if (frame % FramesApart == 0 && frame < FramesApart * TextDamage.SlotCount)
+                    Seat(hitSeat).m_Energy.ShowDamageGage(-10f);
+                foreach (var (slot, number) in numbers.Node.FindAllBelow<Label>(includeOff: true).Index())
+                {
+                    if (!number.Node.IsOn || number.Node.LocalScale.Y < 1.2f)
+                        continue;
+                    seen.Add(slot);
+                    foreach (var name in GameMgr.LiveTanks.Select(tank => tank.m_Energy.m_name!))
+                        Assert.False(Overlap(number, name), $"Number {slot} over seat {hitSeat} covers the name {name.Text}.");
+                }
+            });
+            battle.Seconds(Clock.FrameSeconds);
+        }
+
+        Assert.Equal(TextDamage.SlotCount, seen.Count);
+    }
+
+    /// <summary>Whether the text of two labels overlaps, seen from straight in front.</summary>
+    private static bool Overlap(Label one, Label other)
+    {
+        var (a, b) = (TextArea(one), TextArea(other));
+        return a.Intersect(b).Size is { X: > 0f, Y: > 0f };
+    }
+
+    private static Rect TextArea(Label label)
+    {
+        var (center, half) = (label.Box.Center, label.TextSize / 2f);
+        return Rect.FromCorners(label.Node.ToWorld((center - half).WithZ()).XY, label.Node.ToWorld((center + half).WithZ()).XY);
+    }
 }

@@ -31,15 +31,47 @@ public class ComputerModeTests
     }
 
     [Fact]
-    public void ItDamagesTheCamp()
+    public void InTheLastSecondsItClimbsAStandingWallToRetakeThePoint()
+    {
+        using var battle = Furnished(GameMode.Capture, arena =>
+        {
+            arena.AddCaptureStand(0f, GroundY);
+            arena.AddRisingWall(-15f, GroundY, height: 4f);
+        }, new(3, 68f), Computer(-30f));
+        battle[0].Do(() =>
+        {
+            Stage.FindAll<GemMgr>().ForEach(gem => gem.Node.Destroy());
+            (Point.m_bCapture, Point.m_iCapture, Point.m_bLeft) = (true, 3, false);
+            TimeCount.Instance!.m_fCaptureTime = 12f;
+            Wall.m_fDelay = 0f;
+        });
+        battle.Seconds(1f / Clock.FramesPerSecond);
+        battle[0].Do(() => Wall.m_fDelay = float.MaxValue);
+        battle.Seconds(1f);
+        Assert.True(battle[0].Ask(() => Wall.Node.LocalPosition.Y) == 0f);
+
+        // Waiting for the wall to sink, or jumping only when stuck, would take it longer.
+        battle.Until(() => Point.m_bLeft, seconds: 12f);
+    }
+
+    /// <summary>From afar it drives at the camp past its enemy; in range it turns from a nearer enemy to the camp.</summary>
+    [Theory]
+    [InlineData(0f, 68f)]
+    [InlineData(20f, 10f)]
+    public void ItShootsTheCampAndNotTheEnemy(float x, float enemyX)
     {
         using var battle = Furnished(GameMode.Defence, arena =>
         {
             arena.AddBaseCamp(-60f, GroundY, isLeft: true);
             arena.AddBaseCamp(50f, GroundY, isLeft: false);
-        }, new(3, 68f), Computer(0f));
+        }, new(3, enemyX), Computer(x));
         battle.Until(() => GameMgr.Instance.m_BaseCamp[1]!.m_fHealth < BaseCamp.MaxHealth, seconds: 30f);
+        battle[0].Do(() => Assert.Equal(Seat(3).m_fMaxHealth, Seat(3).m_fHealth));
     }
+
+    private static Elevator Point => Stage.Find<Elevator>()!;
+
+    private static WallMove Wall => Stage.Find<WallMove>()!;
 
     private static Entrant Computer(float x) => new(0, x, IsComputer: true);
 }

@@ -21,7 +21,11 @@ internal static class GalleryCommand
 
         var ofTanks = kinds.SelectMany(kind =>
             Visit(TankSitting.SetupFor(kind, isAwakened), (player, viewer) => new TankSitting(player, viewer).Take())).ToList();
-        var ofArenas = arenas.SelectMany(setup => Visit(setup, (player, viewer) => Pan(player, viewer, $"arena-{setup.Arena}"))).ToList();
+        var ofArenas = arenas.SelectMany(setup => Visit(setup, (player, viewer) =>
+        {
+            Pan(player, viewer, $"arena-{setup.Arena}");
+            Ends(player, viewer, $"arena-{setup.Arena}");
+        })).ToList();
         var (shown, across) = wantsAll ? (ofTanks.FindAll(TankSitting.IsHighlight), 6) : (ofTanks, 4);
         ContactSheet.Gather(shown, across, Sheet("tanks"), TankSitting.Detail);
         ContactSheet.Gather(ofArenas, across: 4, Sheet("arenas"));
@@ -66,6 +70,17 @@ internal static class GalleryCommand
             });
             player.Party.Step();
             viewer.Save($"{name}-{view + 1}");
+        }
+    }
+
+    /// <summary>Shows where the camera comes to rest at either end.</summary>
+    private static void Ends(SimulatedPlayer player, Viewer viewer, string name)
+    {
+        foreach (var (end, side) in (ReadOnlySpan<(int, string)>)[(0, "left"), (1, "right")])
+        {
+            player.Do(() => CameraEnds.ParkAt(end));
+            player.Party.Seconds(CameraEnds.RestSeconds);
+            viewer.Save($"{name}-{side}");
         }
     }
 }

@@ -15,6 +15,9 @@ internal static class DriverZones
     /// <summary>A jump from here clears the ledge instead of scraping up its face.</summary>
     private const float LedgeRunUp = 2.5f;
 
+    /// <summary>From a wall's face to the middle of a tank that stands against it, which must still be in a zone.</summary>
+    private const float WallRunUp = 2f;
+
     /// <param name="onlyLeft">True or false for the drivers of one side alone.</param>
     public static void AddJumpZone(this Node arena, float x, float y, bool? onlyLeft = null) => AddZone(arena, x, y, TripWidth,
         new() { m_bJump = true, m_bLimitDirect = onlyLeft is not null, m_bLeftZoneAvailable = onlyLeft is true });
@@ -36,6 +39,20 @@ internal static class DriverZones
         }
     }
 
+    /// <summary>
+    /// Has drivers jump a rising wall from either side while it stands. The zones belong to the wall, so they sink with it
+    /// and leave drivers alone while it is down.
+    /// </summary>
+    /// <param name="wall">The moving part, whose local origin is the middle of its foot when it stands.</param>
+    public static void AddClimbZones(this Node wall, float halfWidth)
+    {
+        for (var trip = 0; trip < TripsAtGap; trip++)
+        {
+            foreach (var side in PlayStrip.Sides)
+                AddZone(wall, new(side * (halfWidth + WallRunUp + trip * TripSpacing), 0f, 0f), TripWidth, new() { m_bJump = true });
+        }
+    }
+
     /// <summary>Has drivers jump at the foot of each cliff of a line that is low enough to be jumped.</summary>
     public static void AddLedgeZones(this Node arena, GroundLine line, float highest = 6f)
     {
@@ -47,9 +64,13 @@ internal static class DriverZones
         }
     }
 
-    private static void AddZone(Node arena, float x, float y, float width, AI_ColliginSystem rule)
+    private static void AddZone(Node arena, float x, float y, float width, AI_ColliginSystem rule) =>
+        AddZone(arena, new(x, y, GameMgr.PlaneZ), width, rule);
+
+    /// <param name="foot">Where the zone meets the ground, in its parent's space.</param>
+    private static void AddZone(Node parent, Vector3 foot, float width, AI_ColliginSystem rule)
     {
-        var zone = arena.AddChild("driver zone", new(x, y + Height / 2f, GameMgr.PlaneZ));
+        var zone = parent.AddChild("driver zone", foot + Vector3.Up * (Height / 2f));
         zone.Layer = Layers.ObjectWithTank;
         zone.Add(new BoxCollider { Size = new(width, Height, Depth), IsTrigger = true });
         zone.Add(rule);

@@ -69,6 +69,7 @@ public static class Movers
         wall.Add(new NetObject());
         wall.Add(new PoseSync());
         wall.Add(new WallMove { m_fMoveSpeed = height / WallSpeed });
+        wall.AddClimbZones(WallWidth / 2f);
         return site;
     }
 

@@ -13,8 +13,9 @@ internal static class DamageNumbers
     /// <summary>Numbers on a canvas of their own, for things without a bar.</summary>
     public static Node Build() => Fill(Ui.WorldCanvas("Canvas_Damage", WorldUnits)).Node;
 
-    /// <summary>Numbers on a bar's canvas. They start 60 units over its middle.</summary>
-    public static TextDamage AddDamageNumbers(this Node bar) => Fill(bar.AddBox(At.Center(0, 0, 0, 0), "damage numbers"));
+    /// <summary>Numbers on a bar's canvas. They start 60 units over its middle, and <paramref name="lift"/> higher.</summary>
+    public static TextDamage AddDamageNumbers(this Node bar, float lift = 0f) =>
+        Fill(bar.AddBox(At.Center(0, lift, 0, 0), "damage numbers"));
 
     private static TextDamage Fill(Node holder)
     {

@@ -8,6 +8,13 @@ internal static class FloatingBars
 
     private const float TankBarWidth = 156f;
     private const float GemRowY = 100f;
+    private const float NameY = 58f;
+
+    /// <summary>How much higher than on other bars the damage numbers rise on a tank's, so that they clear the name and leave it readable.</summary>
+    private const float NumbersOverName = 44f;
+
+    /// <summary>How far to the side damage numbers float, beside the name, while another tank's bar stands over this one.</summary>
+    private const float NumbersAside = 125f;
 
     /// <summary>From the turret's pivot to the ammo cells, which clear a raised barrel.</summary>
     private const float HeightOverTurret = 3.1f;
@@ -25,9 +32,9 @@ internal static class FloatingBars
     {
         var root = Ui.WorldCanvas("Tank_EnergyInfo", WorldUnits);
         var ammo = AddAmmo(root.AddBox(At.Center(0, 0, TankBarWidth - 8, 18), "ammo"));
-        var name = root.AddPlayerText(At.Center(0, 58, 280, 36), text);
+        var name = root.AddPlayerText(At.Center(0, NameY, 280, 36), text);
         var gauge = root.AddGauge(At.Center(0, 24, TankBarWidth, 30), Theme.Blue);
-        var bar = AddBar(root, gauge);
+        var bar = AddBar(root, gauge, NumbersOverName);
 
         bar.m_pos = Vector3.Up * HeightOverTurret;
         bar.m_name = name;
@@ -39,10 +46,11 @@ internal static class FloatingBars
         (bar.m_gem, bar.m_txtGem) = (AddGem(root), root.AddLabel(At.Center(44, GemRowY, 80, 40), text.Left with { Size = 32f }).Hidden());
         AddMarks(root, bar);
         bar.m_DamageText.Node.SiblingIndex = root.Children.Count - 1;
+        bar.m_DamageText.m_vAside = new(NumbersAside, -NumbersOverName);
         return root;
     }
 
-    private static TankEnergyInfo AddBar(Node root, GaugeParts gauge)
+    private static TankEnergyInfo AddBar(Node root, GaugeParts gauge, float numbersLift = 0f)
     {
         (gauge.Back.Color, gauge.Text.FontSize) = (Color.White, text.Size);
         return root.Add(new TankEnergyInfo
@@ -51,7 +59,7 @@ internal static class FloatingBars
             m_sliderEnergy = gauge.Root.Add(new MySlider { m_fill = gauge.Fill.Rect, m_rectPreGage = gauge.ShowBack() }),
             m_txtEnergy = gauge.Text,
             m_imgWhite = gauge.Flash,
-            m_DamageText = root.AddDamageNumbers(),
+            m_DamageText = root.AddDamageNumbers(numbersLift),
         });
     }
 

@@ -160,9 +160,17 @@ internal static class Simulation
 
     private static World CreateWorld()
     {
-        // Bodies apply gravity themselves, so that wheels can answer it within the same step.
+        // Bodies apply gravity themselves, so that wheels can answer it within the same step. The solver finds the pairs that
+        // touch in an order that each process seeds afresh, and a body on two triangles comes out a little differently for
+        // each order: the repeatable mode puts them in order first, so that a seed plays the same battle every time.
         var filter = new CollisionFilter();
-        var created = new World { Gravity = JVector.Zero, BroadPhaseFilter = filter, NarrowPhaseFilter = filter };
+        var created = new World
+        {
+            Gravity = JVector.Zero,
+            BroadPhaseFilter = filter,
+            NarrowPhaseFilter = filter,
+            SolveMode = SolveMode.Deterministic,
+        };
         created.DynamicTree.Filter = CollisionFilter.CouldBlock;
         return created;
     }

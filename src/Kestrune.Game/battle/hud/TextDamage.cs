@@ -18,6 +18,12 @@ public sealed class TextDamage : MyAction
     private static readonly Vector2[] m_vPos =
         [new(6.74f, 65f), new(20.2f, 70f), new(-19.2f, 75f), new(2.4f, 68f), new(-16.8f, 72f), new(28.4f, 75f)];
 
+    /// <summary>Where numbers beside the bar float, from where they float over it: to its right, and mirrored to its left.</summary>
+    public Vector2 m_vAside;
+
+    /// <summary>Where new numbers float: 0 over the bar, 1 or -1 beside it to the right or the left.</summary>
+    public int m_iSide;
+
     private List<Label> m_list = [];
 
     // The latest number, its sum so far, and the time of its last hit.
@@ -36,7 +42,7 @@ public sealed class TextDamage : MyAction
                 return;
             (latest, total) = (m_list[free], 0f);
             latest.Color = color;
-            Run(Float(latest, m_vPos[free]));
+            Run(Float(latest, m_vPos[free], m_iSide == 0 ? Vector2.Zero : m_vAside with { X = m_vAside.X * m_iSide }));
         }
 
         total += fDamage;
@@ -60,12 +66,12 @@ public sealed class TextDamage : MyAction
     /// <returns>The first free slot, or -1.</returns>
     private int GetText() => m_list.FindIndex(static slot => !slot.Node.IsOn);
 
-    private Steps Float(Label label, Vector2 rest)
+    private Steps Float(Label label, Vector2 rest, Vector2 shift)
     {
         var slot = label.Node;
-        (label.Rect.AnchoredPosition, slot.LocalScale) = (rest with { Y = StartY }, Vector3.Zero);
+        (label.Rect.AnchoredPosition, slot.LocalScale) = ((rest with { Y = StartY }) + shift, Vector3.Zero);
         slot.SetActive(true);
-        MoveTo(slot, rest.WithZ(), RiseSeconds, easeType: EaseAct.EaseSineOut);
+        MoveTo(slot, (rest + shift).WithZ(), RiseSeconds, easeType: EaseAct.EaseSineOut);
         ScaleTo(slot, new Vector3(FullScale), RiseSeconds, easeType: EaseAct.EaseSineOut);
         yield return Wait.Seconds(RiseSeconds + HoldSeconds);
         while (label == latest && Clock.Seconds - lastHitAt < HoldSeconds)
