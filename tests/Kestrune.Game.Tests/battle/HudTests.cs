@@ -57,7 +57,8 @@ public class HudTests
     public void DamageNumbersLeaveEveryNameReadable(int hitSeat)
     {
         const int FramesApart = 7;
-        using var battle = Started(GameMode.Duel, new(0, -10f), new(3, -9f, IsComputer: true));
+        using var battle = Started(GameMode.Duel, new(0, -12f), new(3, -6f, IsComputer: true));
+        battle[0].Do(() => Seat(3).m_Energy.m_pos.X = -4f);
         battle.Seconds(1f);
         Assert.True(battle[0].Ask(() => Seat(3).m_Energy.Node.Position.Y - Seat(0).m_Energy.Node.Position.Y) > 2f);
 
