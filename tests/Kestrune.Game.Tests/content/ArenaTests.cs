@@ -29,8 +29,7 @@ public class ArenaTests
             var table = new TheoryData<int, int>();
             foreach (var mode in Enumerable.Range(GameMode.Duel, GameMode.Defence - GameMode.Duel + 1))
             {
-                var (first, count) = StartDraw.ArenasOf(mode);
-                foreach (var number in Enumerable.Range(first + 1, count))
+                foreach (var number in BattleSetup.ArenasOf(mode))
                     table.Add(mode, number);
             }
 

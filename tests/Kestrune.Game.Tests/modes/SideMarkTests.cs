@@ -28,8 +28,7 @@ public sealed class SideMarkTests
     [InlineData(GameMode.Defence)]
     public void NoSignIsCutByTheEdgeOfTheViewAtEitherEndOfAnArena(int mode)
     {
-        var (first, count) = StartDraw.ArenasOf(mode);
-        foreach (var number in Enumerable.Range(first + 1, count))
+        foreach (var number in BattleSetup.ArenasOf(mode))
         {
             using var party = new Party();
             var player = new Battle(party, new BattleSetup(mode) { Arena = number }, isPiloted: false).Players[0];
@@ -40,8 +39,7 @@ public sealed class SideMarkTests
             });
             foreach (var end in (int[])[0, 1])
             {
-                player.Do(() => CameraEnds.ParkAt(end));
-                party.Seconds(CameraEnds.RestSeconds);
+                CameraEnds.Visit(player, end);
                 player.Do(() =>
                 {
                     var parts = SignParts().ToList();

@@ -14,6 +14,13 @@ public sealed record BattleSetup(int Mode)
 
     public int Players { get; init; } = 1;
 
+    /// <summary>The numbers of the arenas that a mode draws from.</summary>
+    public static IEnumerable<int> ArenasOf(int mode)
+    {
+        var (first, count) = StartDraw.ArenasOf(mode);
+        return Enumerable.Range(first + 1, count);
+    }
+
     /// <summary>Fixes the lots that this setup does not leave to chance, inside a client that is on the wait screen.</summary>
     public void RigDraws()
     {

@@ -46,8 +46,7 @@ internal static class GalleryCommand
     }
 
     private static IEnumerable<BattleSetup> Arenas() => GameMode.Offered
-        .SelectMany(mode => Enumerable.Range(1, StartDraw.ArenasOf(mode).Count)
-            .Select(number => new BattleSetup(mode) { Arena = StartDraw.ArenasOf(mode).Base + number }))
+        .SelectMany(mode => BattleSetup.ArenasOf(mode).Select(number => new BattleSetup(mode) { Arena = number }))
         .DistinctBy(setup => setup.Arena);
 
     /// <summary>Moves the camera from the arena's left limit to its right one, in views that overlap.</summary>
@@ -78,8 +77,7 @@ internal static class GalleryCommand
     {
         foreach (var (end, side) in (ReadOnlySpan<(int, string)>)[(0, "left"), (1, "right")])
         {
-            player.Do(() => CameraEnds.ParkAt(end));
-            player.Party.Seconds(CameraEnds.RestSeconds);
+            CameraEnds.Visit(player, end);
             viewer.Save($"{name}-{side}");
         }
     }
