@@ -7,8 +7,8 @@ using Xunit.Abstractions;
 
 namespace Kestrune.Server.Tests;
 
-/// <summary>A hub under a flood of connections from one address, over real UDP on loopback.</summary>
-public sealed class HubFloodTests(ITestOutputHelper output) : IAsyncLifetime
+/// <summary>The hubs of real servers over real UDP on loopback, as players with accounts and others reach them.</summary>
+public sealed class HubAdmissionTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private const int Flood = 4300;
     private const int Calls = 50;
@@ -21,15 +21,17 @@ public sealed class HubFloodTests(ITestOutputHelper output) : IAsyncLifetime
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-");
     private readonly ConcurrentQueue<string> log = [];
+    private readonly List<GameServerHost> servers = [];
     private GameServerHost server = null!;
 
-    public async Task InitializeAsync() =>
-        server = await GameServerHost.StartAsync(new ServerOptions { DataFolder = folder.FullName, Port = 0, Log = log.Enqueue });
+    public async Task InitializeAsync() => server = await StartAsync("{}");
 
     public async Task DisposeAsync()
     {
-        await server.DisposeAsync();
+        foreach (var started in servers)
+            await started.DisposeAsync();
         folder.Delete(recursive: true);
+        Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -79,6 +81,28 @@ public sealed class HubFloodTests(ITestOutputHelper output) : IAsyncLifetime
         Array.ForEach(flood, client => client.Client.Disconnect());
     }
 
+    [Fact]
+    public async Task A_player_sent_to_another_regions_server_is_let_in_there_when_both_share_the_secret()
+    {
+        const string Rooms = """{ "PassKey": "one secret for both", "RegionServers": { "jp": "ADDRESS" } }""";
+        var home = await StartAsync($$"""{ "Rooms": {{Rooms.Replace("ADDRESS", server.Address.AbsoluteUri)}} }""");
+        var stranger = await StartAsync($$"""{ "Rooms": {{Rooms.Replace("one secret for both", "another").Replace("ADDRESS", server.Address.AbsoluteUri)}} }""");
+        Assert.Equal(["connected jp"], await VisitJapanAsync(home, passKeyOfJapan: "one secret for both"));
+        Assert.Equal(["disconnected ClosedByServer"], await VisitJapanAsync(stranger, passKeyOfJapan: "one secret for both"));
+
+        async Task<List<string>> VisitJapanAsync(GameServerHost from, string passKeyOfJapan)
+        {
+            server.RoomPasses.SignWith(passKeyOfJapan);
+            var player = new Listener(new UdpTransport());
+            string pass = (await (await LightClient.CreateAsync(from.Address)).PostAsync("/room_pass")).String("pass");
+            player.Client.Connect(from.Address, "v", "jp");
+            player.Client.ShowPass(pass);
+            PumpUntil(() => player.Heard.Count > 0, [player]);
+            player.Client.Disconnect();
+            return player.Heard;
+        }
+    }
+
     private static string Seconds(IEnumerable<Listener> clients, Func<IEnumerable<double>, double> pick) =>
         clients.Any() ? $"{pick(clients.Select(client => client.AnsweredAfter)):0.00}" : "-";
 
@@ -96,6 +120,15 @@ public sealed class HubFloodTests(ITestOutputHelper output) : IAsyncLifetime
             return condition();
         },
         Patience));
+
+    /// <param name="settings">The first contents of the server's settings file.</param>
+    private async Task<GameServerHost> StartAsync(string settings)
+    {
+        var data = folder.CreateSubdirectory($"server {servers.Count}");
+        File.WriteAllText(Path.Combine(data.FullName, "appsettings.json"), settings);
+        servers.Add(await GameServerHost.StartAsync(new ServerOptions { DataFolder = data.FullName, Port = 0, Log = log.Enqueue }));
+        return servers[^1];
+    }
 
     /// <summary>A client that writes down what it hears, and when it first heard anything.</summary>
     private sealed class Listener : IRoomListener
@@ -119,13 +152,13 @@ public sealed class HubFloodTests(ITestOutputHelper output) : IAsyncLifetime
             Client.Connect(server, "v");
         }
 
+        public void OnConnected() => Hear($"connected {Client.Region}");
+
         public void Pump()
         {
             Client.Receive();
             Client.Flush();
         }
-
-        public void OnConnected() => Hear("connected eu");
 
         public void OnDisconnected(DisconnectCause cause) => Hear($"disconnected {cause}");
 
