@@ -58,6 +58,9 @@ public static partial class Network
     public static void Connect(string applicationVersion, string region = Protocol.AutoRegion) =>
         Client.Connect(Device.Server, applicationVersion, region);
 
+    /// <inheritdoc cref="RoomClient.ShowPass"/>
+    public static void ShowPass(string pass) => Client.ShowPass(pass);
+
     /// <inheritdoc cref="RoomClient.Disconnect"/>
     public static void Disconnect() => Client.Disconnect();
 

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kestrune.Rooms.Tests;
 
 /// <summary>Clients around one hub, on a stepped clock and a poor network.</summary>
@@ -15,9 +17,9 @@ internal sealed class Table
 
     public double Now { get; private set; }
 
-    public Peer Add()
+    public Peer Add(IPAddress? from = null)
     {
-        peers.Add(new Peer(Network.CreateTransport()));
+        peers.Add(new Peer(Network.CreateTransport(from)));
         return peers[^1];
     }
 

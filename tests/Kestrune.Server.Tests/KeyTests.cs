@@ -18,7 +18,7 @@ public sealed class KeyTests : ServerTest
         Server.Settings.Change(settings => settings with { OperatorKey = OperatorKey });
         string?[] badKeys = [null, "", $"{victim.Id}:", $"{victim.Id}:{intruder.Secret}", victim.Secret, "operator:", "operator:guess"];
         string[] paths = [.. Route.All.Select(route => route.Path).Where(path => !IsWebPage(path))];
-        Assert.Equal(55, paths.Length);
+        Assert.Equal(56, paths.Length);
 
         string before = Dump();
         foreach (string path in paths.Except(OpenPaths).Except(["/check_version", "/check_notice", "/check_connect", "/get_ai_name"]))

@@ -1,10 +1,13 @@
+using System.Net;
 using static Kestrune.Rooms.PacketReader;
 
 namespace Kestrune.Rooms;
 
 /// <summary>One connection as the hub sees it: reads the client's packets and gathers the mail for it.</summary>
 /// <remarks>Every message is read whole before it takes effect, so a malformed one ends this connection and changes nothing else.</remarks>
-internal sealed class Guest(RoomHub hub, IHubLink link)
+/// <param name="home">The address that this connection counts against.</param>
+/// <param name="passDeadline">Until when it may go without showing a pass, if the hub asks for one.</param>
+internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home, double passDeadline)
 {
     private const double BurstSeconds = 4;
 
@@ -12,12 +15,22 @@ internal sealed class Guest(RoomHub hub, IHubLink link)
     private (int Sender, long SentAt) mailStamp;
     private Realm? realm;
     private HubRoom? room;
-    private bool dropped;
     private double allowanceUsedUntil;
+
+    /// <summary>The greeting of a client that has not shown its pass yet, answered once it has.</summary>
+    private (string Version, string Region, bool Redirected)? greeting;
 
     public int Actor { get; set; }
 
     public Dictionary<string, object> Properties { get; } = [];
+
+    public IPAddress Home => home;
+
+    public double PassDeadline => passDeadline;
+
+    public bool IsAdmitted { get; private set; }
+
+    public bool IsDropped { get; private set; }
 
     /// <summary>Server milliseconds at which the client sent the message in hand.</summary>
     public long SentAt { get; private set; }
@@ -32,12 +45,12 @@ internal sealed class Guest(RoomHub hub, IHubLink link)
         {
             Charge(packet.Length);
             var reader = new PacketReader(packet);
-            while (!reader.AtEnd && !dropped)
+            while (!reader.AtEnd && !IsDropped)
                 Handle((Op)reader.Int(), ref reader);
         }
         catch (Exception error) when (IsMalformed(error))
         {
-            if (!dropped)
+            if (!IsDropped)
                 hub.Settings.Warn?.Invoke($"Dropped a room client: {error.Message}");
             Drop();
         }
@@ -45,11 +58,25 @@ internal sealed class Guest(RoomHub hub, IHubLink link)
 
     public void Drop()
     {
-        if (dropped)
+        if (IsDropped)
             return;
-        dropped = true;
+        IsDropped = true;
         room?.Remove(this);
+        hub.Forget(this);
         link.Close();
+    }
+
+    public void Admit()
+    {
+        IsAdmitted = true;
+        if (greeting is { } hello)
+            Greet(hello.Version, hello.Region, hello.Redirected);
+    }
+
+    public void DropUnlessAdmitted()
+    {
+        if (!IsAdmitted)
+            Drop();
     }
 
     /// <summary>Begins a message to this guest.</summary>
@@ -73,7 +100,7 @@ internal sealed class Guest(RoomHub hub, IHubLink link)
 
     public void Flush()
     {
-        if (mail.Length > 0 && !dropped)
+        if (mail.Length > 0 && !IsDropped)
             link.Send(mail.Written.Span);
         mail.Clear();
     }
@@ -90,7 +117,10 @@ internal sealed class Guest(RoomHub hub, IHubLink link)
         switch (op)
         {
             case Op.Hello:
-                Greet(reader.Int(), reader.Text(), reader.Text(), reader.Flag());
+                Hear(reader.Int(), reader.Text(), reader.Text(), reader.Flag());
+                break;
+            case Op.Pass:
+                Check(reader.Text(Protocol.MaxPassLength));
                 break;
             case Op.Bye:
                 Drop();
@@ -123,12 +153,29 @@ internal sealed class Guest(RoomHub hub, IHubLink link)
         }
     }
 
-    private void Greet(int protocol, string version, string region, bool redirected)
+    private void Hear(int protocol, string version, string region, bool redirected)
     {
         if (region == Protocol.AutoRegion)
             region = hub.Settings.HomeRegion;
-        Require(realm is null && protocol == Protocol.Version && Protocol.Regions.Contains(region), "its greeting makes no sense");
+        Require(greeting is null && protocol == Protocol.Version && Protocol.Regions.Contains(region), "its greeting makes no sense");
+        greeting = (version, region, redirected);
+        if (IsAdmitted)
+            Greet(version, region, redirected);
+    }
 
+    /// <remarks>A pass after the first good one is one that the client fetched for an earlier attempt, and does no harm.</remarks>
+    private void Check(string pass)
+    {
+        if (IsAdmitted)
+            return;
+        if (hub.Settings.PassCheck?.Invoke(pass) == true)
+            Admit();
+        else
+            Drop();
+    }
+
+    private void Greet(string version, string region, bool redirected)
+    {
         // A client that was sent here stays, so that servers with the same settings do not pass it round for ever.
         if (!redirected && hub.Settings.RegionServers.TryGetValue(region, out var server))
         {

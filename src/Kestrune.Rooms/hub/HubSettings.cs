@@ -9,6 +9,12 @@ public sealed class HubSettings
     /// <summary>Regions whose players are sent on to another server, with that server's address; all others are served here.</summary>
     public Dictionary<string, Uri> RegionServers { get; } = [];
 
+    /// <summary>
+    /// Tells whether a pass that a connection shows lets it in; called on the hub's thread. Without it the hub lets in every
+    /// connection, as one that tools run on their own.
+    /// </summary>
+    public Func<string, bool>? PassCheck { get; set; }
+
     /// <summary>Told why a client was thrown out; called on the hub's thread.</summary>
     public Action<string>? Warn { get; set; }
 }

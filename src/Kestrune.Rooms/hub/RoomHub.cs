@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Kestrune.Rooms;
 
 /// <summary>Keeps the rooms and relays between their players; it runs no game rules, and all on its host's one thread.</summary>
@@ -6,6 +9,10 @@ internal sealed class RoomHub
     private readonly Func<double> clock;
     private readonly Dictionary<Realm, OrderedDictionary<string, HubRoom>> realms = [];
     private readonly List<Guest> withMail = [];
+    private readonly Dictionary<IPAddress, int> connectionsFrom = [];
+
+    /// <summary>Connections that have not shown a pass, in the order of their coming and so of their deadlines.</summary>
+    private readonly Queue<Guest> awaitingPass = new();
     private long unnamedRooms;
 
     public RoomHub(Func<double> clock, HubSettings settings)
@@ -24,11 +31,37 @@ internal sealed class RoomHub
 
     public int RoomCount { get; private set; }
 
-    public Guest Accept(IHubLink link) => new(this, link);
+    /// <summary>Whether one more connection from this address would be let in.</summary>
+    public bool HasRoomFor(IPAddress address) => connectionsFrom.GetValueOrDefault(Home(address)) < Protocol.MaxConnectionsPerAddress;
 
-    /// <summary>Sends every guest what has gathered for it, and tells whether there was anything.</summary>
+    /// <summary>Takes a new connection, or returns null when its address holds all that it may.</summary>
+    public Guest? Accept(IHubLink link, IPAddress address)
+    {
+        var home = Home(address);
+        if (!HasRoomFor(home))
+            return null;
+        connectionsFrom[home] = connectionsFrom.GetValueOrDefault(home) + 1;
+        var guest = new Guest(this, link, home, Now + Protocol.PassSeconds);
+        if (Settings.PassCheck is null)
+            guest.Admit();
+        else
+            awaitingPass.Enqueue(guest);
+        return guest;
+    }
+
+    public void Forget(Guest guest)
+    {
+        if (--connectionsFrom[guest.Home] == 0)
+            connectionsFrom.Remove(guest.Home);
+    }
+
+    /// <summary>Lets go of connections whose time to show a pass is up, then sends every guest what has gathered for it.</summary>
+    /// <returns>Whether anything was sent.</returns>
     public bool Flush()
     {
+        while (awaitingPass.TryPeek(out var first) && (first.IsAdmitted || first.IsDropped || Now >= first.PassDeadline))
+            awaitingPass.Dequeue().DropUnlessAdmitted();
+
         bool any = withMail.Count > 0;
         foreach (var guest in withMail)
             guest.Flush();
@@ -64,6 +97,18 @@ internal sealed class RoomHub
         RoomCount--;
         if (realms[realm].Count == 0)
             realms.Remove(realm);
+    }
+
+    /// <summary>An IPv4 address, or the network of 64 bits that an IPv6 address belongs to, which is what one home is given.</summary>
+    private static IPAddress Home(IPAddress address)
+    {
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address;
+        byte[] bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes);
     }
 }
 

@@ -60,9 +60,11 @@ internal sealed class MemoryLink : IRoomLink, IHubLink
 
     public void DeliverToHub()
     {
-        guest ??= network.Hub.Accept(this);
         var packet = up.Take();
-        if (packet.IsEmpty)
+        guest ??= network.Hub.Accept(this, wire.Address);
+        if (guest is null)
+            ((IHubLink)this).Close();
+        else if (packet.IsEmpty)
             guest.Drop();
         else
             guest.Receive(packet);

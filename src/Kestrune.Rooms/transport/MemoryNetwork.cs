@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kestrune.Rooms;
 
 /// <summary>A hub and the wires to it, all in memory and on a given clock: the same seed gives the same run.</summary>
@@ -32,8 +34,8 @@ public sealed class MemoryNetwork
     /// <summary>The clock, or while the hub catches up with it, the arrival time of the packet in hand.</summary>
     internal double Now => hubTime ?? clock();
 
-    /// <summary>One player's way into this network.</summary>
-    public MemoryTransport CreateTransport() => new(this);
+    /// <summary>One player's way into this network, from the given address or from this machine's.</summary>
+    public MemoryTransport CreateTransport(IPAddress? address = null) => new(this) { Address = address ?? IPAddress.Loopback };
 
     internal void Add(MemoryLink link) => links.Add(link);
 

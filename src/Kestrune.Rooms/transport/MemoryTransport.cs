@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kestrune.Rooms;
 
 /// <summary>One player's wire into a <see cref="MemoryNetwork"/>; every address leads to its hub.</summary>
@@ -7,6 +9,9 @@ public sealed class MemoryTransport(MemoryNetwork network) : IRoomTransport
     public const int HeaderBytes = 32;
 
     public double Now => network.Now;
+
+    /// <summary>Where the hub sees this player's connections come from.</summary>
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     public long BytesDown { get; internal set; }
 

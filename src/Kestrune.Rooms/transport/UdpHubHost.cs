@@ -59,12 +59,12 @@ public sealed class UdpHubHost : IDisposable
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += request =>
         {
-            if (manager.ConnectedPeersCount < MaxConnections)
-                request.AcceptIfKey(UdpTransport.ConnectionKey);
-            else
+            var address = request.RemoteEndPoint.Address;
+            if (manager.ConnectedPeersCount >= MaxConnections || !hub.HasRoomFor(address))
                 request.Reject();
+            else if (request.AcceptIfKey(UdpTransport.ConnectionKey) is { } peer)
+                peer.Tag = hub.Accept(new PeerLink(peer), address);
         };
-        events.PeerConnectedEvent += peer => peer.Tag = hub.Accept(new PeerLink(peer));
         events.PeerDisconnectedEvent += (peer, _) => (peer.Tag as Guest)?.Drop();
         events.NetworkReceiveEvent += (peer, packet, _, _) =>
             (peer.Tag as Guest)?.Receive(packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));

@@ -11,6 +11,7 @@ internal sealed class UdpLink : IRoomLink
     private readonly bool ownThreads;
     private readonly TimeSpan patience;
     private readonly int port;
+    private readonly IPAddress? localAddress;
     private readonly Queue<NetPacketReader> arrived = new();
     private readonly Queue<byte[]> waitingToConnect = new();
     private Task<IPAddress[]>? lookup;
@@ -19,8 +20,9 @@ internal sealed class UdpLink : IRoomLink
     private DisconnectCause? cause;
     private double polledAt = UdpTransport.SteadySeconds;
 
-    public UdpLink(Uri server, bool ownThreads, TimeSpan patience)
+    public UdpLink(Uri server, bool ownThreads, TimeSpan patience, IPAddress? localAddress)
     {
+        this.localAddress = localAddress;
         var events = new EventBasedNetListener();
         events.PeerConnectedEvent += OnConnected;
         events.PeerDisconnectedEvent += (_, info) => cause = CauseOf(info.Reason);
@@ -95,7 +97,8 @@ internal sealed class UdpLink : IRoomLink
         // A game on one machine listens on no other interface, and so meets no firewall.
         bool local = IPAddress.IsLoopback(address);
         manager.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
-        return manager.Start(local ? IPAddress.Loopback : IPAddress.Any, local ? IPAddress.IPv6Loopback : IPAddress.IPv6Any, 0, !ownThreads)
+        var from = localAddress ?? (local ? IPAddress.Loopback : IPAddress.Any);
+        return manager.Start(from, local ? IPAddress.IPv6Loopback : IPAddress.IPv6Any, 0, !ownThreads)
             && manager.Connect(new IPEndPoint(address, port), UdpTransport.ConnectionKey) is not null;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using LiteNetLib;
 
 namespace Kestrune.Rooms;
@@ -23,13 +24,19 @@ public sealed class UdpTransport : IRoomTransport
     /// </summary>
     public TimeSpan Patience { get; init; } = StandardPatience;
 
+    /// <summary>
+    /// The IPv4 address to send from, in place of the machine's own. On Linux all of 127.0.0.0/8 is this machine, which lets
+    /// a tool on loopback stand for players from many homes.
+    /// </summary>
+    public IPAddress? LocalAddress { get; init; }
+
     public double Now => SteadySeconds;
 
     internal static double SteadySeconds => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
 
     internal static TimeSpan StandardPatience => TimeSpan.FromSeconds(Protocol.TimeoutSeconds);
 
-    public IRoomLink Open(Uri server) => new UdpLink(server, OwnThreads, Patience);
+    public IRoomLink Open(Uri server) => new UdpLink(server, OwnThreads, Patience, LocalAddress);
 
     // The library writes its own faults to the console otherwise, such as a taken port that the caller reports in a sentence.
     static UdpTransport() => NetDebug.Logger = Silence.Instance;

@@ -13,6 +13,7 @@ public sealed record Route(string Path, Access Access, bool Writes, Func<Call, o
         .. BattleRequests.Routes,
         .. FriendRequests.Routes,
         .. RankingRequests.Routes,
+        .. RoomRequests.Routes,
     ];
 
     internal static Route Read(string path, Access access, Func<Call, object> handler) => new(path, access, Writes: false, handler);

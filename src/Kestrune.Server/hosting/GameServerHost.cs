@@ -32,6 +32,9 @@ public sealed class GameServerHost : IAsyncDisposable
     public Uri Address { get; }
 
     public UdpHubHost? Rooms { get; }
+
+    /// <summary>What the hub asks of a connection; a hub of the caller's own, as in a test, asks it of the same.</summary>
+    public RoomPasses RoomPasses => state.RoomPasses;
     public Database Database => state.Database;
     public SettingsFile Settings => state.SettingsFile;
     public Mailer Mail => state.Mailer;
@@ -80,7 +83,7 @@ public sealed class GameServerHost : IAsyncDisposable
             UdpHubHost? rooms = null;
             try
             {
-                rooms = options.HostRooms ? StartRooms(web, options) : null;
+                rooms = options.HostRooms ? StartRooms(web, state, options) : null;
                 await AwaitDatabaseAsync(state, options).ConfigureAwait(false);
                 return new GameServerHost(state, options, web, rooms);
             }
@@ -96,13 +99,15 @@ public sealed class GameServerHost : IAsyncDisposable
         }
     }
 
-    private static UdpHubHost StartRooms(WebApplication web, ServerOptions options)
+    private static UdpHubHost StartRooms(WebApplication web, ServerState state, ServerOptions options)
     {
-        var settings = new HubSettings { Warn = options.Log };
+        var settings = new HubSettings { Warn = options.Log, PassCheck = state.RoomPasses.Admits };
         int port = new Uri(web.Urls.First()).Port;
         try
         {
             web.Configuration.Bind("Rooms", settings);
+            if (web.Configuration["Rooms:PassKey"] is { Length: > 0 } secret)
+                state.RoomPasses.SignWith(secret);
             return new UdpHubHost(new IPEndPoint(options.Bind, port), settings);
         }
         catch (IOException)

@@ -22,6 +22,7 @@ internal sealed class ServerState : IDisposable
         }
         Database = new Database(folder.Database);
         Mailer = new Mailer(folder, SettingsFile, options.Log);
+        RoomPasses = new RoomPasses(() => Now);
     }
 
     /// <summary>Tells this run of this server from whatever else may answer on its port later.</summary>
@@ -32,6 +33,7 @@ internal sealed class ServerState : IDisposable
     public SettingsFile SettingsFile { get; }
     public Mailer Mailer { get; }
     public Presence Presence { get; } = new();
+    public RoomPasses RoomPasses { get; }
 
     public OperatorSettings Settings => SettingsFile.Current;
     public CancellationToken Stopping => stopping.Token;

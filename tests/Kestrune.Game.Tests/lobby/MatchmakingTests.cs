@@ -100,12 +100,15 @@ public sealed class MatchmakingTests : IDisposable
     private static string Roster(SimulatedPlayer player) => player.Ask(() =>
         $"{GameMgr.Instance.m_iBackground}: {string.Join(", ", GameMgr.tank.Select(tank => (tank?.m_iActorNumber, tank?.m_iTankType)))}");
 
-    /// <summary>A player who goes straight to the wait screen, from menus that are left empty.</summary>
+    /// <summary>A player with an account who goes straight to the wait screen, from menus that are left empty.</summary>
     private SimulatedPlayer Seek(string profile, int mode)
     {
         var player = party.Launch(profile);
+        var account = Task.Run(() => LightClient.CreateAsync(party.ServerAddress)).GetAwaiter().GetResult();
+        var (id, key) = (account.Id, account.Secret);
         player.Do(() =>
         {
+            (LoginInfo.current.idx, LoginInfo.current.memberid) = (id, key);
             (GameInfo.current.iGameMode, GameInfo.current.m_bTutorial) = (mode, false);
             Scenes.Add(SceneIndex.Menus, new Scene(_ => { }));
             Scenes.Load(SceneIndex.Battle);

@@ -19,7 +19,9 @@ public sealed class Party : IDisposable
     public Party(int seed = 1)
     {
         Seed = seed;
-        Rooms = new MemoryNetwork(() => ElapsedSeconds, seed);
+        // The hub asks for passes from the server, as the server's own does.
+        var hub = new HubSettings { PassCheck = pass => server?.RoomPasses.Admits(pass) == true };
+        Rooms = new MemoryNetwork(() => ElapsedSeconds, seed, hub);
         StartServer();
     }
 

@@ -35,7 +35,7 @@ internal static class LoadCommand
             var settings = new ServerOptions { DataFolder = folder.FullName, Port = 0, Log = faults.Enqueue };
             await using var server = await GameServerHost.StartAsync(settings);
             await BackendLoad.RunAsync(server, accounts, channels, rate, duration, report);
-            RoomLoad.Run(server.Address, rooms, duration, report);
+            await RoomLoad.RunAsync(server.Address, rooms, duration, report);
         }
     }
 }

@@ -1,12 +1,18 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Net;
 
 namespace Kestrune.Playtest;
 
 /// <summary>Six light clients in one room, sending the messages of a busy battle at their usual sizes and rates.</summary>
+/// <remarks>Each room comes from an address of its own on loopback, as six players from one home would.</remarks>
 internal sealed class LoadRoom : IDisposable
 {
-    private const int Size = 6;
+    public const int Size = 6;
+
+    /// <summary>The first of the loopback addresses that rooms come from, one after another.</summary>
+    private const uint FirstAddress = 0x7F010001;
+
     private const int TankRecordBytes = 59;
     private const int ShellRecordBytes = 31;
     private const int ShellsInFlight = 6;
@@ -17,20 +23,24 @@ internal sealed class LoadRoom : IDisposable
     private const int FramesPerBeam = 10 * Clock.FramesPerSecond;
     private const int WarmUpFrames = 2 * Clock.FramesPerSecond;
 
-    private static readonly UdpTransport transport = new() { OwnThreads = false };
-
+    private readonly UdpTransport transport;
     private readonly string name;
     private readonly Seat[] seats;
     private readonly byte[] scratch = new byte[SpawnBytes];
     private bool measuring;
 
-    public LoadRoom(Uri server, int number)
+    /// <param name="passes">One for each seat.</param>
+    public LoadRoom(Uri server, int number, IReadOnlyList<string> passes)
     {
         name = $"load {number}";
+        transport = new UdpTransport { OwnThreads = false, LocalAddress = new IPAddress(IPAddress.HostToNetworkOrder((int)(FirstAddress + number))) };
         var random = new Random(number);
         seats = [.. Enumerable.Range(0, Size).Select(index => new Seat(this, random.Next(FramesPerBeam), beams: index == 1))];
-        foreach (var seat in seats)
+        foreach (var (seat, pass) in seats.Zip(passes))
+        {
             seat.Client.Connect(server, "load");
+            seat.Client.ShowPass(pass);
+        }
     }
 
     public List<float> DelaysMs { get; } = [];
@@ -70,16 +80,16 @@ internal sealed class LoadRoom : IDisposable
         private int? tank;
         private double nextFrameAt;
 
-        public RoomClient Client => field ??= new RoomClient(transport, this);
+        public RoomClient Client => field ??= new RoomClient(room.transport, this);
 
         public int FramesPlayed { get; private set; }
 
         public void Step()
         {
             Client.Receive();
-            if (transport.Now >= nextFrameAt && Client.Room?.Players.Count == Size)
+            if (room.transport.Now >= nextFrameAt && Client.Room?.Players.Count == Size)
             {
-                nextFrameAt = Math.Max(nextFrameAt + Clock.FrameSeconds, transport.Now);
+                nextFrameAt = Math.Max(nextFrameAt + Clock.FrameSeconds, room.transport.Now);
                 Play(phase + FramesPlayed++);
             }
 

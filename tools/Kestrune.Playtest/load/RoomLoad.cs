@@ -9,9 +9,10 @@ internal static class RoomLoad
     private const double PatienceSeconds = 30;
 
     /// <summary>Adds "rooms", those that were full to the end, and the delays from one client's sending to another's handler.</summary>
-    public static void Run(Uri server, int rooms, TimeSpan duration, Report report)
+    public static async Task RunAsync(Uri server, int rooms, TimeSpan duration, Report report)
     {
-        var all = Enumerable.Range(0, rooms).Select(number => new LoadRoom(server, number)).ToArray();
+        var passes = await Task.WhenAll(Enumerable.Range(0, rooms).Select(_ => FetchPassesAsync(server)));
+        var all = Enumerable.Range(0, rooms).Select(number => new LoadRoom(server, number, passes[number])).ToArray();
         var crews = all.Chunk((rooms + Threads - 1) / Threads).ToArray();
         try
         {
@@ -33,6 +34,14 @@ internal static class RoomLoad
         {
             Array.ForEach(all, room => room.Dispose());
         }
+    }
+
+    /// <summary>Passes for a room's seats, all of one account, fetched as the game fetches them.</summary>
+    private static async Task<string[]> FetchPassesAsync(Uri server)
+    {
+        var account = await LightClient.CreateAsync(server);
+        var answers = await Task.WhenAll(Enumerable.Range(0, LoadRoom.Size).Select(_ => account.PostAsync("/room_pass")));
+        return [.. answers.Select(answer => answer.String("pass"))];
     }
 
     /// <summary>Steps each crew of rooms on a thread of its own; all stop together, since a client left alone falls silent.</summary>

@@ -17,6 +17,9 @@ public sealed partial class LauncherBoxing : RoomWatcher
     private bool isConnecting;
     private int m_iReConnectCount;
 
+    /// <summary>Counts the connections begun, so that only a pass fetched for the latest is shown.</summary>
+    private int m_iPassRequest;
+
     public static LauncherBoxing? Instance { get; private set; }
 
     /// <summary>The player's choice among <see cref="m_server"/>; a stored index that names no region means "auto".</summary>
@@ -46,6 +49,12 @@ public sealed partial class LauncherBoxing : RoomWatcher
 
         var version = Global.IsFriendRoom ? $"{FriendRoomPrefix}{Global.iVersion}" : $"Mode{Mode}-{Global.iVersion}";
         Network.Connect(version, m_server[RegionIndex]);
+        var request = ++m_iPassRequest;
+        Run(DataClient.GetRoomPass(pass =>
+        {
+            if (request == m_iPassRequest)
+                Network.ShowPass(pass);
+        }));
         return true;
     }
 

@@ -1,0 +1,10 @@
+namespace Kestrune.Server;
+
+/// <summary>What a player needs from the web side to enter the rooms.</summary>
+internal static class RoomRequests
+{
+    public static readonly Route[] Routes =
+    [
+        Route.Read("/room_pass", Access.Owner, call => new { pass = call.Server.RoomPasses.Issue(call.AccountId) }),
+    ];
+}
