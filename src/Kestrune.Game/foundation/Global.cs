@@ -4,8 +4,8 @@ namespace Kestrune.Game;
 public static class Global
 {
     /// <summary>The build number that the back-end and the rooms compare.</summary>
-    public const int iVersion = 8;
-    public const string strVersion = "1.3.0";
+    public const int iVersion = 9;
+    public const string strVersion = "1.4.0";
     public const int MAX_PLAYER = 6;
     public const int MAX_TANK = 15;
 

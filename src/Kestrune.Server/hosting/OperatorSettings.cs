@@ -4,9 +4,9 @@ namespace Kestrune.Server;
 public sealed record OperatorSettings
 {
     /// <summary>Builds older than this are told to update.</summary>
-    public int Version { get; init; } = 8;
+    public int Version { get; init; } = 9;
 
-    public string VersionName { get; init; } = "1.3.0";
+    public string VersionName { get; init; } = "1.4.0";
 
     /// <summary>The newest build. Those from <see cref="Version"/> up to it may play, and are reminded in the menus.</summary>
     public int LatestVersion { get; init; }
