@@ -127,7 +127,8 @@ public sealed class HostingTests : ServerTest
             UseProxy = false,
             ServerCertificateCustomValidationCallback = (_, shown, _, _) => shown?.Thumbprint == certificate.Thumbprint,
         });
-        Assert.Equal(("https", "8"), (host.Address.Scheme, await web.GetStringAsync(new Uri(host.Address, "/version/krvversion.php"))));
+        var version = await web.GetStringAsync(new Uri(host.Address, "/version/krvversion.php"));
+        Assert.Equal(("https", $"{new OperatorSettings().Version}"), (host.Address.Scheme, version));
     }
 
     [Fact]
