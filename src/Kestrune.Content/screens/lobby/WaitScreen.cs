@@ -46,10 +46,12 @@ internal static class WaitScreen
     }
 
     /// <summary>The chat in the middle of the title bar, where a friend room shows its code. A quick match shows no lines.</summary>
+    /// <remarks>A duel starts as soon as a second player comes, so that its wait cannot be put off.</remarks>
     private static void AddChat(Node bar)
     {
         var pill = bar.AddImage(At.Center(40, 2, 424, 52), Theme.Pill).Named("chat").Node;
-        ChatBox.Add(pill, At.Fill(4), lines: null, "MATCH_CHAT_HINT", isRandomMatch: true);
+        var hint = GameInfo.current.iGameMode == GameMode.Duel ? "ROOM_CHAT_HINT" : "MATCH_CHAT_HINT";
+        ChatBox.Add(pill, At.Fill(4), lines: null, hint, isRandomMatch: true);
     }
 
     /// <summary>The mode's picture, beside it its goal, the count and what is going on, and under both the seats filling up.</summary>
