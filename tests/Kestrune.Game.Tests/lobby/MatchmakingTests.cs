@@ -133,8 +133,12 @@ public sealed class MatchmakingTests : IDisposable
         bo.Until(() => GameMgr.Instance.m_bStartGame, seconds: 3);
     }
 
-    private static bool ShowsChat() => Interface.Labels().Any(label =>
-        label.Text.Contains("] /") || new[] { "WAITTIME_ADD", "WAITTIME_LIMIT", "WAITTIME_WARNING" }.Any(key => label.Text.Contains(LocalizationManager.GetValue(key))));
+    /// <summary>Whether a player's line or a reply to the wait command is on the screen.</summary>
+    private static bool ShowsChat()
+    {
+        string[] replies = [.. new[] { "WAITTIME_ADD", "WAITTIME_LIMIT", "WAITTIME_WARNING" }.Select(LocalizationManager.GetValue)];
+        return Interface.Labels().Any(label => label.Text.Contains("] /") || replies.Any(label.Text.Contains));
+    }
 
     private static string Roster(SimulatedPlayer player) => player.Ask(() =>
         $"{GameMgr.Instance.m_iBackground}: {string.Join(", ", GameMgr.tank.Select(tank => (tank?.m_iActorNumber, tank?.m_iTankType)))}");

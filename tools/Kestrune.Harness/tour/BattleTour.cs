@@ -79,7 +79,7 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
         Player.Press("back");
     }
 
-    /// <summary>Types the wait command into the chat, which alone in the room earns nothing, before the deadline comes.</summary>
+    /// <summary>Types the wait command into the chat before the deadline comes.</summary>
     private void AskForTime()
     {
         Player.Press("Line");
