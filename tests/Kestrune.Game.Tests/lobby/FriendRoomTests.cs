@@ -177,7 +177,7 @@ public sealed class FriendRoomTests : IDisposable
         bo.Say("<size=99>hi");
         bo.Say("again");
         party.Seconds(1);
-        Assert.EndsWith("[<b>bo] <size=99>hi\n", ada.Ask(() => Shown(Lobby.m_chat.m_txt)));
+        Assert.EndsWith("[<b>bo] <size=99>hi\n", ada.Ask(() => Shown(Lobby.m_chat.m_txt!)));
         Assert.Contains("<color=yellow>[", Chat(bo));
         Assert.DoesNotContain("yellow", Chat(ada));
         Assert.Equal(("again", "<b>bo"), bo.Ask(() => (Lobby.m_chat.m_input.Text, Shown(Lobby.m_slot[1].m_txtName))));
@@ -200,23 +200,12 @@ public sealed class FriendRoomTests : IDisposable
     }
 
     [Fact]
-    public void TheWaitCommandIsTheMastersAndWorksThreeTimesInCompany()
+    public void TheWaitCommandIsAnOrdinaryLineInAFriendRoom()
     {
-        var ada = Host("ada");
-        ada.Do(() => Lobby.m_chat.m_bRealGame = true);
+        var (ada, bo) = (Host("ada"), Guest("bo"));
         ada.Say("/w");
-        Assert.EndsWith("It takes two players to extend the wait.\n", Chat(ada));
-
-        var bo = Guest("bo");
-        bo.Do(() => Lobby.m_chat.m_bRealGame = true);
-        foreach (var speaker in new[] { ada, ada, ada, ada, bo })
-        {
-            speaker.Say("/w");
-            party.Seconds(1.1f);
-        }
-
-        const string Granted = "Waiting 20 more seconds for players.\n";
-        Assert.EndsWith($"</color>\n{Granted}{Granted}{Granted}You cannot extend the wait again.\n[bo] /w\n", Chat(ada));
+        party.Seconds(1);
+        Assert.EndsWith("[ada] /w\n", Chat(bo));
     }
 
     [Fact]
@@ -255,7 +244,7 @@ public sealed class FriendRoomTests : IDisposable
 
     private static bool[] BlueBands() => [.. Stage.Find<LobbyLook>()!.Sides.Select(band => band.Color.B > band.Color.R)];
 
-    private static string Chat(SimulatedPlayer player) => player.Ask(() => Lobby.m_chat.m_txt.Text);
+    private static string Chat(SimulatedPlayer player) => player.Ask(() => Lobby.m_chat.m_txt!.Text);
 
     private static string Shown(Label label) => string.Concat(label.Layout.Glyphs.ToArray().Select(glyph => (char)glyph.CodePoint));
 

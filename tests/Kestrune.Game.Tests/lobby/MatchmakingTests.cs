@@ -97,6 +97,49 @@ public sealed class MatchmakingTests : IDisposable
         ada.Until(() => Scenes.Current == SceneIndex.Menus, seconds: 12);
     }
 
+    /// <param name="lines">Typed after a second player has come; "bo:" marks a line of that player, who is not the master.</param>
+    /// <param name="putOff">The seconds by which the start is put off.</param>
+    [Theory]
+    [InlineData(new[] { "/w", "/w", "/w", "/w", "/w" }, 60)]
+    [InlineData(new[] { "/w", "/W", "/w ", "bo:/w", "/w" }, 40)]
+    public void TheMastersWaitCommandPutsOffTheFillAtMostThreeTimes(string[] lines, int putOff)
+    {
+        var (ada, bo) = (party.Launch("ada").Establish(), party.Launch("bo").Establish());
+        ada.Play(GameMode.ThreeVsThree).Until(() => Network.Room is not null);
+        var joined = ada.Ask(() => Clock.Seconds);
+
+        // Alone, the command is refused without being counted.
+        ada.Press("Line");
+        ada.Type("/w");
+        ada.Tap(Key.Enter);
+        Assert.Equal("", ada.Ask(() => TextField.Focused?.Text));
+
+        bo.Play(GameMode.ThreeVsThree);
+        ada.Until(() => Network.Players.Count == 2);
+        foreach (var line in lines)
+        {
+            var (speaker, text) = line.StartsWith("bo:", StringComparison.Ordinal) ? (bo, line[3..]) : (ada, line);
+            speaker.Press("Line");
+            speaker.Type(text);
+            speaker.Press("Send");
+            party.Seconds(1.1f);
+        }
+
+        // Neither reads a word of it, since a quick match shows no chat; both wait for the master's later deadline.
+        foreach (var player in new[] { ada, bo })
+            Assert.False(player.Ask(ShowsChat));
+        ada.Until(() => GameMgr.m_PlayStat == PLAYSTAT.PLAY, seconds: putOff + 20);
+        Assert.InRange(ada.Ask(() => Clock.Seconds) - joined, putOff + 4, putOff + 12 + 2);
+        bo.Until(() => GameMgr.Instance.m_bStartGame, seconds: 3);
+    }
+
+    /// <summary>Whether a player's line or a reply to the wait command is on the screen.</summary>
+    private static bool ShowsChat()
+    {
+        string[] replies = [.. new[] { "WAITTIME_ADD", "WAITTIME_LIMIT", "WAITTIME_WARNING" }.Select(LocalizationManager.GetValue)];
+        return Interface.Labels().Any(label => label.Text.Contains("] /") || replies.Any(label.Text.Contains));
+    }
+
     private static string Roster(SimulatedPlayer player) => player.Ask(() =>
         $"{GameMgr.Instance.m_iBackground}: {string.Join(", ", GameMgr.tank.Select(tank => (tank?.m_iActorNumber, tank?.m_iTankType)))}");
 

@@ -25,6 +25,8 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
             Player.Press($"mode {mode}");
             Player.Press("Play");
             Player.Until(() => Network.Room is not null);
+            if (mode == GameMode.ThreeVsThree)
+                AskForTime();
             Look($"mode-{mode}-wait", 3f);
             Player.Until(() => Interface.Named("splash").Any());
             if (mode == GameMode.Duel)
@@ -75,6 +77,15 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
         Player.Press("Play");
         Fight("room");
         Player.Press("back");
+    }
+
+    /// <summary>Types the wait command into the chat before the deadline comes.</summary>
+    private void AskForTime()
+    {
+        Player.Press("Line");
+        Player.Type("/w");
+        Look("wait-chat", 0.3f);
+        Player.Tap(Key.Enter);
     }
 
     private void Fight(string battle)

@@ -124,11 +124,6 @@ internal static class LobbyScreen
         // The newest line is at the bottom, and long ones push the oldest out at the top.
         var lines = window.AddLabel(At.Fill(2), Theme.Body with { Size = 18f, Align = Align.BottomLeft });
         lines.Overflows = true;
-        return panel.Add(new ChattingMgr
-        {
-            m_txt = lines,
-            m_input = panel.AddTextField(At.BottomLeft(12, 12, ChatWidth - 96, 48), "ROOM_CHAT_HINT", ChattingMgr.MaxLength).Named("Line"),
-            m_btnSend = panel.AddIconButton(At.BottomRight(12, 12, 64, 48), Theme.Blue, "chat").Silent().Named("Send"),
-        });
+        return ChatBox.Add(panel, At.BottomRow(12, 48, margin: 12), lines, "ROOM_CHAT_HINT");
     }
 }

@@ -8,6 +8,8 @@ internal static class WaitScreen
     private const float SeatHeight = 88f;
     private const float SeatGap = 16f;
     private const float TrackLength = LoadingGame.ArrowStep * (LoadingGame.ArrowPlaces - 1);
+    private const float TitleWidth = 240f;
+    private const float ServerWidth = 256f;
 
     private static string OwnPortrait => $"TankImg/t_{GameInfo.current.iTankIndex + 1}";
 
@@ -16,7 +18,11 @@ internal static class WaitScreen
         var canvas = scene.AddChild(Ui.ScreenCanvas("Canvas_Loading", Order));
         var overlay = canvas.AddBox(At.Fill(), "wait screen");
         var screen = overlay.AddScreen("random match", "MATCH_TITLE", onBack: null);
-        screen.Title.Rect.AnchoredPosition += new Vector2(80, 0);
+        var title = screen.Title.Rect;
+
+        // Beside the back button, and narrowed about its middle to leave the middle of the bar to the chat.
+        (title.AnchoredPosition, title.Width) = (title.AnchoredPosition + new Vector2(80 - (title.Width - TitleWidth) / 2, 0), TitleWidth);
+        AddChat(screen.Panel);
         var friendPanel = LobbyScreen.Add(overlay);
         var back = overlay.AddIconButton(At.TopLeft(16, 6, 72, 48), Theme.Red, "back", () => LoadingGame.Instance?.GoTitle());
 
@@ -27,7 +33,7 @@ internal static class WaitScreen
             m_Launcher = launcher,
             m_txtConnect = count,
             m_txtSearching = status,
-            m_txtServer = screen.Panel.AddLabel(At.Right(24, 2, 400, 32), Theme.Normal.Right.In(Theme.Mist)),
+            m_txtServer = screen.Panel.AddLabel(At.Right(24, 2, ServerWidth, 32), Theme.Normal.Right.In(Theme.Mist)),
             m_ImgArrow = arrow,
             m_ArrowBack = track,
             m_txtCon = search,
@@ -37,6 +43,15 @@ internal static class WaitScreen
             m_Logo = AddSplash(canvas),
             m_btnPass = passButton,
         });
+    }
+
+    /// <summary>The chat in the middle of the title bar, where a friend room shows its code. A quick match shows no lines.</summary>
+    /// <remarks>A duel starts as soon as a second player comes, so that its wait cannot be put off.</remarks>
+    private static void AddChat(Node bar)
+    {
+        var pill = bar.AddImage(At.Center(40, 2, 424, 52), Theme.Pill).Named("chat").Node;
+        var hint = GameInfo.current.iGameMode == GameMode.Duel ? "ROOM_CHAT_HINT" : "MATCH_CHAT_HINT";
+        ChatBox.Add(pill, At.Fill(4), lines: null, hint, isRandomMatch: true);
     }
 
     /// <summary>The mode's picture, beside it its goal, the count and what is going on, and under both the seats filling up.</summary>

@@ -9,7 +9,7 @@ public sealed partial class LauncherBoxing
     public void SendChatMsg(string text)
     {
         if (ChattingMgr.IsTypable(text))
-            Lobby?.m_chat.ReceiveMessage(Network.Sender.Actor, ChatLines.Said(Network.Sender, text));
+            Deliver(Network.Sender.Actor, ChatLines.Said(Network.Sender, text));
     }
 
     [RemoteCall(From.Master)]
@@ -18,7 +18,7 @@ public sealed partial class LauncherBoxing
         if (Network.Room?.Find(actor) is not { } player)
             return;
         var announcesRanker = notice == RoomNotice.Entered && ChatLines.IsRanker(player);
-        Lobby?.m_chat.ReceiveMessage(ChattingMgr.SystemActor, ChatLines.Notice(notice, player), announcesRanker);
+        Deliver(ChattingMgr.SystemActor, ChatLines.Notice(notice, player), announcesRanker);
     }
 
     /// <param name="iSeat">By seat, its card. The other tables go by card.</param>
@@ -65,5 +65,14 @@ public sealed partial class LauncherBoxing
     {
         if (Lobby is not null)
             LoadingGame.Instance?.GoTitle("ROOM_KICKED");
+    }
+
+    /// <summary>Hands a line to the friend lobby's chat or, in a random match, to the wait screen.</summary>
+    private static void Deliver(int actor, string line, bool announcesRanker = false)
+    {
+        if (Lobby is { } lobby)
+            lobby.m_chat.ReceiveMessage(actor, line, announcesRanker);
+        else if (IsWaiting && !Global.IsFriendRoom)
+            LoadingGame.Instance?.ReceiveMsg(actor, line);
     }
 }

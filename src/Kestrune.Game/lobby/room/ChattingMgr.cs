@@ -1,6 +1,7 @@
 namespace Kestrune.Game;
 
 /// <summary>The chat box of a room: its latest lines, and a field to write in.</summary>
+/// <remarks>The box of a random match's wait screen has no lines: the room's lines go to the wait screen, which shows none.</remarks>
 public sealed class ChattingMgr : Component
 {
     public const int SystemActor = -1;
@@ -16,7 +17,9 @@ public sealed class ChattingMgr : Component
     private const float LineVolume = 0.7f;
     private const float LineThrottleSeconds = 0.2f;
 
-    public required Label m_txt;
+    /// <summary>The latest lines, where they are shown.</summary>
+    public Label? m_txt;
+
     public required Button m_btnSend;
     public required TextField m_input;
 
@@ -56,7 +59,7 @@ public sealed class ChattingMgr : Component
         m_chating.Enqueue(iActNum == Network.LocalPlayer.Actor ? $"<color=yellow>{str}</color>" : str);
         if (m_chating.Count > ShownLines)
             m_chating.Dequeue();
-        m_txt.Text = string.Concat(m_chating);
+        m_txt?.Text = string.Concat(m_chating);
     }
 
     protected override void OnCreate()
@@ -70,7 +73,7 @@ public sealed class ChattingMgr : Component
         var isAlone = Network.Players.Count < 2;
         if (isAlone || ++m_iContinueTimeCount > MostWaits)
         {
-            ReceiveMessage(SystemActor, $"{LocalizationManager.GetValue(isAlone ? "WAITTIME_WARNING" : "WAITTIME_LIMIT")}\n");
+            LoadingGame.Instance?.ReceiveMsg(SystemActor, $"{LocalizationManager.GetValue(isAlone ? "WAITTIME_WARNING" : "WAITTIME_LIMIT")}\n");
             return false;
         }
 

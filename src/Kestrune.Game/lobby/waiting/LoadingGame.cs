@@ -135,6 +135,11 @@ public sealed partial class LoadingGame : Component
 
     public void ErrorStart() => ShowError("DISCONNECT");
 
+    /// <summary>Takes a line of a random match's room, or a reply of its chat box, and shows it nowhere: a quick match has no chat to read.</summary>
+    public void ReceiveMsg(int iAct, string msg)
+    {
+    }
+
     /// <remarks>The panel is chosen here, so that not even the scene's first picture shows what lies behind it.</remarks>
     protected override void OnCreate()
     {
