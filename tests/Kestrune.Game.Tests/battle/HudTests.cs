@@ -50,6 +50,35 @@ public class HudTests
         });
     }
 
+    /// <summary>Seven hits in one frame, as of a blast over several colliders, found by the victim's owner, who is not the master.</summary>
+    [Fact]
+    public void EachHitShowsItsOwnNumberAndASeventhWhileSixShowShowsNothing()
+    {
+        const int Victim = 3;
+        using var battle = Started(GameMode.ThreeVsThree, new(0, -20f), new(Victim, 0f), new(4, 20f));
+        battle[1].Do(() =>
+        {
+            Seat(Victim).m_fHealth = 10_000f;
+            for (var hit = 1; hit <= TextDamage.SlotCount + 1; hit++)
+                Seat(Victim).Damage(-10f * hit - 0.5f, 0, false, HitOption.Direct);
+        });
+
+        var most = new string[3];
+        for (var frame = 0; frame < Frames.In(1f); frame++)
+        {
+            battle.Seconds(Clock.FrameSeconds);
+            for (var client = 0; client < most.Length; client++)
+            {
+                var numbers = battle[client].Ask(() => string.Join(' ', Seat(Victim).m_Energy.m_DamageText.Node.FindAllBelow<Label>()
+                    .Select(label => label.Text)));
+                if (numbers.Length > (most[client]?.Length ?? 0))
+                    most[client] = numbers;
+            }
+        }
+
+        Assert.All(most, numbers => Assert.Equal("10 20 30 40 50 60", numbers));
+    }
+
     /// <summary>Seat 3's bar stands over the player's own, so that numbers over the own bar would hide seat 3's name.</summary>
     [Theory]
     [InlineData(3)]
