@@ -15,6 +15,12 @@ public sealed class TextDamage : MyAction
     private static readonly Vector2[] m_vPos =
         [new(6.74f, 65f), new(20.2f, 70f), new(-19.2f, 75f), new(2.4f, 68f), new(-16.8f, 72f), new(28.4f, 75f)];
 
+    /// <summary>
+    /// How many times as high as in the slots' pattern the numbers rise, so that a burst's first numbers stand one over another on a
+    /// canvas whose numbers are taller than the pattern was drawn for.
+    /// </summary>
+    public float m_fSpreadUp = 1f;
+
     /// <summary>Where numbers beside the bar float, from where they float over it: to its right, and mirrored to its left.</summary>
     public Vector2 m_vAside;
 
@@ -36,7 +42,8 @@ public sealed class TextDamage : MyAction
         var label = m_list[free];
         label.SetNumber(fDamage is > 0f and < 1f ? 1 : (int)MathF.Abs(fDamage));
         label.Color = c ?? usualColor;
-        Run(Float(label, m_vPos[free], m_iSide == 0 ? Vector2.Zero : m_vAside with { X = m_vAside.X * m_iSide }));
+        var rest = m_vPos[free] with { Y = StartY + (m_vPos[free].Y - StartY) * m_fSpreadUp };
+        Run(Float(label, rest, m_iSide == 0 ? Vector2.Zero : m_vAside with { X = m_vAside.X * m_iSide }));
     }
 
     /// <summary>Takes all numbers away at once.</summary>
