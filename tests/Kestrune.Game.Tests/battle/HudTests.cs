@@ -50,15 +50,60 @@ public class HudTests
         });
     }
 
-    /// <summary>Seat 3's bar stands over the player's own, so that numbers over the own bar would hide seat 3's name.</summary>
+    /// <summary>
+    /// Seven hits in one frame, as of a blast over several colliders, found by the victim's owner, who is not the master. The first
+    /// three numbers, which nothing covers, stand clear of one another once they have risen.
+    /// </summary>
+    [Fact]
+    public void EachHitShowsItsOwnNumberAndASeventhWhileSixShowShowsNothing()
+    {
+        const int Victim = 3;
+        using var battle = Started(GameMode.ThreeVsThree, new(0, -20f), new(Victim, 0f), new(4, 20f));
+        battle[1].Do(() =>
+        {
+            Seat(Victim).m_fHealth = 10_000f;
+            for (var hit = 1; hit <= TextDamage.SlotCount + 1; hit++)
+                Seat(Victim).Damage(-110f * hit - 0.5f, 0, false, HitOption.Direct);
+        });
+
+        var (most, risen) = (new string[3], new bool[3]);
+        for (var frame = 0; frame < Frames.In(1f); frame++)
+        {
+            battle.Seconds(Clock.FrameSeconds);
+            for (var client = 0; client < most.Length; client++)
+            {
+                var (numbers, isRisen) = battle[client].Ask(() =>
+                {
+                    var slots = Seat(Victim).m_Energy.m_DamageText.Node.FindAllBelow<Label>(includeOff: true);
+                    var firstThree = slots[..3];
+                    var isRisen = firstThree.All(slot => slot.Node.IsOn && slot.Node.LocalScale.Y >= 1.2f);
+                    if (isRisen)
+                        Assert.DoesNotContain(firstThree, one => firstThree.Any(other => other != one && FiguresOverlap(one, other)));
+                    return (string.Join(' ', slots.Where(slot => slot.Node.IsOn).Select(slot => slot.Text)), isRisen);
+                });
+                if (numbers.Length > (most[client]?.Length ?? 0))
+                    most[client] = numbers;
+                risen[client] |= isRisen;
+            }
+        }
+
+        Assert.All(most, numbers => Assert.Equal("110 220 330 440 550 660", numbers));
+        Assert.All(risen, Assert.True);
+    }
+
+    /// <summary>
+    /// Seat 3's bar stands over the player's own, so that numbers over the own bar would hide seat 3's name; raised, it stands as
+    /// high as the last of a burst's numbers reach.
+    /// </summary>
     [Theory]
-    [InlineData(3)]
-    [InlineData(0)]
-    public void DamageNumbersLeaveEveryNameReadable(int hitSeat)
+    [InlineData(3, 0f)]
+    [InlineData(0, 0f)]
+    [InlineData(0, 4.8f)]
+    public void DamageNumbersLeaveEveryNameReadable(int hitSeat, float raise)
     {
         const int FramesApart = 7;
         using var battle = Started(GameMode.Duel, new(0, -12f), new(3, -6f, IsComputer: true));
-        battle[0].Do(() => Seat(3).m_Energy.m_pos.X = -4f);
+        battle[0].Do(() => Seat(3).m_Energy.m_pos += new Vector3(-4f, raise, 0f));
         battle.Seconds(1f);
         Assert.True(battle[0].Ask(() => Seat(3).m_Energy.Node.Position.Y - Seat(0).m_Energy.Node.Position.Y) > 2f);
 
@@ -90,6 +135,20 @@ public class HudTests
     {
         var (a, b) = (TextArea(one), TextArea(other));
         return a.Intersect(b).Size is { X: > 0f, Y: > 0f };
+    }
+
+    /// <summary>Whether the figures of two numbers overlap. A line of figures is as tall as its font, without the space between lines.</summary>
+    private static bool FiguresOverlap(Label one, Label other)
+    {
+        var (a, b) = (Figures(one), Figures(other));
+        return a.Intersect(b).Size is { X: > 0f, Y: > 0f };
+
+        static Rect Figures(Label label)
+        {
+            var area = TextArea(label);
+            var gap = Vector2.UnitY * (area.Height * (1f - 1f / TextLayout.LineSpacing) / 2f);
+            return Rect.FromCorners(area.Min + gap, area.Max - gap);
+        }
     }
 
     private static Rect TextArea(Label label)

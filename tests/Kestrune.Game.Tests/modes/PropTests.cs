@@ -57,21 +57,28 @@ public class PropTests
     }
 
     [Fact]
-    public void ABeamsHitsAddUpInOneNumberThatGoesWhenTheyEnd()
+    public void EachOfABeamsHitsShowsItsOwnNumberWhileASlotIsFreeAndAllGoWhenTheyEnd()
     {
         using var battle = Furnished(arena => arena.AddCrate(0f, GroundY, health: 5000f));
+        var seen = new[] { (Texts: new HashSet<string>(), Most: 0), (Texts: new HashSet<string>(), Most: 0) };
         for (var frame = 0; frame < 60; frame++)
         {
             battle[0].Do(() => Crate!.Hit(-20f, 0f, 0));
             battle.Seconds(Clock.FrameSeconds);
+            for (var client = 0; client < seen.Length; client++)
+            {
+                var numbers = battle[client].Ask(Numbers);
+                seen[client].Texts.UnionWith(numbers);
+                seen[client].Most = Math.Max(seen[client].Most, numbers.Length);
+            }
         }
 
-        Assert.Equal("1200", battle[0].Ask(Numbers));
+        Assert.All(seen, client => Assert.Equal(("20", TextDamage.SlotCount), (string.Join(' ', client.Texts), client.Most)));
         battle.Seconds(1f);
-        battle.Everywhere(() => Assert.Equal("", Numbers()));
+        battle.Everywhere(() => Assert.Empty(Numbers()));
 
-        static string Numbers() =>
-            string.Join(' ', Stage.FindAll<TextDamage>().SelectMany(text => text.Node.FindAllBelow<Label>()).Select(label => label.Text));
+        static string[] Numbers() =>
+            [.. Stage.FindAll<TextDamage>().SelectMany(text => text.Node.FindAllBelow<Label>()).Select(label => label.Text)];
     }
 
     [Fact]

@@ -115,16 +115,28 @@ public sealed class KindTests
         battle.Everywhere(() => Assert.Equal((false, false), (Seat(Shooter).m_bUsingSkill, Seat(Shooter).m_bShield)));
     }
 
-    [Fact]
-    public void AShieldBurnsTheEnemiesThatItTouchesAndSparesItsSide()
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 30 * 9.6f)]
+    public void AShieldBurnsEveryTankThatItTouchesAndAnAwakenedOneHealsItself(bool isAwakened, float healed)
     {
-        using var battle = Started(GameMode.ThreeVsThree, new(Master, -2.5f), new(Shooter, 0f, TankKind.Shield), new(Victim, 2.5f));
-        battle[OnShooter].Do(UseSkill);
+        // Neither the shield's owner nor either tank that it burns is the master, whose tank is far off.
+        const int Mate = 1, Watcher = 4, OnTheShield = 2;
+        const float Wounded = 1000f, Burnt = 30 * 19.2f;
+        using var battle = Started(
+            GameMode.ThreeVsThree, new(Watcher, 60f), new(Mate, -2.5f), new(Shooter, 0f, TankKind.Shield, isAwakened), new(Victim, 2.5f));
+        battle[OnTheShield].Do(() =>
+        {
+            Seat(Shooter).m_fHealth -= Wounded;
+            UseSkill();
+        });
         battle.Seconds(4f);
         battle.Everywhere(() =>
         {
-            Assert.Equal((0f, 0f), (Lost(Master), Lost(Shooter)));
-            Assert.Equal(30 * 19.2f, Lost(Victim), 0.5f);
+            Assert.Equal(0f, Lost(Watcher));
+            Assert.Equal(Wounded - healed, Lost(Shooter), 0.5f);
+            Assert.Equal(Burnt, Lost(Mate), 0.5f);
+            Assert.Equal(Burnt, Lost(Victim), 0.5f);
         });
     }
 

@@ -8,7 +8,10 @@ internal static class DamageNumbers
     /// <summary>How long a canvas unit is in the world, for numbers that stand by themselves.</summary>
     private const float WorldUnits = 0.03f;
 
-    private static readonly TextStyle style = Theme.Huge with { Size = 40f };
+    private static readonly TextStyle style = Theme.Huge with { Size = 28f };
+
+    /// <summary>Keeps the first three numbers of a burst clear of one another, each a number's height over the last.</summary>
+    private const float SpreadUp = 7f;
 
     /// <summary>Numbers on a canvas of their own, for things without a bar.</summary>
     public static Node Build() => Fill(Ui.WorldCanvas("Canvas_Damage", WorldUnits)).Node;
@@ -21,6 +24,6 @@ internal static class DamageNumbers
     {
         for (var slot = 0; slot < TextDamage.SlotCount; slot++)
             holder.AddLabel(At.Center(0, 0, 160, 48), style).Hidden();
-        return holder.Add(new TextDamage());
+        return holder.Add(new TextDamage { m_fSpreadUp = SpreadUp });
     }
 }

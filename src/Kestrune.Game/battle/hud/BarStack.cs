@@ -13,12 +13,12 @@ public sealed class BarStack : Component
     private const float LiftSpeed = 10f;
 
     /// <summary>How far over its bar's place a damage number reaches, in world units.</summary>
-    private const float NumbersReach = 4.5f;
+    private const float NumbersReach = 6.5f;
 
     // Numbers beside a bar are out of the way of a bar whose middle is this far across from theirs, or beyond these heights.
     private const float AsideClearX = 4.4f;
     private const float AsideLowest = -1f;
-    private const float AsideHighest = 2f;
+    private const float AsideHighest = 5f;
 
     private readonly List<(Vector2 Place, TankEnergyInfo Bar)> m_taken = new(Global.MAX_PLAYER);
 

@@ -11,12 +11,15 @@ public sealed class TextDamage : MyAction
     private const float FadeSeconds = 0.2f;
     private const float FullScale = 1.2f;
 
-    /// <summary>Hits that follow each other more closely, as a beam's and a flame's do, add up in one number.</summary>
-    private const float BurstGapSeconds = 0.1f;
-
     private static readonly Color usualColor = Color.FromBytes(236, 21, 21);
     private static readonly Vector2[] m_vPos =
         [new(6.74f, 65f), new(20.2f, 70f), new(-19.2f, 75f), new(2.4f, 68f), new(-16.8f, 72f), new(28.4f, 75f)];
+
+    /// <summary>
+    /// How many times as high as in the slots' pattern the numbers rise, so that a burst's first numbers stand one over another on a
+    /// canvas whose numbers are taller than the pattern was drawn for.
+    /// </summary>
+    public float m_fSpreadUp = 1f;
 
     /// <summary>Where numbers beside the bar float, from where they float over it: to its right, and mirrored to its left.</summary>
     public Vector2 m_vAside;
@@ -26,28 +29,21 @@ public sealed class TextDamage : MyAction
 
     private List<Label> m_list = [];
 
-    // The latest number, its sum so far, and the time of its last hit.
-    private Label? latest;
-    private float total;
-    private float lastHitAt;
-
-    /// <summary>Shows a number without its sign, unless all slots are busy.</summary>
+    /// <summary>
+    /// Shows a number without its sign in the first free slot. Each hit has a number of its own, however close the hits come, so
+    /// that a seventh while six are showing shows nothing.
+    /// </summary>
     public void ShowDamageText(float fDamage, Color? c = null)
     {
-        var color = c ?? usualColor;
-        if (latest is not { Node.IsOn: true } || latest.Color != color || Clock.Seconds - lastHitAt > BurstGapSeconds)
-        {
-            var free = GetText();
-            if (free < 0)
-                return;
-            (latest, total) = (m_list[free], 0f);
-            latest.Color = color;
-            Run(Float(latest, m_vPos[free], m_iSide == 0 ? Vector2.Zero : m_vAside with { X = m_vAside.X * m_iSide }));
-        }
+        var free = GetText();
+        if (free < 0)
+            return;
 
-        total += fDamage;
-        lastHitAt = Clock.Seconds;
-        latest.SetNumber(total is > 0f and < 1f ? 1 : (int)MathF.Abs(total));
+        var label = m_list[free];
+        label.SetNumber(fDamage is > 0f and < 1f ? 1 : (int)MathF.Abs(fDamage));
+        label.Color = c ?? usualColor;
+        var rest = m_vPos[free] with { Y = StartY + (m_vPos[free].Y - StartY) * m_fSpreadUp };
+        Run(Float(label, rest, m_iSide == 0 ? Vector2.Zero : m_vAside with { X = m_vAside.X * m_iSide }));
     }
 
     /// <summary>Takes all numbers away at once.</summary>
@@ -74,8 +70,6 @@ public sealed class TextDamage : MyAction
         MoveTo(slot, (rest + shift).WithZ(), RiseSeconds, easeType: EaseAct.EaseSineOut);
         ScaleTo(slot, new Vector3(FullScale), RiseSeconds, easeType: EaseAct.EaseSineOut);
         yield return Wait.Seconds(RiseSeconds + HoldSeconds);
-        while (label == latest && Clock.Seconds - lastHitAt < HoldSeconds)
-            yield return Wait.Frame;
 
         for (var elapsed = 0f; elapsed < FadeSeconds; elapsed += Clock.FrameSeconds)
         {

@@ -1,6 +1,6 @@
 namespace Kestrune.Game;
 
-/// <summary>The shield tank, whose skill keeps off all harm for three seconds and burns the enemies that it touches.</summary>
+/// <summary>The shield tank, whose skill keeps off all harm for three seconds and burns every tank that it touches.</summary>
 public sealed class Tank7 : Tank
 {
     private const int BurnTicks = 30;
@@ -84,9 +84,11 @@ public sealed class Tank7 : Tank
         yield return Wait.For(EndAsOwner(SkillShieldEffect));
     }
 
+    // The burn makes no difference of side: team mates burn like enemies, and the tank finds its own body too, where the hit
+    // falls on its own shield and so heals an awakened one.
     private void Burn(float damage)
     {
-        Physics.OverlapSphere(m_renderShiled.Node.Position, BurnRadius, touched, m_iLayerMask);
+        Physics.OverlapSphere(m_renderShiled.Node.Position, BurnRadius, touched, SolidLayers);
         foreach (var collider in touched)
         {
             if (collider.Node.Name == BodyName && collider.Node.FindAbove<Tank>() is { m_bLive: true } victim)
