@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Kestrune.Engine;
 
-/// <summary>What could be read of one file of a <see cref="KeyValueStore"/>: a JSON object of strings, or the part of it before a fault.</summary>
+/// <summary>What can be read of one file of a <see cref="KeyValueStore"/>: a JSON object of strings, or its part before a fault.</summary>
 internal sealed class StoreFile
 {
     private byte[] content = [];

@@ -42,11 +42,16 @@ public sealed class KeyValueStoreTests : IDisposable
 
     // The file holds newer medals than its copy, so that each case shows which of the two every value came from.
     [Theory]
-    [InlineData("one value null", """{"login":null,"medals":"M2","name":"N"}""", "L", "M2", "2 values were read from it and 1 from the last good copy (login)")]
-    [InlineData("one value of the wrong shape", """{"login":{"idx":4},"medals":"M2","name":"N"}""", "L", "M2", "and 1 from the last good copy (login)")]
-    [InlineData("cut short in its last value", """{"medals":"M2","name":"N","login":"L""", "L", "M2", "and 1 from the last good copy (login)")]
-    [InlineData("cut short in its first value", """{"login":"L""", "L", "M", "0 values were read from it and 3 from the last good copy (login, medals, name)")]
-    [InlineData("garbage after a whole store", """{"login":"L2","medals":"M2","name":"N"}x""", "L2", "M2", "3 values were read from it and 0 from")]
+    [InlineData("one value null", """{"login":null,"medals":"M2","name":"N"}""", "L", "M2",
+        "2 values were read from it and 1 from the last good copy (login)")]
+    [InlineData("one value of the wrong shape", """{"login":{"idx":4},"medals":"M2","name":"N"}""", "L", "M2",
+        "and 1 from the last good copy (login)")]
+    [InlineData("cut short in its last value", """{"medals":"M2","name":"N","login":"L""", "L", "M2",
+        "and 1 from the last good copy (login)")]
+    [InlineData("cut short in its first value", """{"login":"L""", "L", "M",
+        "0 values were read from it and 3 from the last good copy (login, medals, name)")]
+    [InlineData("garbage after a whole store", """{"login":"L2","medals":"M2","name":"N"}x""", "L2", "M2",
+        "3 values were read from it and 0 from")]
     [InlineData("garbage", "\u0007\u00ff{]", "L", "M", "and 3 from the last good copy")]
     [InlineData("empty", "", "L", "M", "and 3 from the last good copy")]
     [InlineData("a list", "[1]", "L", "M", "and 3 from the last good copy")]
@@ -64,8 +69,8 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.Equal((login, medals, "N"), (store.Get("login"), store.Get("medals"), store.Get("name")));
         Assert.Equal(file, File.Exists($"{StorePath}.damaged-1") ? File.ReadAllText($"{StorePath}.damaged-1") : null);
-        Assert.True(warnings is [var line] && line.StartsWith("Warning", StringComparison.Ordinal) && line.Contains(said, StringComparison.Ordinal),
-            $"{damage}: {string.Join(" | ", warnings)}");
+        var isSaid = warnings is [var line] && line.StartsWith("Warning: ", StringComparison.Ordinal) && line.Contains(said);
+        Assert.True(isSaid, $"{damage}: {string.Join(" | ", warnings)}");
 
         store.Flush();
         AssertBothHold(File.ReadAllText(StorePath));

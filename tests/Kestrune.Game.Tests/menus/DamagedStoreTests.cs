@@ -9,6 +9,7 @@ public class DamagedStoreTests
     [Theory]
     [InlineData("the login record cut short", true)]
     [InlineData("the login record null", true)]
+    [InlineData("the login record of the wrong shape", true)]
     [InlineData("the file cut short", true)]
     [InlineData("the file missing", true)]
     [InlineData("the file cut short past the login record, its copy garbage", true)]
@@ -17,7 +18,12 @@ public class DamagedStoreTests
     {
         using var party = new Party();
         var ada = party.Launch("ada").Establish(account => account.TopMedal = account.Medals = Medals);
-        var (account, folder) = ada.Ask(() => (LoginInfo.current.idx, Device.DataFolder!));
+        var (account, folder) = ada.Ask(() =>
+        {
+            GameSetting.current.bMusic = false;
+            GameData.SaveGameSetting();
+            return (LoginInfo.current.idx, Device.DataFolder!);
+        });
         ada.Dispose();
         var path = Path.Combine(folder, "store.json");
         Damage(path, damage);
@@ -25,9 +31,10 @@ public class DamagedStoreTests
         ada = party.Launch("ada");
         ada.Until(() => LoginInfo.current.idx != 0 && Scenes.Current != SceneIndex.Title);
 
-        var signedIn = ada.Ask(() => (LoginInfo.current.idx, LoginInfo.current.nickname, MyInfo.current.Info.iTopMedal));
+        var signedIn = ada.Ask(() =>
+            (LoginInfo.current.idx, LoginInfo.current.nickname, MyInfo.current.Info.iTopMedal, GameSetting.current.bMusic));
         if (isSameAccount)
-            Assert.Equal((account, "ada", Medals), signedIn);
+            Assert.Equal((account, "ada", Medals, false), signedIn);
         else
             Assert.NotEqual(account, signedIn.idx);
     }
@@ -36,24 +43,30 @@ public class DamagedStoreTests
     {
         var values = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path))!;
         var login = values["logininfo"]!;
+        var damagedLogin = damage switch
+        {
+            "the login record cut short" => login[..(login.Length / 2)],
+            "the login record of the wrong shape" => Convert.ToBase64String("""{"idx":"4021"}"""u8),
+            "the login record null" => null,
+            _ => login,
+        };
+        if (damagedLogin != login)
+        {
+            values["logininfo"] = damagedLogin;
+            File.WriteAllText(path, JsonSerializer.Serialize(values));
+            return;
+        }
+
+        var text = File.ReadAllText(path);
         switch (damage)
         {
-            case "the login record cut short":
-                values["logininfo"] = login[..(login.Length / 2)];
-                File.WriteAllText(path, JsonSerializer.Serialize(values));
-                break;
-            case "the login record null":
-                values["logininfo"] = null;
-                File.WriteAllText(path, JsonSerializer.Serialize(values));
-                break;
             case "the file cut short":
-                File.WriteAllBytes(path, File.ReadAllBytes(path)[..100]);
+                File.WriteAllText(path, text[..100]);
                 break;
             case "the file missing":
                 File.Delete(path);
                 break;
             case "the file cut short past the login record, its copy garbage":
-                var text = File.ReadAllText(path);
                 File.WriteAllText(path, text[..(text.IndexOf(login, StringComparison.Ordinal) + login.Length + 5)]);
                 File.WriteAllText($"{path}.copy", "\u0001garbage");
                 break;
