@@ -43,7 +43,8 @@ public sealed class KeyValueStore
             Log.Warn($"The last good copy of the store {path} was damaged and has been set aside as {SetAside(CopyOf(path))}.");
 
         // Until both hold the same whole store, the first flush writes them again.
-        hasChanged = (file ?? copy) is not null && !(file is { IsWhole: true } && copy is { IsWhole: true } && file.IsLike(copy));
+        var areLevel = file is { IsWhole: true } && copy is { IsWhole: true } && file.IsLike(copy);
+        hasChanged = (file ?? copy) is not null && !areLevel;
     }
 
     public bool Contains(string key) => values.ContainsKey(key);
