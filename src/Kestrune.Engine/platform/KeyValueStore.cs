@@ -2,10 +2,15 @@ using System.Text.Json;
 
 namespace Kestrune.Engine;
 
-/// <summary>Strings by key, kept in one file. Changes reach the file together, at the end of their frame.</summary>
+/// <summary>Strings by key, kept in one file and in a copy of it. Changes reach both at the end of their frame.</summary>
+/// <remarks>
+/// Each write goes to the file first and to the copy after, each whole or not at all, so that at least one of the two always
+/// holds a complete store. Whatever the file has lost when it is opened, the copy gives back.
+/// </remarks>
 public sealed class KeyValueStore
 {
     private readonly Dictionary<string, string> values = [];
+    private readonly Dictionary<string, string> copied = [];
     private readonly string? path;
     private bool hasChanged;
 
@@ -14,23 +19,41 @@ public sealed class KeyValueStore
     {
     }
 
-    /// <summary>Opens a store's file. One that is cut short or garbled is set aside, and the store starts empty.</summary>
+    /// <summary>
+    /// Opens a store's file. A file or copy that is damaged in any part is set aside: every value that can still be read from
+    /// the file stands, the copy gives back the others, and the log says which came back and which were lost.
+    /// </summary>
     /// <exception cref="IOException">The file is there but can be neither read nor moved.</exception>
     public KeyValueStore(string path)
     {
         this.path = path;
-        if (!File.Exists(path))
-            return;
+        var file = StoreFile.Read(path);
+        var copy = StoreFile.Read(CopyOf(path));
+        copied = copy?.Values ?? [];
+        values = new(file?.Values ?? []);
+        var restored = copied.Keys.Where(key => file?.HasLost(key) ?? true).ToList();
+        foreach (var key in restored)
+            values[key] = copied[key];
 
-        if (Parse(File.ReadAllBytes(path)) is { } stored)
-            values = stored;
-        else
-            SetAside(path);
+        if (file is { IsWhole: false })
+            Log.Warn(Repair($"The store {path} was damaged and has been set aside as {SetAside(path)}", file, restored));
+        else if (file is null && restored.Count > 0)
+            Log.Warn(Repair($"The store {path} was missing", file, restored));
+        if (copy is { IsWhole: false })
+            Log.Warn($"The last good copy of the store {path} was damaged and has been set aside as {SetAside(CopyOf(path))}.");
+
+        // Until both hold the same whole store, the first flush writes them again.
+        var areLevel = file is { IsWhole: true } && copy is { IsWhole: true } && file.IsLike(copy);
+        hasChanged = (file ?? copy) is not null && !areLevel;
     }
 
     public bool Contains(string key) => values.ContainsKey(key);
 
     public string Get(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
+
+    /// <summary>What the last good copy held under a key when the store was opened; empty when it held nothing.</summary>
+    /// <remarks>For a reader that cannot make sense of a stored value: the copy may still hold it as it was written.</remarks>
+    public string GetCopied(string key) => copied.GetValueOrDefault(key, "");
 
     public void Set(string key, string value)
     {
@@ -46,7 +69,7 @@ public sealed class KeyValueStore
         values.Clear();
     }
 
-    /// <summary>Writes what has changed. After a failure the next change tries again.</summary>
+    /// <summary>Writes what has changed to the file, then to its copy. After a failure the next change tries again.</summary>
     public void Flush()
     {
         if (!hasChanged || path is null)
@@ -54,7 +77,9 @@ public sealed class KeyValueStore
         hasChanged = false;
         try
         {
-            PrivateFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
+            var content = JsonSerializer.SerializeToUtf8Bytes(values);
+            PrivateFile.Write(path, content);
+            PrivateFile.Write(CopyOf(path), content);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -62,23 +87,26 @@ public sealed class KeyValueStore
         }
     }
 
-    private static Dictionary<string, string>? Parse(byte[] content)
+    private static string CopyOf(string path) => $"{path}.copy";
+
+    private string Repair(string what, StoreFile? file, List<string> restored)
     {
-        try
-        {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(content);
-            return stored is null || stored.ContainsValue(null!) ? null : stored;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        var line = file is null
+            ? $"{what}: {restored.Count} values came back from the last good copy"
+            : $"{what}: {file.Values.Count} values were read from it and {restored.Count} from the last good copy";
+        if (restored.Count > 0)
+            line += $" ({string.Join(", ", restored)})";
+        if (file?.Damaged.Except(restored).ToList() is { Count: > 0 } lost)
+            line += $"; {string.Join(", ", lost)} could not be restored";
+        if (file is { IsCut: true } && copied.Count == 0)
+            line += "; whatever followed the damage is lost";
+        return line + ".";
     }
 
-    private static void SetAside(string path)
+    private static string SetAside(string path)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
         File.Move(path, aside);
-        Log.Warn($"The store was damaged and has been set aside as {aside}.");
+        return aside;
     }
 }

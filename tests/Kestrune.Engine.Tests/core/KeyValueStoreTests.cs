@@ -2,9 +2,22 @@ namespace Kestrune.Engine.Tests;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-");
+    private const string Written = """{"login":"L","medals":"M","name":"N"}""";
 
-    public void Dispose() => folder.Delete(recursive: true);
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-");
+    private readonly List<string> warnings = [];
+
+    public KeyValueStoreTests() => Log.Written += Record;
+
+    private string StorePath => Path.Combine(folder.FullName, "store.json");
+
+    private string CopyPath => $"{StorePath}.copy";
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        folder.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData("")]
@@ -25,5 +38,97 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText($"{path}.damaged-1"));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    // The file holds newer medals than its copy, so that each case shows which of the two every value came from.
+    [Theory]
+    [InlineData("one value null", """{"login":null,"medals":"M2","name":"N"}""", "L", "M2",
+        "2 values were read from it and 1 from the last good copy (login)")]
+    [InlineData("one value of the wrong shape", """{"login":{"idx":4},"medals":"M2","name":"N"}""", "L", "M2",
+        "and 1 from the last good copy (login)")]
+    [InlineData("cut short in its last value", """{"medals":"M2","name":"N","login":"L""", "L", "M2",
+        "and 1 from the last good copy (login)")]
+    [InlineData("cut short in its first value", """{"login":"L""", "L", "M",
+        "0 values were read from it and 3 from the last good copy (login, medals, name)")]
+    [InlineData("garbage after a whole store", """{"login":"L2","medals":"M2","name":"N"}x""", "L2", "M2",
+        "3 values were read from it and 0 from")]
+    [InlineData("garbage", "\u0007\u00ff{]", "L", "M", "and 3 from the last good copy")]
+    [InlineData("empty", "", "L", "M", "and 3 from the last good copy")]
+    [InlineData("a list", "[1]", "L", "M", "and 3 from the last good copy")]
+    [InlineData("missing", null, "L", "M", "was missing: 3 values came back from the last good copy (login, medals, name)")]
+    public void WhatADamagedFileLostComesBackFromTheCopyAndTheRestStandsAsStored(
+        string damage, string? file, string login, string medals, string said)
+    {
+        WriteStore();
+        if (file is null)
+            File.Delete(StorePath);
+        else
+            File.WriteAllText(StorePath, file);
+
+        var store = new KeyValueStore(StorePath);
+
+        Assert.Equal((login, medals, "N"), (store.Get("login"), store.Get("medals"), store.Get("name")));
+        Assert.Equal(file, File.Exists($"{StorePath}.damaged-1") ? File.ReadAllText($"{StorePath}.damaged-1") : null);
+        var isSaid = warnings is [var line] && line.StartsWith("Warning: ", StringComparison.Ordinal) && line.Contains(said);
+        Assert.True(isSaid, $"{damage}: {string.Join(" | ", warnings)}");
+
+        store.Flush();
+        AssertBothHold(File.ReadAllText(StorePath));
+        Assert.Equal((login, medals), (new KeyValueStore(StorePath).Get("login"), new KeyValueStore(StorePath).Get("medals")));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void WithBothDamagedWhatCanBeReadOfEitherStandsAndBothAreSetAside()
+    {
+        WriteStore();
+        File.WriteAllText(StorePath, """{"medals":"M2","na""");
+        File.WriteAllText(CopyPath, """{"login":"L","medals":"M","name":null}""");
+
+        var store = new KeyValueStore(StorePath);
+
+        Assert.Equal(("L", "M2", false), (store.Get("login"), store.Get("medals"), store.Contains("name")));
+        Assert.True(File.Exists($"{StorePath}.damaged-1") && File.Exists($"{CopyPath}.damaged-1"));
+        Assert.Equal(2, warnings.Count);
+    }
+
+    [Fact]
+    public void AStoreWithoutACopyOpensQuietlyAndItsFirstFlushWritesTheCopy()
+    {
+        File.WriteAllText(StorePath, Written);
+
+        var store = new KeyValueStore(StorePath);
+        store.Flush();
+
+        AssertBothHold(Written);
+        Assert.Empty(warnings);
+        File.WriteAllText(CopyPath, """{"login":"L","medals":"M"}""");
+        new KeyValueStore(StorePath).Flush();
+        AssertBothHold(Written);
+    }
+
+    private void WriteStore()
+    {
+        var store = new KeyValueStore(StorePath);
+        foreach (var (key, value) in new[] { ("login", "L"), ("medals", "M"), ("name", "N") })
+            store.Set(key, value);
+        store.Flush();
+        AssertBothHold(Written);
+    }
+
+    private void AssertBothHold(string content)
+    {
+        Assert.Equal((content, content), (File.ReadAllText(StorePath), File.ReadAllText(CopyPath)));
+        if (!OperatingSystem.IsWindows())
+        {
+            const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            Assert.Equal((ownerOnly, ownerOnly), (File.GetUnixFileMode(StorePath), File.GetUnixFileMode(CopyPath)));
+        }
+    }
+
+    private void Record(LogLevel level, string message)
+    {
+        if (message.Contains(folder.FullName, StringComparison.Ordinal))
+            warnings.Add($"{level}: {message}");
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Kestrune.Game.Tests;
 
@@ -81,6 +82,22 @@ public sealed class RecordTests : IDisposable
             Assert.Equal((LanguageIndex.English, false), (GameSetting.current.iLanguage, GameSetting.current.bMusic));
             Assert.Equal(7, LoginInfo.current.idx);
         }
+    });
+
+    [Fact]
+    public void AStoredLoginWithAllItsFieldsLoadsAndSavesAgainWhole() => Sandbox.Run(() =>
+    {
+        const string stored = """
+            {"idx":4021,"memberid":"m-77","appleid":"a-1","googleid":"g-2","email":"ada@example.com","nickname":"Ada",
+            "iLoginType":1,"iLoginStat":3,"iAuthStat":1}
+            """;
+        Device.Store.Set("logininfo", Convert.ToBase64String(Encoding.UTF8.GetBytes(stored)));
+
+        GameData.LoadAll();
+        GameData.SaveAll();
+
+        var saved = JsonNode.Parse(Convert.FromBase64String(Device.Store.Get("logininfo")));
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(stored), saved), saved?.ToJsonString());
     });
 
     [Fact]

@@ -9,12 +9,17 @@ public sealed class LoginInfo
     public int idx;
     public string? memberid;
 
+    // Kept with the record, though the game neither sets nor reads them, so that a stored record loads and saves again whole.
+    public string? appleid;
+    public string? googleid;
+
     /// <summary>The linked address, or "0" for a guest. Signing out keeps it, so that the title can offer it again.</summary>
     public string? email;
     public string? nickname;
 
     /// <summary>See <see cref="LoginType"/>.</summary>
     public int iLoginType;
+    public int iLoginStat;
     public int iAuthStat;
 }
 

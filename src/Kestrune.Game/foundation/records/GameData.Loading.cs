@@ -139,15 +139,27 @@ public static partial class GameData
         return true;
     }
 
+    /// <summary>A stored record that cannot be read is taken from the store's last good copy when that one can.</summary>
     private static T? Read<T>(string key) where T : class
     {
         var text = Device.Store.Get(key);
         if (text.Length == 0)
             return null;
-        if (Base64.IsValid(text) && RecordCodec.TryDecode(Convert.FromBase64String(text), out T record))
+        if (Decode<T>(text) is { } record)
             return record;
+
+        var copy = Device.Store.GetCopied(key);
+        if (copy != text && Decode<T>(copy) is { } copied)
+        {
+            Device.Store.Set(key, copy);
+            Log.Warn($"The stored record \"{key}\" was damaged and has been taken from the last good copy.");
+            return copied;
+        }
 
         Log.Warn($"The stored record \"{key}\" cannot be read; it keeps its defaults.");
         return null;
     }
+
+    private static T? Decode<T>(string text) where T : class =>
+        text.Length > 0 && Base64.IsValid(text) && RecordCodec.TryDecode(Convert.FromBase64String(text), out T record) ? record : null;
 }
