@@ -1,5 +1,3 @@
-using Kestrune.Server;
-
 namespace Kestrune.Game.Tests;
 
 /// <summary>A random match that the game left before its results is settled at the next launch, once, where the server sees it.</summary>
@@ -8,8 +6,9 @@ public sealed class LeftBattleTests : IDisposable
     private const int Medals = 5;
     private const int Keys = 90;
 
-    private static readonly (int, int, int, int) DuelLost = (Medals - 2, 0, 0, Keys);
-    private static readonly (int, int, int, int) FirstPlace = (Medals + 6, 3, 1, Keys + 25);
+    private static readonly int FreeForAllWins = GameMode.WinCounter(GameMode.FreeForAll);
+    private static readonly (int Medals, int Exp, int Wins, int Keys) DuelLost = (Medals - 2, 0, 0, Keys);
+    private static readonly (int Medals, int Exp, int Wins, int Keys) FirstPlace = (Medals + 6, 3, 1, Keys + 25);
 
     private readonly Party party = new();
     private SimulatedPlayer ada;
@@ -24,8 +23,8 @@ public sealed class LeftBattleTests : IDisposable
 
     public void Dispose() => party.Dispose();
 
-    /// <summary>What the server holds after the settlement: the medals, the tank's experience, the free-for-all's wins and the keys.</summary>
-    public static TheoryData<int, int, (int, int, int, int)> Settlements => new()
+    /// <summary>A mode, a place, and what the server then holds: the tank's and the player's medals, the tank's experience, the wins and the keys.</summary>
+    public static TheoryData<int, int, (int Medals, int Exp, int Wins, int Keys)> Settlements => new()
     {
         { GameMode.Duel, Global.MAX_PLAYER, DuelLost },
         { GameMode.FreeForAll, 1, FirstPlace },
@@ -34,7 +33,7 @@ public sealed class LeftBattleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Settlements))]
-    public void TheMenusShowWhatTheServerHoldsAfterTheSettlement(int mode, int place, (int, int, int, int) settled)
+    public void TheMenusShowWhatTheServerHoldsAfterTheSettlement(int mode, int place, (int Medals, int Exp, int Wins, int Keys) settled)
     {
         Leave(mode, place);
         ada = ada.Restart().ReachHub();
@@ -84,6 +83,7 @@ public sealed class LeftBattleTests : IDisposable
         // As the battle manager does whenever it counts the tanks still alive.
         if (mode == GameMode.FreeForAll)
             ada.Do(() => GameResult.current.SetRank(place));
+        party.Step();
         ada.Wire.Unplugged = true;
     }
 
@@ -92,7 +92,7 @@ public sealed class LeftBattleTests : IDisposable
         var account = party.Server.ReadAccount(ada.AccountId)!;
         var tank = account.FindTank(0)!;
         Assert.Equal(account.Medals, tank.Medals);
-        return (tank.Medals, tank.Exp, account.Wins[GameMode.WinCounter(GameMode.FreeForAll)], account.Keys);
+        return (tank.Medals, tank.Exp, account.Wins[FreeForAllWins], account.Keys);
     }
 
     /// <summary>The hub's counters, flown in, agree with the server to the medal and key.</summary>
@@ -104,7 +104,7 @@ public sealed class LeftBattleTests : IDisposable
             Hub.m_tankMenu.m_txtMedal.Text, Hub.m_myMenuInfo.m_sliderMgr.m_txt!.Text.Split(" / ")[0],
             Hub.m_tankMenu.m_gage.m_txtGage.Text.Split('/')[0], Hub.m_menuBox.m_slider.m_txt!.Text.Split(" / ")[0],
             Achivement.current.m_iWin[GameMode.WinCounter(GameMode.FreeForAll)]));
-        Assert.Equal(($"{tank.Medals}", $"{account.Medals}", $"{tank.Exp}", $"{account.Keys % 100}", account.Wins[2]), shown);
+        Assert.Equal(($"{tank.Medals}", $"{account.Medals}", $"{tank.Exp}", $"{account.Keys % 100}", account.Wins[FreeForAllWins]), shown);
         Books.Agreed(ada);
         Assert.False(ada.Ask(() => GameResult.current.bStartGame));
     }
