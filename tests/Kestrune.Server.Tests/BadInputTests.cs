@@ -12,6 +12,7 @@ public sealed class BadInputTests : ServerTest
         ("/newuser", "nickname region", [null, new string('x', 33), "line\nbreak", new string('x', 20_000)]),
         ("/result_info", "coin gem box_key top_medal cur_medal tankType rank medal level exp mode_1", BadNumbers),
         ("/result_info", "level", [0, 31]),
+        ("/result_info", "settle", ["", "ten", "-1", 1]),
         ("/addtank", "type rank medal level exp wakeup_1", BadNumbers),
         ("/coin_update", "coin", BadNumbers),
         ("/key_update", "achive_status reward", BadFlags),

@@ -82,6 +82,19 @@ public sealed class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task A_battle_left_running_is_settled_once_at_the_count_that_it_found()
+    {
+        var player = await NewPlayer(("cur_medal", 5));
+        Assert.Equal(0, (await player.PostAsync("/check_reult")).Int("settled"));
+        (string, object?)[] loss = [("settle", 0), ("cur_medal", 3), ("medal", 3)];
+        var answers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => player.PostAsync("/result_info", loss)));
+
+        Assert.Equal([OK, Conflict, Conflict, Conflict], answers.Select(answer => answer.Status).Order());
+        Assert.Equal((3, 3), (Stored(player).Medals, Stored(player).Tanks[0].Medals));
+        Assert.Equal(1, (await player.PostAsync("/check_reult")).Int("settled"));
+    }
+
+    [Fact]
     public async Task Ranker_coins_are_paid_once_a_day_by_either_road()
     {
         var player = await NewPlayer(("top_medal", 5));

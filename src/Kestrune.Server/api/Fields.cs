@@ -6,6 +6,8 @@ namespace Kestrune.Server;
 /// <summary>A request's form. Every reader refuses the request unless the field is present once and well formed.</summary>
 public sealed partial class Fields(IFormCollection form)
 {
+    public bool Has(string name) => form.ContainsKey(name);
+
     public int Number(string name, int min, int max) =>
         int.TryParse(Raw(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max
             ? value

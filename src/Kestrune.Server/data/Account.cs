@@ -35,6 +35,9 @@ public sealed partial class Account
     public int BoxesOpened { get; set; }
     public int[] Wins { get; set; } = new int[Limits.WinCounters];
 
+    /// <summary>How many battles that the game left running have been settled; see <see cref="BattleRequests"/>.</summary>
+    public int SettledBattles { get; set; }
+
     /// <summary>Flags of the ladder rows whose reward has been paid.</summary>
     public string LadderClaims { get; set; } = Flags.None(Limits.LadderFlags);
 

@@ -5,6 +5,9 @@ internal static class BattleRequests
 {
     private const int DailyModeCoins = 5;
 
+    /// <summary>The field that makes a result the settlement of a battle left running.</summary>
+    private const string SettlementField = "settle";
+
     /// <summary>The game mode of each win counter.</summary>
     private static readonly int[] Modes = [1, 3, 4, 6, 7, 8];
 
@@ -25,6 +28,8 @@ internal static class BattleRequests
     {
         var form = call.Form;
         var account = call.Account;
+        if (form.Has(SettlementField))
+            TakeSettlement(account, form.Amount(SettlementField));
         var tank = account.Unlock(form.TankKind());
         StoreIdentity(account, form);
         StoreWinsAndCoins(account, form);
@@ -36,6 +41,17 @@ internal static class BattleRequests
 
         bool agrees = account.Coins == form.Amount("coin") && tank.Exp == form.Amount("exp");
         return agrees ? new { error = 0 } : Correction(account, tank);
+    }
+
+    /// <summary>
+    /// A battle left running is settled with the number of settlements that it found held, and is held only at that number.
+    /// </summary>
+    /// <remarks>A launch cut off after its upload finds the count moved on, and one that uploads the same settlement again pays nothing.</remarks>
+    private static void TakeSettlement(Account account, int number)
+    {
+        if (number != account.SettledBattles)
+            throw Refusal.Conflict("That battle has already been settled.");
+        account.SettledBattles++;
     }
 
     private static void StoreIdentity(Account account, Fields form)

@@ -22,6 +22,7 @@ internal static class RewardRequests
         Route.Write("/reward_update", Access.Owner, StoreRankerCoins),
     ];
 
+    /// <remarks>The count of settled battles is for the launch, which checks it before it settles a battle left running.</remarks>
     public static object Balances(Call call) => new
     {
         gem = call.Account.Gems,
@@ -29,6 +30,7 @@ internal static class RewardRequests
         box_key = call.Account.Keys,
         top_medal = call.Account.TopMedal,
         cur_medal = call.Account.Medals,
+        settled = call.Account.SettledBattles,
     };
 
     private static object Claimed(Call call) => new

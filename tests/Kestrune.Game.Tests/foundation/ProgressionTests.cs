@@ -77,7 +77,7 @@ public sealed class ProgressionTests
     });
 
     [Fact]
-    public void AnAbandonedBattleIsSettledOnce() => Sandbox.Run(() =>
+    public void AnAbandonedBattleIsSettledByItsModeAndPlace() => Sandbox.Run(() =>
     {
         (int Mode, int Place, int TankRank, int Held, int Medals, int Exp, int Keys)[] cases =
         [
@@ -107,8 +107,7 @@ public sealed class ProgressionTests
             GameResult.current.PlayGame(TankKind.Mine, expected.Mode);
             GameResult.current.SetRank(expected.Place);
 
-            GameData.LoadGameResult();
-            GameData.LoadGameResult();
+            GameResult.current.CheckGame();
 
             var me = MyInfo.current.Info;
             Assert.Equal(expected, expected with { Medals = tank.iMedalCount - expected.Held, Exp = tank.iExp, Keys = me.iKeys });

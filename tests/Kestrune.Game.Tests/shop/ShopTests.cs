@@ -61,6 +61,21 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(ware.Contains("pack"), ada.Ask(() => IsOnSale(ware)));
     }
 
+    /// <summary>The gems that the game holds when the chime starts tell whether the purchase's answer had come.</summary>
+    [Theory]
+    [InlineData("Coin pack 1", 200)]
+    [InlineData("Box pack 1", 180)]
+    public void ACoinPackChimesBeforeThePurchaseIsAnsweredAndAKeyPackAfter(string ware, long gemsAtChime)
+    {
+        ada.Do(ListeningForTheChime);
+        Offer(DailyTimer.GemOffers, Tag_Item.Keys);
+        Buy(ada, ware);
+        party.Seconds(2);
+
+        Assert.Equal(180, Books.Agreed(ada).Gems);
+        Assert.Equal([gemsAtChime], ada.Ask(() => Chimes.GemsHeld.ToArray()));
+    }
+
     [Fact]
     public void ADailyDealWhoseAnswerIsLostIsNotSoldAgain()
     {
@@ -144,6 +159,16 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(end, ada.Ask(() => InappTime.current.time[DailyTimer.FreeOffers].iTimeRoot));
     }
 
+    private static void ListeningForTheChime()
+    {
+        var chime = Catalog.Find<SoundClip>("sound/ui/success");
+        Mixer.Started += (clip, _) =>
+        {
+            if (clip == chime)
+                Chimes.GemsHeld.Add(BareGame.Info.iGem);
+        };
+    }
+
     /// <summary>Presses a ware, and then the popup's buy button.</summary>
     internal static void Buy(SimulatedPlayer player, string ware)
     {
@@ -169,5 +194,10 @@ public sealed class ShopTests : IDisposable
     {
         ada.Do(Stocking(slot, type));
         ada.Press("Shop");
+    }
+
+    private static class Chimes
+    {
+        public static readonly List<long> GemsHeld = [];
     }
 }

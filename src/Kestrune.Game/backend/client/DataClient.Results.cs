@@ -5,6 +5,12 @@ public sealed partial class DataClient
 {
     private const int ResultCheckAttempts = 3;
 
+    /// <summary>The field that makes a result the settlement of a battle left running.</summary>
+    private const string SettlementField = "settle";
+
+    /// <summary>The back-end's count of the battles left running that it has settled, as the last check of the balances gave it.</summary>
+    private int m_iSettledGames;
+
     /// <summary>The game mode of each of the back-end's bonus indexes.</summary>
     public static IReadOnlyList<int> BonusModes { get; } =
         [GameMode.Duel, GameMode.ThreeVsThree, GameMode.FreeForAll, GameMode.Capture, GameMode.Ball, GameMode.Defence];
@@ -13,10 +19,34 @@ public sealed partial class DataClient
     /// <param name="iCount">The attempts already made.</param>
     public Steps EnumCheckResult(int iCount, Action<int> callback) => Ask(
         () => Post("/check_reult", Identity),
-        row => (Info.iGem, Info.iCoin, Info.iKeys, Info.iTopMedal, Info.iTotalMedalCount) =
-            (row.Int("gem"), row.Int("coin"), row.Int("box_key"), row.Int("top_medal"), row.Int("cur_medal")),
+        row => (Info.iGem, Info.iCoin, Info.iKeys, Info.iTopMedal, Info.iTotalMedalCount, m_iSettledGames) =
+            (row.Int("gem"), row.Int("coin"), row.Int("box_key"), row.Int("top_medal"), row.Int("cur_medal"), row.Int("settled")),
         callback,
         attempts: Math.Max(1, ResultCheckAttempts - iCount));
+
+    /// <summary>Settles a battle that was left running against the account just downloaded, and uploads it as a battle's result.</summary>
+    /// <remarks>
+    /// The settlement is numbered with the back-end's count of settled battles when it begins, and the back-end takes its upload
+    /// at that count only. So a launch cut off after the upload finds the count moved on, and clears the marker without paying
+    /// again; one cut off before it settles afresh. A tank that the account does not own is not settled.
+    /// </remarks>
+    public Steps EnumSettleGame(Action<int> callback)
+    {
+        var game = GameResult.current;
+        if (!game.bStartGame)
+        {
+            callback(Outcome.Success);
+            yield break;
+        }
+
+        var outcome = Outcome.Failure;
+        yield return Wait.For(EnumCheckResult(0, result => outcome = result));
+        if (outcome == Outcome.Success && IsOwed(game))
+            yield return Wait.For(UploadSettlement(game, result => outcome = result));
+        if (outcome == Outcome.Success)
+            game.EndGame();
+        callback(outcome);
+    }
 
     /// <summary>Reports whether the mode just played is today's bonus mode; no on any failure.</summary>
     public Steps EnumGetRewardMulti(Action<bool> callback) => postToServer([], "/check_day_reward", reply =>
@@ -44,6 +74,26 @@ public sealed partial class DataClient
     public void UpdateResult(int iTankType) => Run(Result_Tankinfo(iTankType));
 
     public Steps Result_Tankinfo(int iTankType) => Send(() => Post("/result_info", ResultForm(iTankType)), reply => reply.Read(TakeResult));
+
+    /// <summary>Numbers the settlement when it first begins, and tells whether the back-end has yet to hold it.</summary>
+    private bool IsOwed(GameResult game)
+    {
+        if (game.iSettlement == GameResult.Unnumbered)
+        {
+            game.iSettlement = m_iSettledGames;
+            GameData.SavedGameResult();
+        }
+
+        return game.iSettlement == m_iSettledGames && TankOf(game.iTankIndex).bUnlock;
+    }
+
+    private Steps UploadSettlement(GameResult game, Action<int> callback)
+    {
+        game.CheckGame();
+        return Send(
+            () => Post("/result_info", [.. ResultForm(game.iTankIndex), (SettlementField, game.iSettlement)]),
+            reply => callback(reply.Read(TakeResult) ?? Outcome.Failure));
+    }
 
     private static int BonusIndex(Row row) => row.IntFromText("index_mode") is var index && index >= 0 && index < BonusModes.Count
         ? index

@@ -2,10 +2,13 @@ using System.Text.Json.Serialization;
 
 namespace Kestrune.Game;
 
-/// <summary>Marks a random match as running, so that one which never reached its results is settled at the next load.</summary>
+/// <summary>Marks a random match as running, so that one which never reached its results is settled at the next launch.</summary>
 public sealed class GameResult : IJsonOnDeserialized
 {
     private const int NoPlacing = -1;
+
+    /// <summary>The settlement of the battle has not been numbered yet.</summary>
+    public const int Unnumbered = -1;
 
     /// <summary>Tanks below this rank lose no medals.</summary>
     private const int FirstRankAtRisk = 10;
@@ -19,10 +22,15 @@ public sealed class GameResult : IJsonOnDeserialized
     public int iGameMode;
     public int iTankIndex;
 
+    /// <summary>How many battles left running the back-end had settled when this one's settlement began.</summary>
+    /// <remarks>The back-end holds the settlement only at that count, so that a launch cut off after its upload pays nothing twice.</remarks>
+    public int iSettlement = Unnumbered;
+
     public void PlayGame(int iTankIndex, int iMode)
     {
         this.iTankIndex = iTankIndex;
         iGameMode = iMode;
+        iSettlement = Unnumbered;
         bStartGame = true;
         SetRank(Global.MAX_PLAYER);
     }
@@ -39,7 +47,7 @@ public sealed class GameResult : IJsonOnDeserialized
         SetRank(NoPlacing);
     }
 
-    /// <summary>Settles a battle that was left running, on this device only.</summary>
+    /// <summary>Applies a battle that was left running to the downloaded records. The marker stays until the back-end holds them.</summary>
     public void CheckGame()
     {
         if (!bStartGame)
@@ -61,9 +69,6 @@ public sealed class GameResult : IJsonOnDeserialized
         TankInfo.current.SetMedal(iTankIndex, medals);
         TankInfo.current.SetRank(iTankIndex);
         GameData.SaveTankInfo();
-
-        bStartGame = false;
-        GameData.SavedGameResult();
     }
 
     void IJsonOnDeserialized.OnDeserialized() => RecordCodec.Require(iTankIndex is >= 0 and < Global.MAX_TANK);

@@ -79,11 +79,10 @@ public static partial class GameData
             SavedInappTime();
     }
 
+    /// <summary>A battle left running stays marked: the launch settles it once the account has been downloaded.</summary>
     public static void LoadGameResult()
     {
-        if (Restore(GameResultKey, ref GameResult.current, ref savedGameResult))
-            GameResult.current.CheckGame();
-        else
+        if (!Restore(GameResultKey, ref GameResult.current, ref savedGameResult))
             SavedGameResult();
     }
 

@@ -109,12 +109,18 @@ public sealed partial class Title
         }
 
         var bConnect = iFindID is not null;
-        if (iFindID is { } found)
+        var isNew = iFindID is { } found && CheckFirst(found);
+        if (iFindID is not null)
         {
             void Report(int outcome) => bConnect = outcome != Outcome.Failure;
-            yield return Wait.For(CheckFirst(found) ? Client.CreateID(Report) : Client.GetMydata(Report));
+            yield return Wait.For(isNew ? Client.CreateID(Report) : Client.GetMydata(Report));
         }
 
+        // A battle left running is settled against the account just downloaded; a new account never played it.
+        if (bConnect && isNew)
+            GameResult.current.EndGame();
+        else if (bConnect)
+            yield return Wait.For(Client.EnumSettleGame(outcome => bConnect = outcome == Outcome.Success));
         if (!bConnect)
             yield return Wait.For(ErrorExit());
     }

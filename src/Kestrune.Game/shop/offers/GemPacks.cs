@@ -29,6 +29,8 @@ public sealed class CoinPack : GemPacks
 {
     public static IReadOnlyList<int> iNum { get; } = [150, 800];
 
+    protected override bool ChimesBeforeAnswer => true;
+
     public void ClickCoin(int iIndex) => PopupUI.Instance?.ShowPopup(PopupUI.CoinPack, Purchase, iNum[iIndex], iIndex);
 
     private void Purchase(int iIndex) => Buy(m_iPrice[iIndex], Exchange(m_iPrice[iIndex], coins: iNum[iIndex]), () =>

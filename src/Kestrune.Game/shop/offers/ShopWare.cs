@@ -17,6 +17,9 @@ public abstract class ShopWare : Component
 
     protected static ref tag_myInfo Info => ref MyInfo.current.Info;
 
+    /// <summary>Whether the purchase chimes as soon as the refreshed gems suffice, before the back-end has answered it.</summary>
+    protected virtual bool ChimesBeforeAnswer => false;
+
     /// <summary>Makes a deal if a check before it succeeds and <paramref name="mayGoOn"/> then agrees.</summary>
     protected static void Deal(Request check, Func<bool> mayGoOn, Request request, Action succeeded)
     {
@@ -54,16 +57,22 @@ public abstract class ShopWare : Component
         () =>
         {
             m_coin.Refresh();
-            return isStillOnSale?.Invoke() != false && Info.iGem >= price;
+            var mayBuy = isStillOnSale?.Invoke() != false && Info.iGem >= price;
+            if (mayBuy && ChimesBeforeAnswer)
+                Chime();
+            return mayBuy;
         },
         request,
         () =>
         {
             GameData.SaveMyInfo();
-            SndUI.PlaySnd(SNDUI.SUCCESS, SuccessVolume);
+            if (!ChimesBeforeAnswer)
+                Chime();
             m_coin.SetGem();
             bought();
         });
+
+    private static void Chime() => SndUI.PlaySnd(SNDUI.SUCCESS, SuccessVolume);
 
     private static Steps Dealing(Request check, Func<bool> mayGoOn, Request request, Action succeeded)
     {

@@ -84,6 +84,9 @@ namespace Kestrune.Server
                         .IsRequired()
                         .HasColumnType("TEXT");
 
+                    b.Property<int>("SettledBattles")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("TopMedal")
                         .HasColumnType("INTEGER");
 
