@@ -32,6 +32,9 @@ public sealed class Pilot : Component
 
     public bool HoldsFire { get; set; }
 
+    /// <summary>The pilot that has the controls, if any.</summary>
+    public static Pilot? Current { get; private set; }
+
     private static Tank? Own => GameMgr.Instance is { m_bStartGame: true, m_bGameOver: false } && GameMgr.MyTank is { m_bLive: true } own
         ? own
         : null;
@@ -45,7 +48,13 @@ public sealed class Pilot : Component
         Run(Shoot());
     }
 
-    protected override void OnDisable() => InputFeed.LoseFocus();
+    protected override void OnEnable() => Current = this;
+
+    protected override void OnDisable()
+    {
+        Current = null;
+        InputFeed.LoseFocus();
+    }
 
     /// <remarks>A plain loop, because the pilot's garbage would count as the game's.</remarks>
     private static Tank? NearestEnemy(Tank own)
