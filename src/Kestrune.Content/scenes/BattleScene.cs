@@ -67,7 +67,10 @@ internal static class BattleScene
         follow.Add(new FollowCamera { m_Camera = camera, m_Black = cover });
     }
 
-    /// <summary>A shell bursts on whatever it touches, so it must not touch its own side, nor what tanks merely drive through.</summary>
+    /// <summary>
+    /// A shell bursts on whatever it touches, so it must not touch its own side, nor what tanks merely drive through. Tanks fall
+    /// through the rings of the hoops.
+    /// </summary>
     private static void SetLayerPairs()
     {
         for (var seat = 0; seat < Global.MAX_PLAYER; seat++)
@@ -75,7 +78,7 @@ internal static class BattleScene
             var (tanks, shells) = (Layers.TankOfSeat(seat), Layers.MissileOfSeat(seat));
             Separate(shells, tanks, shells, Layers.Bush, Layers.Gem, Layers.ObjectWithTank);
             Separate(shells, Layers.Effect, Layers.FrontEffect, Layers.Waste);
-            Separate(tanks, Layers.Gem, Layers.Effect, Layers.FrontEffect, Layers.Waste);
+            Separate(tanks, Layers.Gem, Layers.Effect, Layers.FrontEffect, Layers.Waste, Layers.Ring);
         }
 
         Separate(Layers.Ball, Layers.Waste, Layers.Gem, Layers.Effect, Layers.FrontEffect);

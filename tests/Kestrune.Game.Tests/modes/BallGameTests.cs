@@ -153,6 +153,18 @@ public class BallGameTests
         battle.Everywhere(() => Assert.True(Lost(3) > 100f && !Seat(3).m_bTakeBall));
     }
 
+    /// <summary>Before, the ring and its net caught a tank like a funnel, and held it for the rest of the battle.</summary>
+    [Fact]
+    public void ATankThatLandsInARingFallsThrough()
+    {
+        using var battle = Court(new(0, -20f), new(3, 20f), new(1, -10f, IsComputer: true));
+        battle[1].Do(() => Seat(3).Node.Position = Above(HoopX, Hoops.RimHeight + 0.5f));
+        battle[0].Do(() => Seat(1).Node.Position = Above(-HoopX - 1.5f, Hoops.RimHeight + 0.5f));
+        battle.Seconds(1.5f);
+        battle.Everywhere(() =>
+            Assert.All([1, 3], seat => Assert.True(Seat(seat).Node.Position.Y < GroundY + 0.5f, $"{Seat(seat).Node.Position}")));
+    }
+
     [Fact]
     public void AComputerPassesToTheMateWhoAsks()
     {

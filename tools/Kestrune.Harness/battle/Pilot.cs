@@ -4,6 +4,16 @@ namespace Kestrune.Harness;
 public sealed class Pilot : Component
 {
     private const float FightingDistance = 22f;
+
+    /// <summary>Nearer than this to its enemy, the short shot it needs lies in the stick's dead zone, so the pilot backs away.</summary>
+    private const float ClosestFightingDistance = 8f;
+
+    /// <summary>How far past the stick's dead zone the pilot drags a short shot, as a person does rather than fire nothing.</summary>
+    private const float PastDeadZone = 0.05f;
+
+    /// <summary>How near its destination the pilot stops.</summary>
+    private const float NearDestination = 1.5f;
+
     private const float LookAhead = 3.5f;
     private const float DeepestSafeDrop = 14f;
     private const float StandstillSpeed = 0.4f;
@@ -22,6 +32,9 @@ public sealed class Pilot : Component
 
     public bool HoldsFire { get; set; }
 
+    /// <summary>The pilot that has the controls, if any.</summary>
+    public static Pilot? Current { get; private set; }
+
     private static Tank? Own => GameMgr.Instance is { m_bStartGame: true, m_bGameOver: false } && GameMgr.MyTank is { m_bLive: true } own
         ? own
         : null;
@@ -35,7 +48,13 @@ public sealed class Pilot : Component
         Run(Shoot());
     }
 
-    protected override void OnDisable() => InputFeed.LoseFocus();
+    protected override void OnEnable() => Current = this;
+
+    protected override void OnDisable()
+    {
+        Current = null;
+        InputFeed.LoseFocus();
+    }
 
     /// <remarks>A plain loop, because the pilot's garbage would count as the game's.</remarks>
     private static Tank? NearestEnemy(Tank own)
@@ -73,17 +92,23 @@ public sealed class Pilot : Component
 
     private int Heading(Tank own)
     {
-        var way = (Destination ?? NearestEnemy(own)?.Node.Position.X ?? own.Node.Position.X) - own.Node.Position.X;
-        var heading = MathF.Abs(way) > (Destination is null ? FightingDistance : 1.5f) ? MathF.Sign(way) : 0;
+        var x = own.Node.Position.X;
+        var heading = Destination is { } destination ? Closing(destination - x, NearDestination)
+            : NearestEnemy(own) is { } enemy ? Fighting(enemy.Node.Position.X - x)
+            : 0;
         return IsBeforeGap(own, heading) ? 0 : heading;
     }
+
+    private static int Closing(float way, float near) => MathF.Abs(way) > near ? MathF.Sign(way) : 0;
+
+    private static int Fighting(float way) => MathF.Abs(way) < ClosestFightingDistance ? (way < 0f ? 1 : -1) : Closing(way, FightingDistance);
 
     private Steps Shoot()
     {
         while (true)
         {
             yield return Wait.Seconds(0.7f);
-            if (HoldsFire || Own is null)
+            if (HoldsFire || Own is not { } own || Target(own) is null)
                 continue;
             if (Skill.Instance is { m_bAvailableSkill: true })
                 InputFeed.Tap(Key.E);
@@ -106,15 +131,25 @@ public sealed class Pilot : Component
         InputFeed.SetButton(false);
     }
 
+    private Vector3? Target(Tank own) => Mark ?? NearestEnemy(own)?.Node.Position + Vector3.Up;
+
     private Vector2 WantedStick(Tank own, float elevation)
     {
-        if ((Mark ?? NearestEnemy(own)?.Node.Position + Vector3.Up) is not { } target)
+        if (Target(own) is not { } target)
             return Vector2.Zero;
 
         var muzzle = own.m_hole.Position;
         var fliesStraight = own.m_bSkillAvailable && own.m_iTankType is TankKind.Laser or TankKind.Flame;
-        return fliesStraight
+        var wanted = fliesStraight
             ? (target - muzzle).XY.Normalized
             : (Utility.GetVelocity(muzzle, target with { Z = muzzle.Z }, elevation).XY / own.m_fPower).ClampLength(1f);
+        return Joystick.IsDeadDeflection(wanted) ? PastDeadZoneAlong(wanted) : wanted;
+    }
+
+    /// <summary>The stick deflected just past the dead zone's edge. Straight up when no direction is given, as at a target overhead.</summary>
+    private static Vector2 PastDeadZoneAlong(Vector2 wanted)
+    {
+        var direction = wanted == Vector2.Zero ? Vector2.UnitY : wanted;
+        return direction * ((Joystick.DeadZone + PastDeadZone) / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y)));
     }
 }

@@ -11,7 +11,10 @@ public record struct Testimony()
     public int Captures { get; set; }
     public int CampHits { get; set; }
 
-    /// <summary>The seconds for which a computer tank tried to drive without getting anywhere. Only the master sees it try.</summary>
+    /// <summary>
+    /// The seconds for which a tank got nowhere: a computer's while it tried to drive, a piloted player's while it also fired
+    /// nothing. Each client sees only the tanks that it drives.
+    /// </summary>
     public float LongestStuck { get; set; }
 
     public Vector2 StuckAt { get; set; }

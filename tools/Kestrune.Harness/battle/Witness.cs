@@ -91,8 +91,12 @@ public sealed class Witness : Component
         foreach (var shell in newShells)
         {
             counts.Shots++;
-            if (shell.m_bSkill && Seats.IsValid(shell.m_iIndex))
+            if (!Seats.IsValid(shell.m_iIndex))
+                continue;
+            if (shell.m_bSkill)
                 NoteSkill(ref seats[shell.m_iIndex]);
+            if (GameMgr.TankAt(shell.m_iIndex) is { m_bAI: false })
+                seats[shell.m_iIndex].StuckSeconds = 0f;
         }
 
         newShells.Clear();
@@ -127,11 +131,12 @@ public sealed class Witness : Component
         if (tank is { m_bUsingSkill: true } or Tank12 { IsBeaming: true })
             NoteSkill(ref watch);
 
-        var triesToDrive =
-            tank is { m_bAI: true, m_bLive: true, IsMine: true, IsHelpless: false, m_iDirect: not 0, m_rigid.IsKinematic: false };
+        // A computer shoots where it stands, and is stuck only when it drives and gets nowhere. The pilot drives or shoots.
+        var isPlaying = tank is { m_bLive: true, IsMine: true, IsHelpless: false, m_rigid.IsKinematic: false }
+            && (tank.m_bAI ? tank.m_iDirect != 0 : Pilot.Current is { HoldsFire: false });
         if (!tank.m_bLive || MathF.Abs(tank.Node.Position.X - watch.AnchorX) > HeadwayDistance)
             (watch.AnchorX, watch.StuckSeconds) = (tank.Node.Position.X, 0f);
-        else if (triesToDrive && (watch.StuckSeconds += Clock.FrameSeconds) > counts.LongestStuck)
+        else if (isPlaying && (watch.StuckSeconds += Clock.FrameSeconds) > counts.LongestStuck)
             (counts.LongestStuck, counts.StuckAt) = (watch.StuckSeconds, tank.Node.Position.XY);
     }
 

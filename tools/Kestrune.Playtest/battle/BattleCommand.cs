@@ -6,7 +6,8 @@ namespace Kestrune.Playtest;
 internal static class BattleCommand
 {
     public const string Usage = "--mode M [--arena N] [--kind 0-14] [--awakened] [--players P] [--delay MS] [--loss PERCENT] [--leave]"
-        + " [--idle] [--seed S] [--window] [--low-quality] [--shots DIR] [--every SECONDS] [--seconds S] [--battles N]";
+        + " [--idle] [--seed S] [--window] [--low-quality] [--shots DIR] [--every SECONDS] [--seconds S] [--battles N]"
+        + "   (longestStuck: the seconds that a tank got nowhere, a computer's while it drove, a player's while it also fired nothing)";
 
     private const float LeaveAfterSeconds = 8f;
 

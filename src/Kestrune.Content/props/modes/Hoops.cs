@@ -33,8 +33,9 @@ public static class Hoops
         AddRim(hoop, -1f);
 
         // The net lets the ball out downward, but not in from below.
-        hoop.AddChild(BasetkBallCollider.RingName, Vector3.Down * NetDepth)
-            .AsOneWay(Box(2f * NetRadius, 0.1f, Depth).ToMesh(), upward: false);
+        var net = hoop.AddChild(BasetkBallCollider.RingName, Vector3.Down * NetDepth);
+        net.Layer = Layers.Ring;
+        net.AsOneWay(Box(2f * NetRadius, 0.1f, Depth).ToMesh(), upward: false);
         AddZone(hoop, BasetkBallCollider.NetName, isLeft ? Tags.Goal : Tags.GoalRight, -2f, new(0.8f, 0.4f));
         AddZone(hoop, "approach", Tags.GoalReadyOk, 0.8f, new(4f, 1.6f));
 
@@ -47,12 +48,12 @@ public static class Hoops
         return hoop;
     }
 
-    /// <summary>One edge of the ring as the battle plane cuts it, and the net below that.</summary>
+    /// <summary>One edge of the ring as the battle plane cuts it, and the net below that. The two would wedge a tank.</summary>
     private static void AddRim(Node hoop, float sign)
     {
         var (top, bottom) = (new Vector3(sign * RimRadius, 0f, 0f), new Vector3(sign * NetRadius, -NetDepth, 0f));
         var rim = hoop.AddChild(BasetkBallCollider.RingName, (top + bottom) / 2f);
-        rim.LocalRotation = Quaternion.Between(Vector3.Up, top - bottom);
+        (rim.LocalRotation, rim.Layer) = (Quaternion.Between(Vector3.Up, top - bottom), Layers.Ring);
         rim.Add(new CapsuleCollider { Radius = 0.2f, Length = Vector3.Distance(top, bottom) + 0.4f, Friction = 0f });
     }
 

@@ -7,6 +7,9 @@ public static class Layers
 
     /// <summary>The sticks, which have a camera to themselves.</summary>
     public const int Sticks = 5;
+
+    /// <summary>The rings and nets of the hoops, which stop the ball and shells but not tanks: a ring is nothing to stand on.</summary>
+    public const int Ring = 6;
     public const int Ball = 7;
     public const int Land = 8;
     public const int Object = 9;

@@ -6,7 +6,8 @@ public sealed partial class Joystick
     /// <summary>The longest drag that counts, in the stick camera's units.</summary>
     private const float AimReach = 2f;
 
-    private const float DeadZone = 0.2f;
+    /// <summary>A release fires nothing while both parts of the deflection are smaller than this.</summary>
+    public const float DeadZone = 0.2f;
 
     /// <summary>Two shots whose drags lie closer than this count as the same shot.</summary>
     private const float SameAimDistance = 0.06f;
@@ -26,7 +27,10 @@ public sealed partial class Joystick
     private Vector2 m_oldoffset;
     private int m_iCount;
 
-    private bool IsInDeadZone => MathF.Abs(direction.X) < DeadZone && MathF.Abs(direction.Y) < DeadZone;
+    private bool IsInDeadZone => IsDeadDeflection(direction.XY);
+
+    /// <summary>Whether a release at this deflection would cancel the shot.</summary>
+    public static bool IsDeadDeflection(Vector2 deflection) => MathF.Abs(deflection.X) < DeadZone && MathF.Abs(deflection.Y) < DeadZone;
 
     private void Aim(Vector2 pointB)
     {
