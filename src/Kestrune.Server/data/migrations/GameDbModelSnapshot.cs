@@ -184,7 +184,7 @@ namespace Kestrune.Server
 
                     b.HasKey("Id");
 
-                    b.HasIndex("Email");
+                    b.HasIndex("CallerId");
 
                     b.ToTable("MailCodes");
                 });
@@ -236,6 +236,22 @@ namespace Kestrune.Server
                     b.ToTable("Tanks");
                 });
 
+            modelBuilder.Entity("Kestrune.Server.WrongCodeDay", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Day")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("AccountId");
+
+                    b.ToTable("WrongCodeDays");
+                });
+
             modelBuilder.Entity("Kestrune.Server.AccountKey", b =>
                 {
                     b.HasOne("Kestrune.Server.Account", null)
@@ -264,6 +280,15 @@ namespace Kestrune.Server
                 {
                     b.HasOne("Kestrune.Server.Account", null)
                         .WithMany("Tanks")
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Kestrune.Server.WrongCodeDay", b =>
+                {
+                    b.HasOne("Kestrune.Server.Account", null)
+                        .WithMany()
                         .HasForeignKey("AccountId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
