@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.CompilerServices;
 
 namespace Kestrune.Rooms.Tests;
 
@@ -53,14 +54,16 @@ public class UdpTests
         PumpUntil(() => !b.Client.IsConnected);
         Assert.Equal("disconnected ClosedByServer", b.Heard[^1]);
 
-        void PumpUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
-            () =>
-            {
-                a.Pump();
-                b.Pump();
-                return condition();
-            },
-            TimeSpan.FromSeconds(30)));
+        void PumpUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") => Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    a.Pump();
+                    b.Pump();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(30)),
+            $"Waited for {what}; a heard {string.Join(", ", a.Heard)}; b heard {string.Join(", ", b.Heard)}");
     }
 
     [Fact]

@@ -42,13 +42,46 @@ public sealed class MailTests : ServerTest
         Assert.Equal(opens, await Enter(guest, owner, code));
     }
 
+    /// <remarks>Strangers ask for codes to the owner's address and guess at them; then the owner's new device asks for one.</remarks>
+    [Theory]
+    [InlineData(true, 0, 0, 1)]
+    [InlineData(false, 19, 0, 1)]
+    [InlineData(false, 20, 0, 2)]
+    [InlineData(true, 20, (14 * 60 + 59) * 60 + 59, 2)]
+    [InlineData(false, 20, 15 * 60 * 60, 1)]
+    public async Task Nobody_can_use_up_the_owners_codes_and_wrong_ones_count_against_the_account_for_the_day(
+        bool flood, int wrongCodes, int secondsAfter, int ownersStatus)
+    {
+        var (owner, flooder) = (await LinkedPlayer(), await NewPlayer());
+        if (flood)
+        {
+            for (int sent = 0; sent < 10; sent++)
+                await AskForCode(flooder, owner);
+            Assert.Equal(TooManyRequests, (await flooder.PostAsync("/send_email", ("idx", owner.Id))).Status);
+        }
+
+        LightClient[] guessers = [await NewPlayer(), await NewPlayer()];
+        for (int guessed = 0, next = 0; guessed < wrongCodes; next++)
+        {
+            var guesser = guessers[next % guessers.Length];
+            string wrong = await AskForCode(guesser, owner) == "000000" ? "111111" : "000000";
+            for (int tries = 0; tries < 5 && guessed < wrongCodes; tries++, guessed++)
+                Assert.Equal(0, await Check(guesser, owner, wrong));
+        }
+
+        Calendar.Advance(TimeSpan.FromSeconds(secondsAfter));
+        var device = await NewPlayer();
+        Assert.Equal(ownersStatus, await Check(device, owner, await AskForCode(device, owner)));
+        Assert.Equal(ownersStatus == 1 ? OK : Forbidden, (await device.PostAsync("/change_user", ("idx", owner.Id))).Status);
+    }
+
     [Fact]
-    public async Task An_address_gets_only_so_many_codes_an_hour()
+    public async Task Whoever_asks_gets_only_so_many_codes_an_hour()
     {
         var player = await NewPlayer();
         for (int sent = 0; sent < 10; sent++)
             await AskForCode(player, player);
-        Assert.Equal(TooManyRequests, (await (await NewPlayer()).PostAsync("/send_email")).Status);
+        Assert.Equal(TooManyRequests, (await player.PostAsync("/send_email")).Status);
         Calendar.Advance(TimeSpan.FromHours(1));
         await AskForCode(player, player);
     }
@@ -85,7 +118,10 @@ public sealed class MailTests : ServerTest
     }
 
     private static async Task<bool> Enter(LightClient caller, LightClient account, string code, int type = 1) =>
-        (await caller.PostAsync("/check_code", ("idx", account.Id), ("code", code), ("type", type))).Int("status") == 1;
+        await Check(caller, account, code, type) == 1;
+
+    private static async Task<int> Check(LightClient caller, LightClient account, string code, int type = 1) =>
+        (await caller.PostAsync("/check_code", ("idx", account.Id), ("code", code), ("type", type))).Int("status");
 
     private async Task<string> AskForCode(LightClient caller, LightClient account)
     {

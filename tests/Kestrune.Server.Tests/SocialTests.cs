@@ -39,6 +39,25 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task Names_and_messages_reach_friends_without_what_nobody_types()
+    {
+        var (ada, bo) = (await NewPlayer(), await NewPlayer(("nickname", "\u202EBo\u200B "), ("coin", 10)));
+        await Befriend(ada, bo);
+        using var adas = await Join(ada);
+        using var bos = await LightChannel.OpenAsync(bo);
+        await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "Hi\n\u2066there\u0000 🏴󠁧󠁢󠁳󠁣󠁴󠁿" });
+        await bos.EmitAsync("send_present", new { toIdx = ada.Id, msg = "\u0007Gift\u2028", type = 2, value = 3 });
+        await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "\u202E\r\n" });
+        await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "bye" });
+
+        Assert.Equal("""42["rcv_message",[{"idx":102,"type":1,"msg":"Bo"}]]""", await Next(adas));
+        Assert.Equal("""42["rcv_message",[{"idx":102,"type":0,"msg":"Hithere \uD83C\uDFF4\uDB40\uDC67\uDB40\uDC62\uDB40\uDC73\uDB40\uDC63\uDB40\uDC74\uDB40\uDC7F"}]]""", await Next(adas));
+        Assert.Equal("""42["rcv_presnet",{"fromIdx":102,"toIdx":101,"msg":"Gift","type":2,"value":3}]""", await Next(adas));
+        Assert.Equal("""42["rcv_message",[{"idx":102,"type":0,"msg":"bye"}]]""", await Next(adas));
+        Assert.Equal("Bo", Stored(bo).Nickname);
+    }
+
+    [Fact]
     public async Task Friendship_is_mutual_once_accepted_and_ends_for_both()
     {
         var (ada, bo) = (await NewPlayer(), await NewPlayer());

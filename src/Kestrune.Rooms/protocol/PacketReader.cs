@@ -8,7 +8,10 @@ using MessagePack;
 namespace Kestrune.Rooms;
 
 /// <summary>Reads what <see cref="PacketWriter"/> wrote, trusting none of it.</summary>
-/// <remarks>Anything out of shape or range, a number that is not finite included, throws what <see cref="IsMalformed"/> knows.</remarks>
+/// <remarks>
+/// Anything out of shape or range, a number that is not finite included, throws what <see cref="IsMalformed"/> knows. Texts
+/// arrive <see cref="PlainText.Clean"/>, so that no peer's name or line can carry what nobody types.
+/// </remarks>
 public struct PacketReader(ReadOnlyMemory<byte> packet)
 {
     private const int MaxValues = 16;
@@ -55,7 +58,7 @@ public struct PacketReader(ReadOnlyMemory<byte> packet)
             MessagePackType.Boolean => reader.ReadBoolean(),
             MessagePackType.Integer => reader.ReadInt32(),
             MessagePackType.Float => Sane<float>([reader.ReadSingle()])[0],
-            MessagePackType.String => reader.ReadString()!,
+            MessagePackType.String => PlainText.Clean(reader.ReadString()!),
             MessagePackType.Binary => reader.ReadBytes()!.Value.ToArray(),
             MessagePackType.Extension => Block(reader.ReadExtensionFormat()),
             _ => throw new InvalidDataException("a value is of no known type"),

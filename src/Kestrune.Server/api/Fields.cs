@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Kestrune.Rooms;
 
 namespace Kestrune.Server;
 
@@ -29,7 +30,8 @@ public sealed partial class Fields(IFormCollection form)
 
     public string Text(string name, int maxLength) => Checked(name, text => text.Length <= maxLength && !text.Any(char.IsControl));
 
-    public string Nickname() => Text("nickname", Limits.NicknameLength).Trim();
+    /// <summary>A name with a control character in it is refused, as any text is; the marks that turn or hide text are dropped.</summary>
+    public string Nickname() => PlainText.Clean(Text("nickname", Limits.NicknameLength)).Trim();
 
     public string Region() =>
         Checked("region", text => text.Length <= Limits.RegionLength && text.All(char.IsAsciiLetterOrDigit)).ToUpperInvariant();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kestrune.Rooms;
 
 namespace Kestrune.Server;
 
@@ -69,7 +70,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
 
     private static bool IsMessage(string? text, out string message)
     {
-        message = text ?? "";
+        message = PlainText.Clean(text ?? "");
         return message.Length is > 0 and <= Limits.MessageLength;
     }
 
@@ -100,7 +101,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
 
     private async Task SendPresentAsync(JsonElement payload)
     {
-        string msg = payload.Text("msg") ?? "";
+        string msg = PlainText.Clean(payload.Text("msg") ?? "");
         if (payload.Number("toIdx") is not int toIdx
             || payload.Number("type") is not (int type and (PresentOfGems or PresentOfCoins))
             || payload.Number("value") is not (int value and > 0)

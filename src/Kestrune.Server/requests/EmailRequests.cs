@@ -9,9 +9,15 @@ internal static class EmailRequests
     private const int CodeSeconds = 10 * 60;
     private const int TriesPerCode = 5;
 
-    // Without a limit on codes, asking for one after another would allow any number of guesses, and flood the address.
+    // Codes are counted for whoever asks, so that nobody can use up the codes of another's address. Only a player's key can
+    // ask, so the asker is always an account, and never the remote address, which players on one machine or behind one router
+    // share. Accounts cost nothing to make, so it is the account that a code would open that bounds the guesses at it.
     private const int CodesPerWindow = 10;
     private const int WindowSeconds = 60 * 60;
+    private const int WrongCodesPerDay = 20;
+
+    /// <summary>The "status" of a code, right or wrong, that comes after too many wrong ones for its account today.</summary>
+    private const int RefusedForToday = 2;
 
     public static readonly Route[] Routes =
     [
@@ -40,8 +46,8 @@ internal static class EmailRequests
 
         var codes = call.Db.MailCodes;
         codes.Where(code => code.SentAt <= call.Now - WindowSeconds).ExecuteDelete();
-        if (codes.Count(code => code.Email == email) >= CodesPerWindow)
-            throw new Refusal(StatusCodes.Status429TooManyRequests, "Too many codes have been sent to that address.");
+        if (codes.Count(code => code.CallerId == call.AccountId) >= CodesPerWindow)
+            throw new Refusal(StatusCodes.Status429TooManyRequests, "Too many codes have been asked for.");
 
         LiveCodes(call).ExecuteUpdate(update => update.SetProperty(code => code.TriesLeft, 0));
         string digits = RandomNumberGenerator.GetString("0123456789", CodeDigits);
@@ -70,9 +76,17 @@ internal static class EmailRequests
         var code = LiveCodes(call).SingleOrDefault(code => code.AccountId == accountId && code.Email == email);
         if (code == null || !MayProve(call, accountId, email))
             return new { status = 0 };
+
+        long today = call.Now / Account.SecondsPerDay;
+        var wrong = call.Db.WrongCodeDays.Find(accountId);
+        int wrongToday = wrong?.Day == today ? wrong.Count : 0;
+        if (wrongToday >= WrongCodesPerDay)
+            return new { status = RefusedForToday };
         if (code.Hash != hash)
         {
             code.TriesLeft--;
+            wrong ??= call.Db.WrongCodeDays.Add(new WrongCodeDay { AccountId = accountId }).Entity;
+            (wrong.Day, wrong.Count) = (today, wrongToday + 1);
             return new { status = 0 };
         }
 

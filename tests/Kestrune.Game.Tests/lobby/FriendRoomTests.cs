@@ -153,7 +153,6 @@ public sealed class FriendRoomTests : IDisposable
             Network.Call(To.Others, Launcher.SendNotice, RoomNotice.NewMaster, Network.LocalPlayer.Actor);
             Network.Call(To.Others, Launcher.SendTankSelect, 0, 9, 30, true, 1);
             Network.Call(To.Others, Launcher.SendTankSelect, 6, 9, 30, true, 1);
-            Network.Call(To.Others, Launcher.SendChatMsg, "hm\n[ada] I give up");
             Network.Call(To.Others, Launcher.SendChatMsg, new string('a', 500));
         });
         ada.Do(() =>
@@ -168,6 +167,17 @@ public sealed class FriendRoomTests : IDisposable
         AssertRoom("ada bo cy - - - | 3 VS 3 | Random arena", ada, bo, cy);
         Assert.Equal(chat, Chat(cy));
         Assert.True(cy.Ask(() => Lobby.m_slot[0].m_imgTank.Sprite == TankTexts.Portrait(0) && !Lobby.m_slot[0].m_imgRanker.IsOn));
+    }
+
+    [Fact]
+    public void ChatAndNamesReachOthersWithoutWhatNobodyTypes()
+    {
+        var ada = Host("ada");
+        var bo = party.Launch("bo").Establish(account => account.Rename("b\u202Eo\u200B")).AskForRoom(Code, creates: false).TakeSeat();
+        var cy = Guest("cy");
+        bo.Do(() => Network.Call(To.Others, Launcher.SendChatMsg, "hm\n[ada] 안녕\u202E 👩‍👩‍👧\u0007"));
+        AssertRoom("ada bo cy - - - | 3 VS 3 | Random arena", ada, cy);
+        Assert.EndsWith("[bo] hm[ada] 안녕 👩‍👩‍👧\n", Chat(cy));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kestrune.Game.Tests;
 
 public sealed class AccountPageTests : IDisposable
@@ -108,6 +110,28 @@ public sealed class AccountPageTests : IDisposable
         Assert.NotNull(ada.Ask(() => Interface.Reachable("Account")?.Name));
         ada.Press("back");
         Assert.NotNull(ada.Ask(() => Interface.Reachable("Play")?.Name));
+    }
+
+    [Fact]
+    public async Task ARightCodeAfterTwentyWrongOnesTodaySaysSoAndOpensNothing()
+    {
+        var ada = party.Launch("Ada").Establish();
+        Link(ada);
+        var stranger = await LightClient.CreateAsync(party.ServerAddress);
+        for (int code = 0; code < 4; code++)
+        {
+            Assert.Equal(HttpStatusCode.OK, (await stranger.PostAsync("/send_email", ("idx", ada.AccountId), ("email", Address))).Status);
+            var wrong = MailedCode == "000000" ? "111111" : "000000";
+            for (int tries = 0; tries < 5; tries++)
+                await stranger.PostAsync("/check_code", ("idx", ada.AccountId), ("code", wrong), ("email", Address));
+        }
+
+        var bo = party.Launch("Bo").Establish();
+        OpenPage(bo, "LOGIN_SIGN");
+        AskForCode(bo);
+        bo.Enter("code/text field", MailedCode);
+        bo.Until(() => Interface.Shows("Too many wrong codes"));
+        Assert.True(bo.Ask(() => Stage.Find<CompletedAccount>() is null && Stage.Find<CodePage>() is { m_input.IsInteractable: true }));
     }
 
     private static string Progress() => string.Join(' ',

@@ -5,6 +5,7 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
 {
     private const string FriendName = "Bramble";
     private const string Address = "ada.lovelace@example.org";
+    private const string GuessedAddress = "bo.guessed@example.org";
 
     public void VisitFriends()
     {
@@ -66,6 +67,7 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
         Player.Press("Canvas_Title/LOGIN_SIGN");
         Player.Enter("address/text field", "nobody@example.org");
         Look("title-login");
+        SeeCodeRefused();
         Player.Enter("address/text field", Address);
         Player.Until(() => Stage.Find<CodePage>() is not null);
         Player.Enter("code/text field", Party.Server.Mail.LastCodeFor(Address)!);
@@ -73,6 +75,33 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
         Player.Press("result/OPTIONS_LOAD");
         Player.ReachHub();
     }
+
+    /// <summary>Once strangers have spent the day's wrong codes on an account, even its owner's right one is refused.</summary>
+    private void SeeCodeRefused()
+    {
+        SpendWrongCodes();
+        Player.Enter("address/text field", GuessedAddress);
+        Player.Until(() => Stage.Find<CodePage>() is not null);
+        Player.Enter("code/text field", Party.Server.Mail.LastCodeFor(GuessedAddress)!);
+        Look("title-code-refused");
+        Player.Tap(Key.Escape);
+    }
+
+    /// <summary>Links an account of its own to <see cref="GuessedAddress"/>, and guesses wrong at its codes all day.</summary>
+    private void SpendWrongCodes() => Task.Run(async () =>
+    {
+        var (owner, stranger) = (await LightClient.CreateAsync(Party.ServerAddress), await LightClient.CreateAsync(Party.ServerAddress));
+        await owner.PostAsync("/send_email", ("email", GuessedAddress));
+        string linking = Party.Server.Mail.LastCodeFor(GuessedAddress)!;
+        await owner.PostAsync("/check_code", ("code", linking), ("type", 0), ("email", GuessedAddress));
+        for (int wrong = 0; wrong < 20; wrong++)
+        {
+            if (wrong % 5 == 0)
+                await stranger.PostAsync("/send_email", ("idx", owner.Id), ("email", GuessedAddress));
+            string code = Party.Server.Mail.LastCodeFor(GuessedAddress) == "000000" ? "111111" : "000000";
+            await stranger.PostAsync("/check_code", ("idx", owner.Id), ("code", code), ("email", GuessedAddress));
+        }
+    }).GetAwaiter().GetResult();
 
     private void Befriend(SimulatedPlayer friend)
     {

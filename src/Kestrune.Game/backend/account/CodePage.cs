@@ -22,11 +22,10 @@ public sealed class CodePage : EntryPage
         Node.SetActive(true);
     }
 
-    public void InvalidCode()
-    {
-        ShowNotice(LocalizationManager.GetValue("DIGIT_CODE_NOTICE"));
-        Unlock();
-    }
+    public void InvalidCode() => Refuse("DIGIT_CODE_NOTICE");
+
+    /// <summary>The server takes no code for the account, right or wrong, until its day is over.</summary>
+    public void RefusedForToday() => Refuse("DIGIT_CODE_LOCKED");
 
     protected override void Send(string text)
     {
@@ -38,5 +37,11 @@ public sealed class CodePage : EntryPage
 
         Lock();
         DataClient.Instance?.SendDigitCode(text, m_strEmail, m_iType, m_idx);
+    }
+
+    private void Refuse(string key)
+    {
+        ShowNotice(LocalizationManager.GetValue(key));
+        Unlock();
     }
 }

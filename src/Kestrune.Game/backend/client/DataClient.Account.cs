@@ -16,6 +16,9 @@ public sealed partial class DataClient
     /// <summary>Anything this short in <see cref="LoginInfo.email"/> is a guest's placeholder.</summary>
     private const int LongestNonAddress = 3;
 
+    /// <summary>The "status" of a code that came after too many wrong ones for its account today, whether it was right or not.</summary>
+    private const int CodeRefusedForToday = 2;
+
     public delegate void CallbackResult(int iValue);
 
     /// <param name="iType">See <see cref="EmailFlow"/>.</param>
@@ -43,6 +46,9 @@ public sealed partial class DataClient
                 if (iType == EmailFlow.Link)
                     StoreLink(strEmail);
                 Stage.Find<AccountPage>()?.CompleteSigned();
+                break;
+            case CodeRefusedForToday:
+                Stage.Find<CodePage>()?.RefusedForToday();
                 break;
             default:
                 Stage.Find<CodePage>()?.InvalidCode();

@@ -18,8 +18,8 @@ public static class PlayerProperties
 
     private const int LongestName = 32;
 
-    /// <summary>A player's name, cut down to one short line whatever they have published.</summary>
-    public static string NameOf(Player player) => string.Concat(player.Get(Name, "").Where(c => !char.IsControl(c)).Take(LongestName));
+    /// <summary>A player's name, cut short whatever they have published. Room messages arrive without what nobody types.</summary>
+    public static string NameOf(Player player) => string.Concat(player.Get(Name, "").Take(LongestName));
 
     public static bool IsTopTen(int ranking) => ranking is >= 1 and <= 10;
 

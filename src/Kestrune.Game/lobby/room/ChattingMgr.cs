@@ -30,8 +30,8 @@ public sealed class ChattingMgr : Component
     private float m_fLimitTime;
     private int m_iContinueTimeCount;
 
-    /// <summary>Whether a player could have typed this.</summary>
-    public static bool IsTypable(string text) => text.Length is > 0 and <= MaxLength && !text.Any(char.IsControl);
+    /// <summary>Whether a player could have typed this much. Room messages arrive without what nobody types.</summary>
+    public static bool IsTypable(string text) => text.Length is > 0 and <= MaxLength;
 
     /// <summary>Sends what was typed. A line that comes too soon after the last stays in the field.</summary>
     public void ClickSend()

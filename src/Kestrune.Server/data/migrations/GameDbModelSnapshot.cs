@@ -187,7 +187,7 @@ namespace Kestrune.Server
 
                     b.HasKey("Id");
 
-                    b.HasIndex("Email");
+                    b.HasIndex("CallerId");
 
                     b.ToTable("MailCodes");
                 });
@@ -239,6 +239,22 @@ namespace Kestrune.Server
                     b.ToTable("Tanks");
                 });
 
+            modelBuilder.Entity("Kestrune.Server.WrongCodeDay", b =>
+                {
+                    b.Property<int>("AccountId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Count")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("Day")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("AccountId");
+
+                    b.ToTable("WrongCodeDays");
+                });
+
             modelBuilder.Entity("Kestrune.Server.AccountKey", b =>
                 {
                     b.HasOne("Kestrune.Server.Account", null)
@@ -267,6 +283,15 @@ namespace Kestrune.Server
                 {
                     b.HasOne("Kestrune.Server.Account", null)
                         .WithMany("Tanks")
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Kestrune.Server.WrongCodeDay", b =>
+                {
+                    b.HasOne("Kestrune.Server.Account", null)
+                        .WithMany()
                         .HasForeignKey("AccountId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
