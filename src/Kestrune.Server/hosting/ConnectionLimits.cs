@@ -7,8 +7,9 @@ namespace Kestrune.Server;
 /// A process that runs out of files cannot go on: the runtime needs a file now and then for itself (to load an assembly, to
 /// read how much memory is free, to start a thread), and when it finds none it ends the process with "Out of memory.". An
 /// accept that fails for want of a file is the first to need one. So the server never holds so many connections that the
-/// process's files run out: it leaves a tenth of them to the database, the rooms, the runtime and a game's window, and turns
-/// away any connection beyond the rest. Three quarters of the rest serve requests, and a quarter the event channel.
+/// process's files run out: it leaves a tenth of them, and 500 at least, to the database, the rooms, the runtime and a
+/// game's window, and turns away any connection beyond the rest. Three quarters of the rest serve requests, and a quarter
+/// the event channel.
 /// </remarks>
 /// <param name="Requests">Connections that are not channels.</param>
 /// <param name="Channels">Connections of the event channel.</param>
@@ -20,7 +21,8 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
     /// <summary>So many connections cost more memory than a flood is worth; a real crowd is far smaller.</summary>
     private const int MostConnections = 50_000;
 
-    private const int LeastReservedFiles = 200;
+    /// <summary>The runtime and the server hold two hundred files before the first connection, a window more.</summary>
+    private const int LeastReservedFiles = 500;
     private const int ReservedPart = 10;
     private const int ChannelPart = 4;
 
