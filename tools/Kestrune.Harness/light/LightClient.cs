@@ -8,7 +8,13 @@ namespace Kestrune.Harness;
 /// <summary>An account that talks to the server without a game behind it: for load, and for requests that no game would send.</summary>
 public sealed record LightClient(Uri Server, int Id, string Secret)
 {
-    private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false });
+    /// <summary>
+    /// Light clients share one process, and often with the server, which holds the other end of each connection: without a
+    /// bound, a load faster than the server would open connections until the process had no file left.
+    /// </summary>
+    private const int MaxConnections = 1000;
+
+    private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = MaxConnections });
 
     /// <summary>A harmless value for every field of every path.</summary>
     private static readonly Dictionary<string, object?> Defaults = new (string Names, object? Value)[]
