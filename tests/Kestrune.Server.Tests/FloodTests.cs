@@ -54,7 +54,12 @@ public sealed class FloodTests : ServerTest, IDisposable
             for (int index = 0; index < Connections; index++)
                 Open(From(2 + index % Addresses), port);
 
-            // Each answer comes on a new connection from this machine, and the last is asked once all of the flood is in.
+            // Each answer comes on a new connection from this machine. The first may come only once the server has taken in
+            // the flood, as a busy one turns connections away while those it closed are still closing.
+            bool answered = false;
+            for (int attempt = 0; attempt < Addresses && !answered; attempt++)
+                answered = (await AskAsync(Open(IPAddress.Loopback, port))).StartsWith("HTTP/1.1 200", StringComparison.Ordinal);
+            Assert.True(answered);
             for (int index = 0; index < Addresses; index++)
                 Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
             Assert.False(server.HasExited);

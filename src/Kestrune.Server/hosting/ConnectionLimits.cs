@@ -26,8 +26,11 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
     private const int ReservedPart = 10;
     private const int ChannelPart = 4;
 
-    /// <summary>With an eighth of the connections for requests still free, quiet ones begin to make room for new ones.</summary>
-    private const int RoomyPart = 8;
+    /// <summary>
+    /// With a quarter of the connections for requests still free, quiet ones begin to make room for new ones. Those closed
+    /// take a while to go, and meanwhile new ones fill the quarter; once it is full, Kestrel turns new ones away.
+    /// </summary>
+    private const int RoomyPart = 4;
 
     /// <summary>A connection that sends no request for so long is closed. A game's next request opens a new one.</summary>
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);

@@ -14,6 +14,7 @@ internal static class FileLimit
     private static readonly Lock raising = new();
 
     /// <summary>Raises the soft limit to the hard one where the system allows it, and gives the soft limit.</summary>
+    /// <remarks>The runtime does so itself on Linux; this also serves where it does not.</remarks>
     public static long Raise()
     {
         int resource = OperatingSystem.IsLinux() ? LinuxOpenFiles : OperatingSystem.IsMacOS() ? MacOpenFiles : -1;
