@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 
 namespace Kestrune.Server;
 
@@ -32,6 +33,12 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
     /// </summary>
     private const int RoomyPart = 4;
 
+    /// <summary>
+    /// Connections that the system has taken and the server not yet. While a flood keeps coming back, the usual 512 fill up,
+    /// and the system drops new players' connections, which try again only a second later. It gives at most its own most.
+    /// </summary>
+    private const int Backlog = 4096;
+
     /// <summary>A connection that sends no request for so long is closed. A game's next request opens a new one.</summary>
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
 
@@ -50,6 +57,8 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
         long channels = Math.Max(1, usable / ChannelPart);
         return new ConnectionLimits(Math.Max(1, usable - channels), channels);
     }
+
+    public static void ApplyTo(SocketTransportOptions sockets) => sockets.Backlog = Backlog;
 
     public void ApplyTo(KestrelServerLimits limits)
     {

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 
 namespace Kestrune.Server;
 
@@ -30,6 +31,7 @@ internal static class WebFront
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = root });
         builder.Configuration.AddJsonStream(new MemoryStream(File.ReadAllBytes(state.SettingsFile.Path))).AddEnvironmentVariables();
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<SocketTransportOptions>(ConnectionLimits.ApplyTo);
 
         // The usual "Kestrel" section applies. With a default certificate, the game's own port speaks HTTPS.
         var section = builder.Configuration.GetSection("Kestrel");

@@ -38,6 +38,9 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// <summary>What follows "Bearer"; null sends no header.</summary>
     public string? Key { get; init; } = $"{Id}:{Secret}";
 
+    /// <summary>Whether each request comes on a new connection, as after a game has been quiet for a while.</summary>
+    public bool Reconnects { get; init; }
+
     public static async Task<LightClient> CreateAsync(Uri server, params (string Name, object? Value)[] fields)
     {
         var rows = (await new LightClient(server, 0, "").PostAsync("/newuser", fields)).Rows;
@@ -55,6 +58,7 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
         var pairs = form.Where(field => field.Value is not null).Select(field => KeyValuePair.Create(field.Key, $"{field.Value}"));
         request.Content = new FormUrlEncodedContent(pairs);
         request.Headers.Authorization = Key is null ? null : new AuthenticationHeaderValue("Bearer", Key);
+        request.Headers.ConnectionClose = Reconnects;
         return await SendAsync(request);
     }
 

@@ -98,16 +98,20 @@ internal static class FloodCommand
             report.AddErrors(["The honest player's channel closed."]);
     }
 
-    /// <summary>Asks for the player's data again and again until <paramref name="done"/>, and watches the server meanwhile.</summary>
+    /// <summary>
+    /// Asks for the player's data again and again until <paramref name="done"/>, every other time on a new connection, and
+    /// watches the server meanwhile.
+    /// </summary>
     private static async Task<Asked> AskAsync(LightClient player, Process server, Func<bool> done, Report report)
     {
         var asked = new Asked();
-        while (!done() && !server.HasExited)
+        var reconnecting = player with { Reconnects = true };
+        for (int ask = 0; !done() && !server.HasExited; ask++)
         {
             var watch = Stopwatch.StartNew();
             try
             {
-                var answer = await player.PostAsync("/get_mydata").WaitAsync(Patience);
+                var answer = await (ask % 2 == 0 ? player : reconnecting).PostAsync("/get_mydata").WaitAsync(Patience);
                 if (answer.Status != HttpStatusCode.OK)
                     report.AddErrors([$"An honest request was answered {answer.Status}."]);
                 asked.Answered++;
