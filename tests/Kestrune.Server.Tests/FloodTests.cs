@@ -11,9 +11,12 @@ public sealed class FloodTests : ServerTest, IDisposable
 {
     private const int Share = 32;
     private const string Probe = "GET /check_connect HTTP/1.1\r\nHost: kestrune\r\n\r\n";
+    private const string Upgrade = "GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: kestrune\r\nUpgrade: websocket\r\n"
+        + "Connection: Upgrade\r\nSec-WebSocket-Key: a2VzdHJ1bmUgY2hhbm5lbA==\r\nSec-WebSocket-Version: 13\r\n\r\n";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly List<Socket> flood = [];
+    private readonly List<Process> servers = [];
 
     [Fact]
     public async Task One_address_holds_its_share_and_the_next_is_closed_unanswered()
@@ -36,10 +39,62 @@ public sealed class FloodTests : ServerTest, IDisposable
     [Fact]
     public async Task A_flood_beyond_the_file_limit_leaves_the_server_answering_new_connections()
     {
-        const int Files = 600;
         const int Connections = 400;
         const int Addresses = 40;
-        using var server = Process.Start(new ProcessStartInfo(
+        var (server, port) = await ServeAsync();
+        for (int index = 0; index < Connections; index++)
+            Open(From(2 + index % Addresses), port);
+
+        // Each answer comes on a new connection from this machine. The first may come only once the server has taken in
+        // the flood, as a busy one turns connections away while those it closed are still closing.
+        bool answered = false;
+        for (int attempt = 0; attempt < Addresses && !answered; attempt++)
+            answered = (await AskAsync(Open(IPAddress.Loopback, port))).StartsWith("HTTP/1.1 200", StringComparison.Ordinal);
+        Assert.True(answered);
+        for (int index = 0; index < Addresses; index++)
+            Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
+        Assert.False(server.HasExited);
+        Assert.Contains(flood, socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
+    }
+
+    /// <summary>At 600 files the server takes 25 channels. Those beyond are refused, and nothing is written to the log.</summary>
+    [Fact]
+    public async Task Channels_beyond_the_limit_are_refused_without_a_word_in_the_log()
+    {
+        const int Channels = 30;
+        var (server, port) = await ServeAsync();
+        var answers = new List<string>();
+        for (int index = 0; index < Channels; index++)
+            answers.Add(await AskAsync(Open(From(2 + index), port), Upgrade));
+
+        Assert.Equal(Channels, answers.Count(answer => answer is "HTTP/1.1 101 Switching Protocols" or "HTTP/1.1 503 Service Unavailable"));
+        Assert.Contains("HTTP/1.1 503 Service Unavailable", answers);
+        Assert.Equal("", await StopAsync(server));
+    }
+
+    public void Dispose()
+    {
+        flood.ForEach(socket => socket.Dispose());
+        servers.ForEach(server =>
+        {
+            server.Kill();
+            server.Dispose();
+        });
+    }
+
+    /// <summary>Gives what the server wrote to its error output.</summary>
+    private static async Task<string> StopAsync(Process server)
+    {
+        server.Kill();
+        await server.WaitForExitAsync();
+        return await server.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>A server in a process of its own, limited to 600 files, and its port.</summary>
+    private async Task<(Process Server, int Port)> ServeAsync()
+    {
+        const int Files = 600;
+        var server = Process.Start(new ProcessStartInfo(
             "bash",
             ["-c", $"ulimit -n {Files} && exec dotnet \"$0\" --port 0 --data \"$1\"", typeof(GameServerHost).Assembly.Location,
                 Path.Combine(Folder, "flooded")])
@@ -47,32 +102,10 @@ public sealed class FloodTests : ServerTest, IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        try
-        {
-            string greeting = (await server.StandardOutput.ReadLineAsync().WaitAsync(Patience))!;
-            int port = new Uri(Regex.Match(greeting, @"http://\S+").Value).Port;
-            for (int index = 0; index < Connections; index++)
-                Open(From(2 + index % Addresses), port);
-
-            // Each answer comes on a new connection from this machine. The first may come only once the server has taken in
-            // the flood, as a busy one turns connections away while those it closed are still closing.
-            bool answered = false;
-            for (int attempt = 0; attempt < Addresses && !answered; attempt++)
-                answered = (await AskAsync(Open(IPAddress.Loopback, port))).StartsWith("HTTP/1.1 200", StringComparison.Ordinal);
-            Assert.True(answered);
-            for (int index = 0; index < Addresses; index++)
-                Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
-            Assert.False(server.HasExited);
-            Assert.Contains(flood, socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
-        }
-        finally
-        {
-            server.Kill();
-            await server.WaitForExitAsync();
-        }
+        servers.Add(server);
+        string greeting = (await server.StandardOutput.ReadLineAsync().WaitAsync(Patience))!;
+        return (server, new Uri(Regex.Match(greeting, @"http://\S+").Value).Port);
     }
-
-    public void Dispose() => flood.ForEach(socket => socket.Dispose());
 
     private static IPAddress From(int host) => new([127, 0, (byte)(host >> 8), (byte)host]);
 
@@ -86,12 +119,12 @@ public sealed class FloodTests : ServerTest, IDisposable
     }
 
     /// <summary>The first line of the answer to a probe, or nothing when the server closes the connection instead.</summary>
-    private static async Task<string> AskAsync(Socket socket)
+    private static async Task<string> AskAsync(Socket socket, string request = Probe)
     {
         var buffer = new byte[1024];
         try
         {
-            await socket.SendAsync(Encoding.ASCII.GetBytes(Probe));
+            await socket.SendAsync(Encoding.ASCII.GetBytes(request));
             int read = await socket.ReceiveAsync(buffer.AsMemory()).AsTask().WaitAsync(Patience);
             return Encoding.ASCII.GetString(buffer, 0, read).Split("\r\n")[0];
         }
