@@ -147,8 +147,12 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         if (notedAt != long.MinValue && Stopwatch.GetElapsedTime(notedAt, now) < NoteInterval)
             return null;
         notedAt = now;
-        string line = $"Flooded: turned away {refused} connections from {refusing.Count} addresses that held {perAddress} already, "
-            + $"and closed {closed} quiet ones for newer ones while {held.Count} were open.";
+        var parts = new List<string>();
+        if (refused > 0)
+            parts.Add($"turned away {refused} connections from {refusing.Count} addresses that held {perAddress} already");
+        if (closed > 0)
+            parts.Add($"closed {closed} quiet ones for newer ones");
+        string line = $"Flooded with {held.Count} connections open: {string.Join(", and ", parts)}.";
         refused = closed = 0;
         refusing.Clear();
         return line;
