@@ -7,11 +7,13 @@ namespace Kestrune.Server;
 
 /// <summary>
 /// Turns a new connection away when its address already holds its share, and, while the server is nearly full, makes room
-/// for it by closing the connection that has been quiet for longest.
+/// for it by closing the connection that has been quiet for longest, first among those that have never asked anything.
 /// </summary>
 /// <remarks>
 /// Idle connections from many addresses would otherwise fill the server until their time-out, and every new player would be
-/// turned away meanwhile. A connection is quiet between its requests; a channel's is never quiet, as its request lasts.
+/// turned away meanwhile. A connection is quiet between its requests; a channel's is never quiet, as its request lasts. A
+/// flood that keeps coming back closes thousands a second, so a player's connection, quiet for a moment between two
+/// requests, would soon be the oldest; those that never asked anything go first.
 /// This machine's own address has no share: the windows of the built-in server, a proxy in front of it and the tools all come
 /// from it. An IPv6 address counts with the rest of its /64 network, which is what one subscriber is given. A flood writes one
 /// line to the log when it begins and at most one a minute after that.
@@ -24,6 +26,7 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
 
     private readonly Dictionary<IPAddress, int> open = [];
     private readonly Dictionary<string, Held> held = [];
+    private readonly LinkedList<Held> silent = [];
     private readonly LinkedList<Held> quiet = [];
     private readonly HashSet<IPAddress> refusing = [];
     private readonly Lock gate = new();
@@ -94,18 +97,18 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
             {
                 if (address is not null)
                     open[address] = open.GetValueOrDefault(address) + 1;
-                if (held.Count >= roomy && quiet.First is { Value: var longest })
+                if (held.Count >= roomy && (silent.First ?? quiet.First) is { Value: var longest })
                 {
                     evicted = longest;
                     longest.Closed = true;
-                    quiet.Remove(longest.Quiet);
+                    longest.Quiet.List!.Remove(longest.Quiet);
                     closed++;
                     note = Note();
                 }
 
                 var entry = new Held(connection);
                 held[connection.ConnectionId] = entry;
-                quiet.AddLast(entry.Quiet);
+                silent.AddLast(entry.Quiet);
             }
         }
 
@@ -122,8 +125,8 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
             if (!held.TryGetValue(id, out var entry))
                 return;
             entry.Requests += busy ? 1 : -1;
-            if (busy && entry.Quiet.List is not null)
-                quiet.Remove(entry.Quiet);
+            if (busy)
+                entry.Quiet.List?.Remove(entry.Quiet);
             else if (!busy && entry.Requests == 0 && !entry.Closed)
                 quiet.AddLast(entry.Quiet);
         }
@@ -133,8 +136,8 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
     {
         lock (gate)
         {
-            if (held.Remove(id, out var entry) && entry.Quiet.List is not null)
-                quiet.Remove(entry.Quiet);
+            if (held.Remove(id, out var entry))
+                entry.Quiet.List?.Remove(entry.Quiet);
             if (address is not null && --open[address] == 0)
                 open.Remove(address);
         }
@@ -168,7 +171,7 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
 
         public ConnectionContext Connection { get; }
 
-        /// <summary>In the list of quiet connections while no request of this one is being answered.</summary>
+        /// <summary>In the list of silent or quiet connections while no request of this one is being answered.</summary>
         public LinkedListNode<Held> Quiet { get; }
 
         public int Requests { get; set; }

@@ -35,9 +35,10 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
 
     /// <summary>
     /// Connections that the system has taken and the server not yet. While a flood keeps coming back, the usual 512 fill up,
-    /// and the system drops new players' connections, which try again only a second later. It gives at most its own most.
+    /// and the system drops new players' connections, which try again only a second later. The system gives at most its own
+    /// most, which on Linux is net.core.somaxconn.
     /// </summary>
-    private const int Backlog = 4096;
+    private const int Backlog = 65_535;
 
     /// <summary>A connection that sends no request for so long is closed. A game's next request opens a new one.</summary>
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);

@@ -16,6 +16,9 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 
     private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = MaxConnections });
 
+    /// <summary>Keeps no connection for another request.</summary>
+    private static readonly HttpClient Once = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+
     /// <summary>A harmless value for every field of every path.</summary>
     private static readonly Dictionary<string, object?> Defaults = new (string Names, object? Value)[]
     {
@@ -58,7 +61,6 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
         var pairs = form.Where(field => field.Value is not null).Select(field => KeyValuePair.Create(field.Key, $"{field.Value}"));
         request.Content = new FormUrlEncodedContent(pairs);
         request.Headers.Authorization = Key is null ? null : new AuthenticationHeaderValue("Bearer", Key);
-        request.Headers.ConnectionClose = Reconnects;
         return await SendAsync(request);
     }
 
@@ -68,9 +70,9 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
         return await SendAsync(request);
     }
 
-    private static async Task<LightAnswer> SendAsync(HttpRequestMessage request)
+    private async Task<LightAnswer> SendAsync(HttpRequestMessage request)
     {
-        using var response = await Web.SendAsync(request);
+        using var response = await (Reconnects ? Once : Web).SendAsync(request);
         return new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 }

@@ -89,7 +89,8 @@ internal static class FloodCommand
         report["residentMiBPeak"] = during.ResidentMiBPeak;
         report["answered"] = during.Answered + afterwards.Answered;
         report["slowestMsDuring"] = Math.Round(during.SlowestMs, 1);
-        report["slowestMsAfter"] = Math.Round(afterwards.SlowestMs, 1);
+        report["slowestNewMsDuring"] = Math.Round(during.SlowestNewMs, 1);
+        report["slowestMsAfter"] = Math.Round(Math.Max(afterwards.SlowestMs, afterwards.SlowestNewMs), 1);
         report["channelKept"] = !channelEnded.IsCompleted && channel.IsAdmitted;
         report["logLines"] = said.Count - greetingLines;
         if (server.HasExited)
@@ -121,7 +122,10 @@ internal static class FloodCommand
                 report.AddErrors([$"An honest request was not answered: {fault.Message}"]);
             }
 
-            asked.SlowestMs = Math.Max(asked.SlowestMs, watch.Elapsed.TotalMilliseconds);
+            if (ask % 2 == 0)
+                asked.SlowestMs = Math.Max(asked.SlowestMs, watch.Elapsed.TotalMilliseconds);
+            else
+                asked.SlowestNewMs = Math.Max(asked.SlowestNewMs, watch.Elapsed.TotalMilliseconds);
             asked.Watch(server.Id);
             await Task.Delay(AskEvery);
         }
@@ -147,6 +151,9 @@ internal static class FloodCommand
     {
         public int Answered { get; set; }
         public double SlowestMs { get; set; }
+
+        /// <summary>Of the requests that came on a new connection.</summary>
+        public double SlowestNewMs { get; set; }
         public int FilesPeak { get; private set; }
         public int ResidentMiBPeak { get; private set; }
 
