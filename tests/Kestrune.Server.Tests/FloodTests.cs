@@ -34,7 +34,8 @@ public sealed class FloodTests : ServerTest, IDisposable
 
     /// <summary>
     /// At a limit of 600 files the runtime's own two hundred and 400 connections would run the process out of files, which
-    /// ended it. Now it holds fewer, and a new connection gets in by closing a quiet one.
+    /// ended it. Now it holds fewer, and a new connection gets in by closing one that never asked anything, while the
+    /// connection of a player who has asked before stays open.
     /// </summary>
     [Fact]
     public async Task A_flood_beyond_the_file_limit_leaves_the_server_answering_new_connections()
@@ -42,6 +43,8 @@ public sealed class FloodTests : ServerTest, IDisposable
         const int Connections = 400;
         const int Addresses = 40;
         var (server, port) = await ServeAsync();
+        var player = Open(IPAddress.Loopback, port);
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(player), StringComparison.Ordinal);
         for (int index = 0; index < Connections; index++)
             Open(From(2 + index % Addresses), port);
 
@@ -53,6 +56,7 @@ public sealed class FloodTests : ServerTest, IDisposable
         Assert.True(answered);
         for (int index = 0; index < Addresses; index++)
             Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(player), StringComparison.Ordinal);
         Assert.False(server.HasExited);
         Assert.Contains(flood, socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
     }
