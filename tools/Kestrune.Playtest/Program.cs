@@ -15,6 +15,7 @@ internal static class Program
         new("menus", MenusCommand.Usage, MenusCommand.Run),
         new("crowd", CrowdCommand.Usage, CrowdCommand.Run),
         new("load", LoadCommand.Usage, LoadCommand.Run),
+        new("flood", FloodCommand.Usage, FloodCommand.Run),
         new("picture", PictureCommand.Usage, PictureCommand.Run),
         new("triangles", TriangleCommand.Usage, TriangleCommand.Run),
     ];

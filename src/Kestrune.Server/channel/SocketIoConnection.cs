@@ -54,7 +54,15 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     {
         if (!http.WebSockets.IsWebSocketRequest || http.Request.Query["EIO"] != "4")
             throw new Refusal(StatusCodes.Status400BadRequest, "The channel needs Engine.IO 4 on a WebSocket.");
-        return new SocketIoConnection(await http.WebSockets.AcceptWebSocketAsync(), stopping);
+        try
+        {
+            return new SocketIoConnection(await http.WebSockets.AcceptWebSocketAsync(), stopping);
+        }
+        catch (InvalidOperationException) when (!http.Response.HasStarted)
+        {
+            // Kestrel upgrades no more connections than its limit, and a flood of channels should not fill the log.
+            throw new Refusal(StatusCodes.Status503ServiceUnavailable, "The server holds as many channels as it takes.");
+        }
     }
 
     /// <summary>Waits for the client's first packet and gives its "auth" object; null if it sends anything else.</summary>

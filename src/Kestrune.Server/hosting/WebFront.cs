@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 
 namespace Kestrune.Server;
 
@@ -30,22 +31,28 @@ internal static class WebFront
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = root });
         builder.Configuration.AddJsonStream(new MemoryStream(File.ReadAllBytes(state.SettingsFile.Path))).AddEnvironmentVariables();
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<SocketTransportOptions>(ConnectionLimits.ApplyTo);
 
         // The usual "Kestrel" section applies. With a default certificate, the game's own port speaks HTTPS.
         var section = builder.Configuration.GetSection("Kestrel");
+        var limits = ConnectionLimits.ForThisProcess();
+        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            limits.ApplyTo(kestrel.Limits);
             kestrel.Configure(section);
             kestrel.Listen(options.Bind, options.Port, listener =>
             {
+                listener.Use(gate.Around);
                 if (section.GetSection("Certificates:Default").Exists())
                     listener.UseHttps();
             });
         });
 
         var app = builder.Build();
+        app.Use(gate.AnswerAsync);
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Run(new RequestPipeline(state).HandleAsync);
         return app;

@@ -8,7 +8,16 @@ namespace Kestrune.Harness;
 /// <summary>An account that talks to the server without a game behind it: for load, and for requests that no game would send.</summary>
 public sealed record LightClient(Uri Server, int Id, string Secret)
 {
-    private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false });
+    /// <summary>
+    /// Light clients share one process, and often with the server, which holds the other end of each connection: without a
+    /// bound, a load faster than the server would open connections until the process had no file left.
+    /// </summary>
+    private const int MaxConnections = 1000;
+
+    private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = MaxConnections });
+
+    /// <summary>Keeps no connection for another request.</summary>
+    private static readonly HttpClient Once = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
 
     /// <summary>A harmless value for every field of every path.</summary>
     private static readonly Dictionary<string, object?> Defaults = new (string Names, object? Value)[]
@@ -31,6 +40,9 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 
     /// <summary>What follows "Bearer"; null sends no header.</summary>
     public string? Key { get; init; } = $"{Id}:{Secret}";
+
+    /// <summary>Whether each request comes on a new connection, as after a game has been quiet for a while.</summary>
+    public bool Reconnects { get; init; }
 
     public static async Task<LightClient> CreateAsync(Uri server, params (string Name, object? Value)[] fields)
     {
@@ -58,9 +70,9 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
         return await SendAsync(request);
     }
 
-    private static async Task<LightAnswer> SendAsync(HttpRequestMessage request)
+    private async Task<LightAnswer> SendAsync(HttpRequestMessage request)
     {
-        using var response = await Web.SendAsync(request);
+        using var response = await (Reconnects ? Once : Web).SendAsync(request);
         return new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 }

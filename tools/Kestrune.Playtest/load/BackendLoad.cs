@@ -95,7 +95,8 @@ internal static class BackendLoad
         where one != other
         select new Friendship { FromId = one.Id, ToId = other.Id, Accepted = true };
 
-    private static async Task ListenAsync(LightChannel channel)
+    /// <summary>Ends when the server closes the channel.</summary>
+    public static async Task ListenAsync(LightChannel channel)
     {
         while (await channel.ReceiveAsync() is not null)
         {

@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Kestrune.Server.Tests;
+
+/// <summary>Idle connections by the hundred, as a hostile player opens them from many addresses of loopback.</summary>
+public sealed class FloodTests : ServerTest, IDisposable
+{
+    private const int Share = 32;
+    private const string Probe = "GET /check_connect HTTP/1.1\r\nHost: kestrune\r\n\r\n";
+    private const string Upgrade = "GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: kestrune\r\nUpgrade: websocket\r\n"
+        + "Connection: Upgrade\r\nSec-WebSocket-Key: a2VzdHJ1bmUgY2hhbm5lbA==\r\nSec-WebSocket-Version: 13\r\n\r\n";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly List<Socket> flood = [];
+    private readonly List<Process> servers = [];
+
+    [Fact]
+    public async Task One_address_holds_its_share_and_the_next_is_closed_unanswered()
+    {
+        var port = Server.Address.Port;
+        for (int held = 0; held < Share; held++)
+            Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(From(2), port)), StringComparison.Ordinal);
+
+        for (int extra = 0; extra < 3; extra++)
+            Assert.Equal("", await AskAsync(Open(From(2), port)));
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(flood[0]), StringComparison.Ordinal);
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(From(3), port)), StringComparison.Ordinal);
+        Assert.Contains("turned away 1 connections from 1 addresses", Assert.Single(Log), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// At a limit of 600 files the runtime's own two hundred and 400 connections would run the process out of files, which
+    /// ended it. Now it holds fewer, and a new connection gets in by closing one that never asked anything, while the
+    /// connection of a player who has asked before stays open.
+    /// </summary>
+    [Fact]
+    public async Task A_flood_beyond_the_file_limit_leaves_the_server_answering_new_connections()
+    {
+        const int Connections = 400;
+        const int Addresses = 40;
+        var (server, port) = await ServeAsync();
+        var player = Open(IPAddress.Loopback, port);
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(player), StringComparison.Ordinal);
+        for (int index = 0; index < Connections; index++)
+            Open(From(2 + index % Addresses), port);
+
+        // Each answer comes on a new connection from this machine. The first may come only once the server has taken in
+        // the flood, as a busy one turns connections away while those it closed are still closing.
+        bool answered = false;
+        for (int attempt = 0; attempt < Addresses && !answered; attempt++)
+            answered = (await AskAsync(Open(IPAddress.Loopback, port))).StartsWith("HTTP/1.1 200", StringComparison.Ordinal);
+        Assert.True(answered);
+        for (int index = 0; index < Addresses; index++)
+            Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(player), StringComparison.Ordinal);
+        Assert.False(server.HasExited);
+        Assert.Contains(flood, socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
+    }
+
+    /// <summary>At 600 files the server takes 25 channels. Those beyond are refused, and nothing is written to the log.</summary>
+    [Fact]
+    public async Task Channels_beyond_the_limit_are_refused_without_a_word_in_the_log()
+    {
+        const int Channels = 30;
+        var (server, port) = await ServeAsync();
+        var answers = new List<string>();
+        for (int index = 0; index < Channels; index++)
+            answers.Add(await AskAsync(Open(From(2 + index), port), Upgrade));
+
+        Assert.Equal(Channels, answers.Count(answer => answer is "HTTP/1.1 101 Switching Protocols" or "HTTP/1.1 503 Service Unavailable"));
+        Assert.Contains("HTTP/1.1 503 Service Unavailable", answers);
+        Assert.Equal("", await StopAsync(server));
+    }
+
+    public void Dispose()
+    {
+        flood.ForEach(socket => socket.Dispose());
+        servers.ForEach(server =>
+        {
+            server.Kill();
+            server.Dispose();
+        });
+    }
+
+    /// <summary>Gives what the server wrote to its error output.</summary>
+    private static async Task<string> StopAsync(Process server)
+    {
+        server.Kill();
+        await server.WaitForExitAsync();
+        return await server.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>A server in a process of its own, limited to 600 files, and its port.</summary>
+    private async Task<(Process Server, int Port)> ServeAsync()
+    {
+        const int Files = 600;
+        var server = Process.Start(new ProcessStartInfo(
+            "bash",
+            ["-c", $"ulimit -n {Files} && exec dotnet \"$0\" --port 0 --data \"$1\"", typeof(GameServerHost).Assembly.Location,
+                Path.Combine(Folder, "flooded")])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        servers.Add(server);
+        string greeting = (await server.StandardOutput.ReadLineAsync().WaitAsync(Patience))!;
+        return (server, new Uri(Regex.Match(greeting, @"http://\S+").Value).Port);
+    }
+
+    private static IPAddress From(int host) => new([127, 0, (byte)(host >> 8), (byte)host]);
+
+    private Socket Open(IPAddress from, int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        flood.Add(socket);
+        socket.Bind(new IPEndPoint(from, 0));
+        socket.Connect(IPAddress.Loopback, port);
+        return socket;
+    }
+
+    /// <summary>The first line of the answer to a probe, or nothing when the server closes the connection instead.</summary>
+    private static async Task<string> AskAsync(Socket socket, string request = Probe)
+    {
+        var buffer = new byte[1024];
+        try
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes(request));
+            int read = await socket.ReceiveAsync(buffer.AsMemory()).AsTask().WaitAsync(Patience);
+            return Encoding.ASCII.GetString(buffer, 0, read).Split("\r\n")[0];
+        }
+        catch (SocketException)
+        {
+            return "";
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Text.RegularExpressions;
+using Kestrune.Desktop;
+using Kestrune.Server;
+
+namespace Kestrune.Playtest;
+
+/// <summary>
+/// A server of its own, on loopback, held under a flood of idle connections from many addresses while one honest player asks,
+/// keeps its channel open and plays in a room, during the flood and after it.
+/// </summary>
+internal static class FloodCommand
+{
+    public const string Usage = "[--connections N] [--addresses N] [--seconds S] [--after S]";
+
+    /// <summary>Each helper process holds at most so many, well within a process's usual file limit.</summary>
+    private const int ConnectionsPerWorker = 5000;
+
+    private static readonly TimeSpan AskEvery = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    public static void Run(CommandLine options, Report report)
+    {
+        if (options.Flag("--worker"))
+        {
+            FloodWorker.Run(options);
+            return;
+        }
+
+        int connections = Math.Max(1, options.Number<int>("--connections") ?? 20_000);
+        int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 500);
+        var hold = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 30));
+        var after = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--after") ?? 10));
+        options.RejectRest();
+
+        var folder = Directory.CreateTempSubdirectory("kestrune-");
+        using var server = Start(typeof(GameServerHost).Assembly.Location, "--port", "0", "--data", folder.FullName);
+        try
+        {
+            MeasureAsync(server, connections, addresses, hold, after, report).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            if (!server.HasExited)
+                server.Kill();
+            server.WaitForExit();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task MeasureAsync(Process server, int connections, int addresses, TimeSpan hold, TimeSpan after, Report report)
+    {
+        string greeting = (await server.StandardOutput.ReadLineAsync().WaitAsync(Patience))!;
+        var address = new Uri(Regex.Match(greeting, @"http://\S+").Value);
+        var said = new ConcurrentQueue<string>();
+        _ = CollectAsync(server.StandardOutput, said);
+        _ = CollectAsync(server.StandardError, said);
+
+        var player = await LightClient.CreateAsync(address);
+        using var channel = await LightChannel.OpenAsync(player);
+        var channelEnded = BackendLoad.ListenAsync(channel);
+        var rooms = Task.Factory.StartNew(() => RoomLoad.Run(address, 1, hold + after, report), TaskCreationOptions.LongRunning);
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        int greetingLines = said.Count;
+        var before = new Asked();
+        before.Watch(server.Id);
+
+        var watch = Stopwatch.StartNew();
+        var workers = Enumerable.Range(0, (connections + ConnectionsPerWorker - 1) / ConnectionsPerWorker).Select(index =>
+        {
+            int count = Math.Min(ConnectionsPerWorker, connections - index * ConnectionsPerWorker);
+            return Start(typeof(FloodCommand).Assembly.Location, "flood", "--worker", "--port", $"{address.Port}",
+                "--first", $"{index * ConnectionsPerWorker}", "--count", $"{count}", "--addresses", $"{addresses}",
+                "--seconds", $"{(int)hold.TotalSeconds}");
+        }).ToList();
+
+        var during = await AskAsync(player, server, () => workers.All(worker => worker.HasExited), report);
+        workers.ForEach(worker => worker.Dispose());
+        double floodSeconds = watch.Elapsed.TotalSeconds;
+        var afterwards = await AskAsync(player, server, () => watch.Elapsed.TotalSeconds > floodSeconds + after.TotalSeconds, report);
+        await rooms;
+
+        report["connections"] = connections;
+        report["addresses"] = addresses;
+        report["floodSeconds"] = Math.Round(floodSeconds, 1);
+        report["heldPeak"] = during.FilesPeak - before.FilesPeak;
+        report["residentMiBPeak"] = during.ResidentMiBPeak;
+        report["answered"] = during.Answered + afterwards.Answered;
+        report["slowestMsDuring"] = Math.Round(during.SlowestMs, 1);
+        report["slowestNewMsDuring"] = Math.Round(during.SlowestNewMs, 1);
+        report["slowestMsAfter"] = Math.Round(Math.Max(afterwards.SlowestMs, afterwards.SlowestNewMs), 1);
+        report["channelKept"] = !channelEnded.IsCompleted && channel.IsAdmitted;
+        report["logLines"] = said.Count - greetingLines;
+        if (server.HasExited)
+            report.AddErrors([$"The server ended with {server.ExitCode}: {string.Join(" / ", said.Skip(greetingLines))}"]);
+        if (channelEnded.IsCompleted || !channel.IsAdmitted)
+            report.AddErrors(["The honest player's channel closed."]);
+    }
+
+    /// <summary>
+    /// Asks for the player's data again and again until <paramref name="done"/>, every other time on a new connection, and
+    /// watches the server meanwhile.
+    /// </summary>
+    private static async Task<Asked> AskAsync(LightClient player, Process server, Func<bool> done, Report report)
+    {
+        var asked = new Asked();
+        var reconnecting = player with { Reconnects = true };
+        for (int ask = 0; !done() && !server.HasExited; ask++)
+        {
+            var watch = Stopwatch.StartNew();
+            try
+            {
+                var answer = await (ask % 2 == 0 ? player : reconnecting).PostAsync("/get_mydata").WaitAsync(Patience);
+                if (answer.Status != HttpStatusCode.OK)
+                    report.AddErrors([$"An honest request was answered {answer.Status}."]);
+                asked.Answered++;
+            }
+            catch (Exception fault) when (fault is HttpRequestException or TimeoutException)
+            {
+                report.AddErrors([$"An honest request was not answered: {fault.Message}"]);
+            }
+
+            if (ask % 2 == 0)
+                asked.SlowestMs = Math.Max(asked.SlowestMs, watch.Elapsed.TotalMilliseconds);
+            else
+                asked.SlowestNewMs = Math.Max(asked.SlowestNewMs, watch.Elapsed.TotalMilliseconds);
+            asked.Watch(server.Id);
+            await Task.Delay(AskEvery);
+        }
+
+        return asked;
+    }
+
+    private static Process Start(string program, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+
+    private static async Task CollectAsync(StreamReader output, ConcurrentQueue<string> lines)
+    {
+        while (await output.ReadLineAsync() is { } line)
+            lines.Enqueue(line);
+    }
+
+    /// <summary>What the honest player saw, and the most files (its connections among them) and memory the server held.</summary>
+    private sealed class Asked
+    {
+        public int Answered { get; set; }
+        public double SlowestMs { get; set; }
+
+        /// <summary>Of the requests that came on a new connection.</summary>
+        public double SlowestNewMs { get; set; }
+        public int FilesPeak { get; private set; }
+        public int ResidentMiBPeak { get; private set; }
+
+        public void Watch(int process)
+        {
+            try
+            {
+                FilesPeak = Math.Max(FilesPeak, Directory.GetFiles($"/proc/{process}/fd").Length);
+                string resident = File.ReadLines($"/proc/{process}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+                int kibibytes = int.Parse(resident.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+                ResidentMiBPeak = Math.Max(ResidentMiBPeak, kibibytes / 1024);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                // Only Linux tells; elsewhere the figures stay at zero.
+            }
+        }
+    }
+}
