@@ -61,7 +61,8 @@ internal static class FloodCommand
         var player = await LightClient.CreateAsync(address);
         using var channel = await LightChannel.OpenAsync(player);
         var channelEnded = BackendLoad.ListenAsync(channel);
-        var rooms = Task.Factory.StartNew(() => RoomLoad.Run(address, 1, hold + after, report), TaskCreationOptions.LongRunning);
+        var rooms = Task.Factory.StartNew(
+            () => RoomLoad.RunAsync(address, 1, hold + after, report).GetAwaiter().GetResult(), TaskCreationOptions.LongRunning);
         await Task.Delay(TimeSpan.FromSeconds(1));
         int greetingLines = said.Count;
         var before = new Asked();
