@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -123,18 +124,40 @@ public sealed class FloodTests : ServerTest, IDisposable
     }
 
     /// <summary>The first line of the answer to a probe, or nothing when the server closes the connection instead.</summary>
+    /// <remarks>The whole answer is read, which may come in several pieces, so that none of it is taken for the next one's.</remarks>
     private static async Task<string> AskAsync(Socket socket, string request = Probe)
     {
-        var buffer = new byte[1024];
+        var buffer = new byte[4096];
+        var answer = new StringBuilder();
         try
         {
             await socket.SendAsync(Encoding.ASCII.GetBytes(request));
-            int read = await socket.ReceiveAsync(buffer.AsMemory()).AsTask().WaitAsync(Patience);
-            return Encoding.ASCII.GetString(buffer, 0, read).Split("\r\n")[0];
+            while (!IsWhole(answer.ToString()))
+            {
+                int read = await socket.ReceiveAsync(buffer.AsMemory()).AsTask().WaitAsync(Patience);
+                if (read == 0)
+                    break;
+                answer.Append(Encoding.ASCII.GetString(buffer, 0, read));
+            }
+
+            return answer.ToString().Split("\r\n")[0];
         }
         catch (SocketException)
         {
             return "";
         }
+    }
+
+    /// <summary>Whether an answer's head has come, and all of the body that it announces.</summary>
+    private static bool IsWhole(string answer)
+    {
+        int headEnd = answer.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        if (headEnd < 0)
+            return false;
+        string head = answer[..headEnd];
+        if (head.Contains("Transfer-Encoding: chunked", StringComparison.OrdinalIgnoreCase))
+            return answer.EndsWith("\r\n0\r\n\r\n", StringComparison.Ordinal);
+        var length = Regex.Match(head, @"(?im)^Content-Length:\s*(\d+)");
+        return !length.Success || answer.Length - headEnd - 4 >= int.Parse(length.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 }
