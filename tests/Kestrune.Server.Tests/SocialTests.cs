@@ -127,8 +127,9 @@ public sealed class SocialTests : ServerTest
 
     private async Task<LightChannel> Join(LightClient player)
     {
+        int before = Server.PlayersOnline;
         var channel = await LightChannel.OpenAsync(player);
-        Assert.True(SpinWait.SpinUntil(() => Server.PlayersOnline > 0, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => Server.PlayersOnline > before, TimeSpan.FromSeconds(30)));
         return channel;
     }
 }

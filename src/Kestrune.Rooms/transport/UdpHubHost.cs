@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Kestrune.Rooms;
 
@@ -16,6 +17,7 @@ public sealed class UdpHubHost : IDisposable
 
     private readonly RoomHub hub;
     private readonly NetManager manager;
+    private readonly AcceptanceGate gate = new();
     private readonly Thread thread;
     private volatile bool stopping;
 
@@ -26,7 +28,7 @@ public sealed class UdpHubHost : IDisposable
     {
         double startedAt = UdpTransport.SteadySeconds;
         hub = new RoomHub(() => UdpTransport.SteadySeconds - startedAt, settings ?? new HubSettings());
-        manager = UdpTransport.CreateManager(CreateListener(), patience ?? UdpTransport.StandardPatience);
+        manager = UdpTransport.CreateManager(CreateListener(), patience ?? UdpTransport.StandardPatience, gate);
         manager.AutoRecycle = true;
         if (!Listen(endPoint))
             throw new IOException($"UDP port {endPoint.Port} is not available.");
@@ -62,7 +64,7 @@ public sealed class UdpHubHost : IDisposable
             var address = request.RemoteEndPoint.Address;
             if (manager.ConnectedPeersCount >= MaxConnections || !hub.HasRoomFor(address))
                 request.Reject();
-            else if (request.AcceptIfKey(UdpTransport.ConnectionKey) is { } peer)
+            else if (gate.Accept(request) is { } peer)
                 peer.Tag = hub.Accept(new PeerLink(peer), address);
         };
         events.PeerDisconnectedEvent += (peer, _) => (peer.Tag as Guest)?.Drop();
@@ -93,5 +95,32 @@ public sealed class UdpHubHost : IDisposable
         }
 
         public void Close() => peer.Disconnect();
+    }
+
+    /// <summary>
+    /// The library tells a client that it is accepted a moment before it counts the client among its connections. Whatever
+    /// the client sends in that moment, which on a busy machine can last a while, finds no connection, and the client is told
+    /// that the hub has forgotten it. Every arriving datagram therefore waits here while a client is being accepted.
+    /// </summary>
+    private sealed class AcceptanceGate() : PacketLayerBase(0)
+    {
+        private readonly Lock accepting = new();
+
+        public NetPeer? Accept(ConnectionRequest request)
+        {
+            using (accepting.EnterScope())
+                return request.AcceptIfKey(UdpTransport.ConnectionKey);
+        }
+
+        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
+        {
+            using (accepting.EnterScope())
+            {
+            }
+        }
+
+        public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
+        {
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
+using LiteNetLib.Layers;
 
 namespace Kestrune.Rooms;
 
@@ -41,9 +42,9 @@ public sealed class UdpTransport : IRoomTransport
     // The library writes its own faults to the console otherwise, such as a taken port that the caller reports in a sentence.
     static UdpTransport() => NetDebug.Logger = Silence.Instance;
 
-    internal static NetManager CreateManager(INetEventListener listener, TimeSpan patience)
+    internal static NetManager CreateManager(INetEventListener listener, TimeSpan patience, PacketLayerBase? layer = null)
     {
-        var manager = new NetManager(listener)
+        var manager = new NetManager(listener, layer)
         {
             DisconnectTimeout = (int)patience.TotalMilliseconds,
             PingInterval = HeartbeatMilliseconds,

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestrune.Game.Tests;
 
 public sealed class FriendScreenTests : IDisposable
@@ -57,6 +59,15 @@ public sealed class FriendScreenTests : IDisposable
         bo.Press("FRIEND_REMOVE");
         Assert.True(bo.Ask(() => Interface.Shows("Friends (0)") && Interface.Shows("No friends yet")));
         Assert.Empty(party.Server.Database.Read(db => db.Friendships.ToList()));
+    }
+
+    [Fact]
+    public void WaitingForTheChannelLetsNoMoreGameTimePassThanRealTime()
+    {
+        // An absence reads "just now" for a minute of game time, which a slow channel must not use up while it is awaited.
+        var waited = Stopwatch.StartNew();
+        party.UntilHeard(() => waited.Elapsed >= TimeSpan.FromSeconds(0.5));
+        Assert.InRange(party.ElapsedSeconds, 0, waited.Elapsed.TotalSeconds + 1.0 / Clock.FramesPerSecond);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Kestrune.Server;
 
@@ -102,15 +103,21 @@ public sealed class Party : IDisposable
     public void Until(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Frames.Until(condition, seconds, what, () => Step());
 
-    /// <summary>Like <see cref="Until"/>, for what comes over the event channel, whose sockets run on real time.</summary>
+    /// <summary>
+    /// Like <see cref="Until"/>, for what comes over the event channel, whose sockets run on real time. Meanwhile the game's
+    /// clock runs no faster than the real one, so that a slow answer uses up no more of the game's time than it took.
+    /// </summary>
     public void UntilHeard(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
+        long from = Frame;
+        var waited = Stopwatch.StartNew();
         if (!SpinWait.SpinUntil(StepAndAsk, ChannelPatience))
             throw new TimeoutException($"Waited {ChannelPatience.TotalSeconds} s for {what}");
 
         bool StepAndAsk()
         {
-            Step();
+            if (Frame - from <= waited.Elapsed.TotalSeconds * Clock.FramesPerSecond)
+                Step();
             return condition();
         }
     }
