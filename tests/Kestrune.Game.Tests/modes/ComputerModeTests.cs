@@ -69,6 +69,26 @@ public class ComputerModeTests
         battle[0].Do(() => Assert.Equal(Seat(3).m_fMaxHealth, Seat(3).m_fHealth));
     }
 
+    [Fact]
+    public void UnderFireBesideItsOwnCampItGetsAway()
+    {
+        // The enemy is within reach, so that the computer dodges rather than closes in. The shells come down on its open side,
+        // nearer than it keeps clear of them, and the place to keep clear lies behind its camp's walls.
+        using var battle = Furnished(GameMode.Defence, arena =>
+        {
+            arena.AddBaseCamp(-60f, GroundY, isLeft: true);
+            arena.AddBaseCamp(62f, GroundY, isLeft: false);
+        }, new(3, -30f), Computer(-53f));
+        for (var shell = 0; shell < 4; shell++)
+        {
+            battle[0].Do(() => Gunnery.Drop(3, isSkill: false, -48f));
+            battle.Seconds(1f);
+        }
+
+        var end = battle[0].Ask(() => Seat(0).Node.Position.X);
+        Assert.True(end > -48f, $"The computer stayed by its camp, at {end}.");
+    }
+
     private static Elevator Point => Stage.Find<Elevator>()!;
 
     private static WallMove Wall => Stage.Find<WallMove>()!;
