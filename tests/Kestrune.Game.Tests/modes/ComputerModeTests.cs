@@ -69,6 +69,54 @@ public class ComputerModeTests
         battle[0].Do(() => Assert.Equal(Seat(3).m_fMaxHealth, Seat(3).m_fHealth));
     }
 
+    [Fact]
+    public void UnderFireBesideItsOwnCampItGetsAway()
+    {
+        // The enemy is within reach, so that the computer dodges rather than closes in. The shells come down on its open side,
+        // nearer than it keeps clear of them, and the place to keep clear lies behind its camp's walls.
+        using var battle = Furnished(GameMode.Defence, arena =>
+        {
+            arena.AddBaseCamp(-60f, GroundY, isLeft: true);
+            arena.AddBaseCamp(62f, GroundY, isLeft: false);
+        }, new(3, -30f), Computer(-53f));
+        for (var shell = 0; shell < 4; shell++)
+        {
+            battle[0].Do(() => Gunnery.Drop(3, isSkill: false, -48f));
+            battle.Seconds(1f);
+        }
+
+        var end = battle[0].Ask(() => Seat(0).Node.Position.X);
+        Assert.True(end > -48f, $"The computer stayed by its camp, at {end}.");
+    }
+
+    /// <summary>Thrown onto its camp, between the gun and the end wall, at any pitch, it drives down again.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(50f)]
+    [InlineData(-50f)]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    public void FromTheRoofOfItsCampItGetsDown(float pitch)
+    {
+        using var battle = Furnished(GameMode.Defence, arena =>
+        {
+            arena.AddBaseCamp(-60f, GroundY, isLeft: true);
+            arena.AddBaseCamp(62f, GroundY, isLeft: false);
+
+            // As in an arena, the camp has its back to the end wall.
+            var wall = arena.AddChild("end wall", new(-67.25f, 0f, GameMgr.PlaneZ));
+            wall.Layer = Layers.ObjectWithTank;
+            wall.Add(new BoxCollider { Size = new(5.5f, 60f, 8f), Friction = 0f });
+        }, new(3, 0f), Computer(-40f));
+        battle[0].Do(() =>
+        {
+            Seat(0).Node.Position = new(-63.2f, GroundY + 11f, GameMgr.PlaneZ);
+            Seat(0).Node.Rotation = Quaternion.FromEuler(0f, 0f, pitch) * Seat(0).Node.Rotation;
+        });
+
+        battle.Until(() => Seat(0).Node.Position.X > -55f, seconds: 6f);
+    }
+
     private static Elevator Point => Stage.Find<Elevator>()!;
 
     private static WallMove Wall => Stage.Find<WallMove>()!;

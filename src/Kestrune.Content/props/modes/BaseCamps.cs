@@ -33,6 +33,9 @@ public static class BaseCamps
         walls.Tag = Tags.BaseCamp;
         walls.Add(new BoxCollider { Center = Vector3.Up * 4f, Size = new(7f, 8f, 9f) });
         walls.Add(new SphereCollider { Center = Vector3.Up * GunY, Radius = 2f });
+
+        // The back of the roof is filled up to the top of the gun: a tank that flew in between the gun and the end wall was wedged there.
+        walls.Add(new BoxCollider { Center = new(0f, GunY + 0.35f, -3f), Size = new(7f, 3.3f, 3f) });
         Material[] paint = [Material.Standard, Paints.Of(isLeft ? Theme.Blue : Theme.Red), Paints.Of(stone)];
         walls.Add(new BaseCampColligin { m_BaseCamp = camp.Add(new BaseCamp { m_bLeft = isLeft, m_target = walls, m_paint = paint }) });
         arena.AddGoalSign(camp.LocalPosition + Vector3.Up * (GunY + 4.4f), () => isLeft);

@@ -5,6 +5,9 @@ public sealed partial class TankAI
 {
     private const float ForgetAfterSeconds = 0.1f;
 
+    /// <summary>How far a tank's hull reaches ahead of its centre, and a little more.</summary>
+    private const float HullReach = 2f;
+
     private readonly List<MissileInfo> m_missile = [];
 
     /// <summary>A mood: while under fire, close in on a target that is out of reach rather than dodge.</summary>
@@ -42,13 +45,19 @@ public sealed partial class TankAI
             m_myTank.Jumping();
     }
 
-    /// <summary>Heads for the spot beside the landing point on the tank's own side of it, also from farther away.</summary>
+    /// <summary>
+    /// Heads for the spot beside the landing point on the tank's own side of it, also from farther away. A spot that its own camp
+    /// walls off is given up: driving for it would only press the tank against the walls for as long as it minds the shell.
+    /// </summary>
     private void KeepClear(float landingX, float clearance)
     {
         var safeX = X > landingX ? landingX + clearance : landingX - clearance;
-        if (safeX != X)
+        if (safeX != X && !IsWalledOff(safeX))
             Drive(safeX - X);
     }
+
+    /// <summary>Whether a spot lies where the tank's own camp keeps its hull from: behind the camp's front, or too near it.</summary>
+    private bool IsWalledOff(float x) => OwnCamp is { } camp && camp.Exists() && (x - camp.FrontX) * m_myTank.SideSign < HullReach;
 
     /// <summary>An incoming shell: where it will land, and in how many seconds.</summary>
     private readonly record struct MissileInfo(Vector3 pos, float fTime);

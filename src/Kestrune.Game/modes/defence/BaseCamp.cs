@@ -43,6 +43,17 @@ public sealed partial class BaseCamp : NetComponent, IHit, IStreamed
 
     private Node Turret => m_parts[TurretPart].Node;
 
+    /// <summary>The x to which the camp's walls reach toward the battle. No tank of its side gets behind it.</summary>
+    public float FrontX
+    {
+        get
+        {
+            var walls = m_target.Get<BoxCollider>()!;
+            var bounds = new Bounds(walls.Center - walls.Size / 2f, walls.Center + walls.Size / 2f).Transformed(m_target.WorldMatrix);
+            return m_bLeft ? bounds.Max.X : bounds.Min.X;
+        }
+    }
+
     public void Hit(float fDamage, float x, int iIndex)
     {
         if (!Network.IsMaster || !m_bAlive || !Seats.IsValid(iIndex) || GameMgr.Instance.m_bGameOver)
