@@ -119,7 +119,15 @@ public sealed class FloodTests : ServerTest, IDisposable
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         flood.Add(socket);
         socket.Bind(new IPEndPoint(from, 0));
-        socket.Connect(IPAddress.Loopback, port);
+        try
+        {
+            socket.Connect(IPAddress.Loopback, port);
+        }
+        catch (SocketException refused) when (servers.Find(server => server.HasExited) is { } ended)
+        {
+            throw new InvalidOperationException($"The server ended with {ended.ExitCode}: {ended.StandardError.ReadToEnd()}", refused);
+        }
+
         return socket;
     }
 
