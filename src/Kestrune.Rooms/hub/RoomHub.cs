@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 
 namespace Kestrune.Rooms;
 
@@ -32,12 +31,12 @@ internal sealed class RoomHub
     public int RoomCount { get; private set; }
 
     /// <summary>Whether one more connection from this address would be let in.</summary>
-    public bool HasRoomFor(IPAddress address) => connectionsFrom.GetValueOrDefault(Home(address)) < Protocol.MaxConnectionsPerAddress;
+    public bool HasRoomFor(IPAddress address) => connectionsFrom.GetValueOrDefault(Homes.Of(address)) < Protocol.MaxConnectionsPerAddress;
 
     /// <summary>Takes a new connection, or returns null when its address holds all that it may.</summary>
     public Guest? Accept(IHubLink link, IPAddress address)
     {
-        var home = Home(address);
+        var home = Homes.Of(address);
         if (!HasRoomFor(home))
             return null;
         connectionsFrom[home] = connectionsFrom.GetValueOrDefault(home) + 1;
@@ -97,18 +96,6 @@ internal sealed class RoomHub
         RoomCount--;
         if (realms[realm].Count == 0)
             realms.Remove(realm);
-    }
-
-    /// <summary>An IPv4 address, or the network of 64 bits that an IPv6 address belongs to, which is what one home is given.</summary>
-    private static IPAddress Home(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address;
-        byte[] bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes);
     }
 }
 

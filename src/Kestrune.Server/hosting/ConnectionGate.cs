@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
+using Kestrune.Rooms;
 using Microsoft.AspNetCore.Connections;
 
 namespace Kestrune.Server;
@@ -21,7 +21,6 @@ namespace Kestrune.Server;
 /// <param name="roomy">Connections held before quiet ones are closed for new ones.</param>
 internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> log)
 {
-    private const int NetworkBytes = 8;
     private static readonly TimeSpan NoteInterval = TimeSpan.FromMinutes(1);
 
     private readonly Dictionary<IPAddress, int> open = [];
@@ -66,17 +65,10 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
 
     private static IPAddress? Bounded(EndPoint? remote)
     {
-        if (remote is not IPEndPoint { Address: var address })
+        if (remote is not IPEndPoint { Address: var address } || address.Equals(IPAddress.IPv6Loopback))
             return null;
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (address.Equals(IPAddress.Loopback) || address.Equals(IPAddress.IPv6Loopback))
-            return null;
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address;
-        byte[] bytes = address.GetAddressBytes();
-        Array.Clear(bytes, NetworkBytes, bytes.Length - NetworkBytes);
-        return new IPAddress(bytes);
+        var home = Homes.Of(address);
+        return home.Equals(IPAddress.Loopback) ? null : home;
     }
 
     private bool Admit(ConnectionContext connection, IPAddress? address)
