@@ -66,7 +66,7 @@ internal static class FloodCommand
         await Task.Delay(TimeSpan.FromSeconds(1));
         int greetingLines = said.Count;
         var before = new Asked();
-        before.Watch(server.Id);
+        before.Watch(server);
 
         var watch = Stopwatch.StartNew();
         var workers = Enumerable.Range(0, (connections + ConnectionsPerWorker - 1) / ConnectionsPerWorker).Select(index =>
@@ -127,7 +127,7 @@ internal static class FloodCommand
                 asked.SlowestMs = Math.Max(asked.SlowestMs, watch.Elapsed.TotalMilliseconds);
             else
                 asked.SlowestNewMs = Math.Max(asked.SlowestNewMs, watch.Elapsed.TotalMilliseconds);
-            asked.Watch(server.Id);
+            asked.Watch(server);
             await Task.Delay(AskEvery);
         }
 
@@ -158,18 +158,17 @@ internal static class FloodCommand
         public int FilesPeak { get; private set; }
         public int ResidentMiBPeak { get; private set; }
 
-        public void Watch(int process)
+        public void Watch(Process process)
         {
             try
             {
-                FilesPeak = Math.Max(FilesPeak, Directory.GetFiles($"/proc/{process}/fd").Length);
-                string resident = File.ReadLines($"/proc/{process}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
-                int kibibytes = int.Parse(resident.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
-                ResidentMiBPeak = Math.Max(ResidentMiBPeak, kibibytes / 1024);
+                process.Refresh();
+                ResidentMiBPeak = Math.Max(ResidentMiBPeak, (int)(process.WorkingSet64 >> 20));
+                FilesPeak = Math.Max(FilesPeak, Directory.GetFiles($"/proc/{process.Id}/fd").Length);
             }
-            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
-                // Only Linux tells; elsewhere the figures stay at zero.
+                // A server that has ended tells nothing, and only Linux counts files; the figures stay as they were.
             }
         }
     }
