@@ -59,7 +59,34 @@ public sealed class FloodTests : ServerTest, IDisposable
             Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
         Assert.StartsWith("HTTP/1.1 200", await AskAsync(player), StringComparison.Ordinal);
         Assert.False(server.HasExited);
-        Assert.Contains(flood, socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
+        Assert.Contains(flood, IsClosed);
+    }
+
+    /// <summary>
+    /// At 600 files the server holds 57 connections before it makes room. Forty addresses hold one connection each, and 17 of
+    /// them a second. Once the server is full, a further connection from each of them is turned away, instead of closing
+    /// another address's, whose player would come back and close one in turn; a new address still gets in, by closing one
+    /// connection of an address that holds two.
+    /// </summary>
+    [Fact]
+    public async Task A_full_server_turns_away_a_floods_reconnections_and_still_lets_in_a_new_address()
+    {
+        const int Addresses = 40;
+        const int Held = 57;
+        var (_, port) = await ServeAsync();
+        for (int index = 0; index < Held; index++)
+            Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(From(2 + index % Addresses), port)), StringComparison.Ordinal);
+        var held = flood.ToList();
+
+        var again = new List<string>();
+        for (int index = 0; index < Addresses; index++)
+            again.Add(await AskAsync(Open(From(2 + index), port)));
+        Assert.All(again, answer => Assert.Equal("", answer));
+        Assert.DoesNotContain(held, IsClosed);
+
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(From(2 + Addresses), port)), StringComparison.Ordinal);
+        Assert.Equal(1, await SettleAsync(() => held.Count(IsClosed), 1));
+        Assert.Contains(held.Take(Held - Addresses), IsClosed);
     }
 
     /// <summary>At 600 files the server takes 25 channels. Those beyond are refused, and nothing is written to the log.</summary>
@@ -129,6 +156,29 @@ public sealed class FloodTests : ServerTest, IDisposable
         }
 
         return socket;
+    }
+
+    /// <summary>A socket that the server has closed, or reset, reads as ready with nothing to read.</summary>
+    private static bool IsClosed(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Waits until <paramref name="count"/> reaches <paramref name="expected"/>, and gives its last value.</summary>
+    private static async Task<int> SettleAsync(Func<int> count, int expected)
+    {
+        var watch = Stopwatch.StartNew();
+        while (count() < expected && watch.Elapsed < Patience)
+            await Task.Delay(20);
+        await Task.Delay(200);
+        return count();
     }
 
     /// <summary>The first line of the answer to a probe, or nothing when the server closes the connection instead.</summary>

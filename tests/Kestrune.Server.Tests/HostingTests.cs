@@ -13,6 +13,7 @@ public sealed class HostingTests : ServerTest
 
     private ServerOptions Elsewhere => new() { DataFolder = Path.Combine(Folder, "elsewhere"), Port = 0, Log = Log.Enqueue };
 
+    /// <summary>The server comes back at once on the same port, which its own listening sockets share.</summary>
     [Fact]
     public async Task What_was_acknowledged_survives_a_kill()
     {
@@ -34,8 +35,8 @@ public sealed class HostingTests : ServerTest
             }
         }
 
-        await using var revived = await LocalServer.StartOrJoinAsync(Elsewhere);
-        Assert.Equal(Grants, (await (player with { Server = revived.Address }).PostAsync("/get_mydata")).Int("coin"));
+        await using var revived = await LocalServer.StartOrJoinAsync(Elsewhere with { Port = player.Server.Port });
+        Assert.Equal(Grants, (await player.PostAsync("/get_mydata")).Int("coin"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using Kestrune.Rooms;
@@ -7,28 +8,48 @@ namespace Kestrune.Server;
 
 /// <summary>
 /// Turns a new connection away when its address already holds its share, and, while the server is nearly full, makes room
-/// for it by closing the connection that has been quiet for longest, first among those that have never asked anything.
+/// for it by closing a quiet connection of the address that holds the most, first one that has never asked anything.
 /// </summary>
 /// <remarks>
 /// Idle connections from many addresses would otherwise fill the server until their time-out, and every new player would be
-/// turned away meanwhile. A connection is quiet between its requests; a channel's is never quiet, as its request lasts. A
-/// flood that keeps coming back closes thousands a second, so a player's connection, quiet for a moment between two
-/// requests, would soon be the oldest; those that never asked anything go first.
-/// This machine's own address has no share: the windows of the built-in server, a proxy in front of it and the tools all come
-/// from it. An IPv6 address counts with the rest of its /64 network, which is what one subscriber is given. A flood writes one
-/// line to the log when it begins and at most one a minute after that.
+/// turned away meanwhile. A connection is quiet between its requests; a channel's is never quiet, as its request lasts.
+/// <para>
+/// Room is made fairly. An address that holds nothing gets in; one that holds some gets in only by taking from an address
+/// that holds at least two more, and is turned away otherwise. So a flood from many addresses soon holds an even share of
+/// the server at each, and its reconnections are turned away as they come, which costs little, instead of each closing
+/// another of the flood's, which comes back in turn and costs a connection's whole setting up and closing every time. A
+/// player, who holds a few connections at most, still gets in, and loses a connection only to somebody holding fewer.
+/// </para>
+/// This machine's own address has no share and may always take room: the windows of the built-in server, a proxy in front of
+/// it and the tools all come from it. An IPv6 address counts with the rest of its /64 network, which is what one subscriber
+/// is given. A flood writes one line to the log when it begins and at most one a minute after that.
 /// </remarks>
 /// <param name="roomy">Connections held before quiet ones are closed for new ones.</param>
 internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> log)
 {
     private static readonly TimeSpan NoteInterval = TimeSpan.FromMinutes(1);
 
-    private readonly Dictionary<IPAddress, int> open = [];
+    /// <summary>So many of the most crowded addresses are looked at for a quiet connection to close.</summary>
+    private const int MostLookedAt = 64;
+
+    /// <summary>Changed under the gate's lock, and read without it where a connection is first looked at.</summary>
+    private readonly ConcurrentDictionary<IPAddress, Home> homes = [];
+
+    /// <summary>The addresses that hold connections, fewest first.</summary>
+    private readonly SortedSet<Home> crowd = new(Comparer<Home>.Create(
+        static (one, other) => one.Count != other.Count ? one.Count.CompareTo(other.Count) : one.Id.CompareTo(other.Id)));
+
     private readonly Dictionary<string, Held> held = [];
-    private readonly LinkedList<Held> silent = [];
-    private readonly LinkedList<Held> quiet = [];
     private readonly HashSet<IPAddress> refusing = [];
     private readonly Lock gate = new();
+
+    /// <summary>Kept apart from the gate's lock, which the loops that take connections need not wait for.</summary>
+    private readonly Lock noting = new();
+    private long homesSeen;
+
+    /// <summary>How many connections are held, and how many the most crowded home holds, as last changed.</summary>
+    private volatile int holding;
+    private volatile int most;
     private int refused;
     private int closed;
     private long notedAt = long.MinValue;
@@ -36,8 +57,7 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
     /// <summary>Wraps the rest of a listener's handling of each connection.</summary>
     public ConnectionDelegate Around(ConnectionDelegate next) => async connection =>
     {
-        var address = Bounded(connection.RemoteEndPoint);
-        if (!Admit(connection, address))
+        if (!Admit(connection))
             return;
         try
         {
@@ -45,9 +65,25 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         }
         finally
         {
-            Release(connection.ConnectionId, address);
+            Release(connection.ConnectionId);
         }
     };
+
+    /// <summary>
+    /// Whether a connection just taken from <paramref name="remote"/> is to be closed at once, before anything is spent on
+    /// it. It is asked again when the connection comes in, as several may arrive together.
+    /// </summary>
+    public bool TurnsAway(EndPoint? remote)
+    {
+        var (address, bounded) = HomeOf(remote);
+        if (!bounded || !homes.TryGetValue(address, out var home))
+            return false;
+        int count = home.Count;
+        if (count < perAddress && (holding < roomy || count + 2 <= most))
+            return false;
+        Refuse(address);
+        return true;
+    }
 
     /// <summary>Marks a connection busy while <paramref name="next"/> answers one of its requests.</summary>
     public async Task AnswerAsync(HttpContext http, RequestDelegate next)
@@ -63,49 +99,71 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         }
     }
 
-    private static IPAddress? Bounded(EndPoint? remote)
+    /// <summary>The home that a connection counts with, and whether that home has a share; this machine's has none.</summary>
+    private static (IPAddress Address, bool Bounded) HomeOf(EndPoint? remote)
     {
         if (remote is not IPEndPoint { Address: var address } || address.Equals(IPAddress.IPv6Loopback))
-            return null;
+            return (IPAddress.Loopback, false);
         var home = Homes.Of(address);
-        return home.Equals(IPAddress.Loopback) ? null : home;
+        return (home, !home.Equals(IPAddress.Loopback));
     }
 
-    private bool Admit(ConnectionContext connection, IPAddress? address)
+    /// <summary>
+    /// The connection to close so that one from <paramref name="home"/> gets in, or none if that home may not take room:
+    /// of the most crowded homes that it may take from, the one held longest by a connection that has never asked anything,
+    /// or else the one quiet for longest.
+    /// </summary>
+    private Held? Crowded(Home? home) => Crowded(home, other => other.Silent) ?? Crowded(home, other => other.Quiet);
+
+    private Held? Crowded(Home? home, Func<Home, LinkedList<Held>> waiting)
+    {
+        int looked = 0;
+        foreach (var other in crowd.Reverse())
+        {
+            if (home is { Bounded: true } && other.Count < home.Count + 2 || ++looked > MostLookedAt)
+                return null;
+            if (waiting(other).First is { Value: var longest })
+                return longest;
+        }
+
+        return null;
+    }
+
+    private bool Admit(ConnectionContext connection)
     {
         Held? evicted = null;
-        string? note = null;
         bool admitted;
+        var (address, bounded) = HomeOf(connection.RemoteEndPoint);
         lock (gate)
         {
-            admitted = address is null || open.GetValueOrDefault(address) < perAddress;
-            if (!admitted)
+            var home = homes.GetValueOrDefault(address);
+            bool full = held.Count >= roomy;
+            var longest = full ? Crowded(home) : null;
+
+            // A home that holds nothing gets in even when nothing can be closed for it; the web server's own limit stands.
+            admitted = !bounded || home is null || (home.Count < perAddress && (!full || longest is not null));
+            if (admitted)
             {
-                refused++;
-                refusing.Add(address!);
-                note = Note();
-            }
-            else
-            {
-                if (address is not null)
-                    open[address] = open.GetValueOrDefault(address) + 1;
-                if (held.Count >= roomy && (silent.First ?? quiet.First) is { Value: var longest })
+                if (longest is not null)
                 {
                     evicted = longest;
                     longest.Closed = true;
                     longest.Quiet.List!.Remove(longest.Quiet);
-                    closed++;
-                    note = Note();
                 }
 
-                var entry = new Held(connection);
+                home ??= homes[address] = new Home(address, bounded, ++homesSeen);
+                Count(home, +1);
+                var entry = new Held(connection, home);
                 held[connection.ConnectionId] = entry;
-                silent.AddLast(entry.Quiet);
+                home.Silent.AddLast(entry.Quiet);
+                holding = held.Count;
             }
         }
 
-        if (note is not null)
-            log(note);
+        if (!admitted)
+            Refuse(address);
+        if (evicted is not null)
+            Note(closing: 1);
         evicted?.Connection.Abort(new ConnectionAbortedException("Closed for a newer connection while the server was full."));
         return admitted;
     }
@@ -119,51 +177,104 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
             entry.Requests += busy ? 1 : -1;
             if (busy)
                 entry.Quiet.List?.Remove(entry.Quiet);
-            else if (!busy && entry.Requests == 0 && !entry.Closed)
-                quiet.AddLast(entry.Quiet);
+            else if (entry.Requests == 0 && !entry.Closed)
+                entry.Home.Quiet.AddLast(entry.Quiet);
         }
     }
 
-    private void Release(string id, IPAddress? address)
+    private void Release(string id)
     {
         lock (gate)
         {
-            if (held.Remove(id, out var entry))
-                entry.Quiet.List?.Remove(entry.Quiet);
-            if (address is not null && --open[address] == 0)
-                open.Remove(address);
+            if (!held.Remove(id, out var entry))
+                return;
+            entry.Quiet.List?.Remove(entry.Quiet);
+            Count(entry.Home, -1);
+            holding = held.Count;
         }
     }
 
-    /// <summary>Sums up what was turned away or closed since the last note, if that was long enough ago.</summary>
-    private string? Note()
+    /// <summary>Changes how many connections a home holds, keeping the crowd in order and forgetting a home that holds none.</summary>
+    private void Count(Home home, int change)
     {
-        long now = Stopwatch.GetTimestamp();
-        if (notedAt != long.MinValue && Stopwatch.GetElapsedTime(notedAt, now) < NoteInterval)
-            return null;
-        notedAt = now;
-        var parts = new List<string>();
-        if (refused > 0)
-            parts.Add($"turned away {refused} connections from {refusing.Count} addresses that held {perAddress} already");
-        if (closed > 0)
-            parts.Add($"closed {closed} quiet ones for newer ones");
-        string line = $"Flooded with {held.Count} connections open: {string.Join(", and ", parts)}.";
-        refused = closed = 0;
-        refusing.Clear();
-        return line;
+        crowd.Remove(home);
+        home.Count += change;
+        if (home.Count > 0)
+            crowd.Add(home);
+        else
+            homes.TryRemove(home.Address, out _);
+        most = crowd.Max?.Count ?? 0;
+    }
+
+    private void Refuse(IPAddress address) => Note(refusing: address);
+
+    /// <summary>Counts what was turned away or closed, and sums it up in the log if the last note was long enough ago.</summary>
+    private void Note(IPAddress? refusing = null, int closing = 0)
+    {
+        string? line = null;
+        lock (noting)
+        {
+            if (refusing is not null)
+            {
+                refused++;
+                this.refusing.Add(refusing);
+            }
+
+            closed += closing;
+            long now = Stopwatch.GetTimestamp();
+            if (notedAt == long.MinValue || Stopwatch.GetElapsedTime(notedAt, now) >= NoteInterval)
+            {
+                notedAt = now;
+                var parts = new List<string>();
+                if (refused > 0)
+                    parts.Add($"turned away {refused} connections from {this.refusing.Count} addresses that held their share");
+                if (closed > 0)
+                    parts.Add($"closed {closed} quiet ones for newer ones");
+                line = $"Flooded with {holding} connections open: {string.Join(", and ", parts)}.";
+                refused = closed = 0;
+                this.refusing.Clear();
+            }
+        }
+
+        if (line is not null)
+            log(line);
+    }
+
+    /// <summary>An address, or a network of them, and the connections it holds.</summary>
+    private sealed class Home(IPAddress address, bool bounded, long id)
+    {
+        public IPAddress Address { get; } = address;
+
+        /// <summary>Whether the home has a share; this machine's has none.</summary>
+        public bool Bounded { get; } = bounded;
+
+        /// <summary>Tells apart homes that hold as many.</summary>
+        public long Id { get; } = id;
+
+        /// <summary>Changed under the gate's lock; read without it too.</summary>
+        public volatile int Count;
+
+        /// <summary>Its connections that have never asked anything, longest held first.</summary>
+        public LinkedList<Held> Silent { get; } = [];
+
+        /// <summary>Its connections that have asked and wait for their next request, longest quiet first.</summary>
+        public LinkedList<Held> Quiet { get; } = [];
     }
 
     private sealed class Held
     {
-        public Held(ConnectionContext connection)
+        public Held(ConnectionContext connection, Home home)
         {
             Connection = connection;
+            Home = home;
             Quiet = new LinkedListNode<Held>(this);
         }
 
         public ConnectionContext Connection { get; }
 
-        /// <summary>In the list of silent or quiet connections while no request of this one is being answered.</summary>
+        public Home Home { get; }
+
+        /// <summary>In its home's list of silent or quiet connections while no request of this one is being answered.</summary>
         public LinkedListNode<Held> Quiet { get; }
 
         public int Requests { get; set; }

@@ -30,13 +30,13 @@ internal static class WebFront
         string root = Path.GetFullPath(options.DataFolder);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = root });
         builder.Configuration.AddJsonStream(new MemoryStream(File.ReadAllBytes(state.SettingsFile.Path))).AddEnvironmentVariables();
+        var limits = ConnectionLimits.ForThisProcess();
+        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<SocketTransportOptions>(ConnectionLimits.ApplyTo);
 
         // The usual "Kestrel" section applies. With a default certificate, the game's own port speaks HTTPS.
         var section = builder.Configuration.GetSection("Kestrel");
-        var limits = ConnectionLimits.ForThisProcess();
-        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -50,6 +50,9 @@ internal static class WebFront
                     listener.UseHttps();
             });
         });
+
+        builder.Services.AddSingleton(gate);
+        builder.Services.AddSingleton<IConnectionListenerFactory, SharedPortTransport>();
 
         var app = builder.Build();
         app.Use(gate.AnswerAsync);
