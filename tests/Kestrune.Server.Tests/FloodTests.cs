@@ -89,6 +89,28 @@ public sealed class FloodTests : ServerTest, IDisposable
         Assert.Contains(held.Take(Held - Addresses), IsClosed);
     }
 
+    /// <summary>
+    /// A full server closes, for a newcomer, the connection that has waited longest without asking anything, not the newest
+    /// one of the address that holds the most, which may be a player's just before its request.
+    /// </summary>
+    [Fact]
+    public async Task A_new_connection_that_has_not_asked_yet_is_not_closed_while_older_silent_ones_are_open()
+    {
+        const int Held = 57;
+        const int Idle = 7;
+        var (_, port) = await ServeAsync();
+        for (int index = 0; index < Held - Idle; index++)
+            Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
+        var idle = Enumerable.Range(0, Idle).Select(index => Open(From(2 + index), port)).ToList();
+        await Task.Delay(500);
+
+        var player = Open(IPAddress.Loopback, port);
+        await Task.Delay(100);
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(From(2 + Idle), port)), StringComparison.Ordinal);
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(player), StringComparison.Ordinal);
+        Assert.Equal(2, await SettleAsync(() => idle.Count(IsClosed), 2));
+    }
+
     /// <summary>At 600 files the server takes 25 channels. Those beyond are refused, and nothing is written to the log.</summary>
     [Fact]
     public async Task Channels_beyond_the_limit_are_refused_without_a_word_in_the_log()

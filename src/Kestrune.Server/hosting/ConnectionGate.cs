@@ -8,7 +8,7 @@ namespace Kestrune.Server;
 
 /// <summary>
 /// Turns a new connection away when its address already holds its share, and, while the server is nearly full, makes room
-/// for it by closing a quiet connection of the address that holds the most, first one that has never asked anything.
+/// for it by closing a quiet connection of one of the addresses that hold the most, first one that has never asked anything.
 /// </summary>
 /// <remarks>
 /// Idle connections from many addresses would otherwise fill the server until their time-out, and every new player would be
@@ -110,24 +110,27 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
 
     /// <summary>
     /// The connection to close so that one from <paramref name="home"/> gets in, or none if that home may not take room:
-    /// of the most crowded homes that it may take from, the one held longest by a connection that has never asked anything,
-    /// or else the one quiet for longest.
+    /// of the most crowded homes that it may take from, the connection that has waited longest without asking anything, or
+    /// else the one quiet for longest. A player's new connection waits a moment for its first request too, but a flood's
+    /// have waited longer.
     /// </summary>
-    private Held? Crowded(Home? home) => Crowded(home, other => other.Silent) ?? Crowded(home, other => other.Quiet);
-
-    private Held? Crowded(Home? home, Func<Home, LinkedList<Held>> waiting)
+    private Held? Crowded(Home? home)
     {
+        Held? silent = null;
+        Held? quiet = null;
         int looked = 0;
         foreach (var other in crowd.Reverse())
         {
             if (home is { Bounded: true } && other.Count < home.Count + 2 || ++looked > MostLookedAt)
-                return null;
-            if (waiting(other).First is { Value: var longest })
-                return longest;
+                break;
+            silent = Longer(silent, other.Silent.First?.Value);
+            quiet = Longer(quiet, other.Quiet.First?.Value);
         }
 
-        return null;
+        return silent ?? quiet;
     }
+
+    private static Held? Longer(Held? one, Held? other) => one is null || other is not null && other.Since < one.Since ? other : one;
 
     private bool Admit(ConnectionContext connection)
     {
@@ -155,6 +158,7 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
                 Count(home, +1);
                 var entry = new Held(connection, home);
                 held[connection.ConnectionId] = entry;
+                entry.Since = Stopwatch.GetTimestamp();
                 home.Silent.AddLast(entry.Quiet);
                 holding = held.Count;
             }
@@ -178,7 +182,10 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
             if (busy)
                 entry.Quiet.List?.Remove(entry.Quiet);
             else if (entry.Requests == 0 && !entry.Closed)
+            {
+                entry.Since = Stopwatch.GetTimestamp();
                 entry.Home.Quiet.AddLast(entry.Quiet);
+            }
         }
     }
 
@@ -278,6 +285,9 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         public LinkedListNode<Held> Quiet { get; }
 
         public int Requests { get; set; }
+
+        /// <summary>When it was last put in its list.</summary>
+        public long Since { get; set; }
 
         public bool Closed { get; set; }
     }
