@@ -158,8 +158,7 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
                 Count(home, +1);
                 var entry = new Held(connection, home);
                 held[connection.ConnectionId] = entry;
-                entry.Since = Stopwatch.GetTimestamp();
-                home.Silent.AddLast(entry.Quiet);
+                entry.Wait(home.Silent);
                 holding = held.Count;
             }
         }
@@ -182,10 +181,7 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
             if (busy)
                 entry.Quiet.List?.Remove(entry.Quiet);
             else if (entry.Requests == 0 && !entry.Closed)
-            {
-                entry.Since = Stopwatch.GetTimestamp();
-                entry.Home.Quiet.AddLast(entry.Quiet);
-            }
+                entry.Wait(entry.Home.Quiet);
         }
     }
 
@@ -287,8 +283,15 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         public int Requests { get; set; }
 
         /// <summary>When it was last put in its list.</summary>
-        public long Since { get; set; }
+        public long Since { get; private set; }
 
         public bool Closed { get; set; }
+
+        /// <summary>Puts it at the end of the silent or quiet list of its home, from now.</summary>
+        public void Wait(LinkedList<Held> list)
+        {
+            Since = Stopwatch.GetTimestamp();
+            list.AddLast(Quiet);
+        }
     }
 }
