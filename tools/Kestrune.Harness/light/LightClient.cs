@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Text.Json;
 using Kestrune.Server;
 
@@ -14,7 +16,13 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// </summary>
     private const int MaxConnections = 1000;
 
+    /// <summary>The longest that a refused request is waited out, as the game does, before its refusal is the answer.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
     private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = MaxConnections });
+
+    /// <summary>Those of the other addresses of loopback that a client came <see cref="From"/>.</summary>
+    private static readonly ConcurrentDictionary<IPAddress, HttpClient> Elsewhere = [];
 
     /// <summary>Keeps no connection for another request.</summary>
     private static readonly HttpClient Once = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
@@ -44,6 +52,15 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// <summary>Whether each request comes on a new connection, as after a game has been quiet for a while.</summary>
     public bool Reconnects { get; init; }
 
+    /// <summary>The address of this machine that the requests come from, such as 127.0.0.2; null lets the system choose.</summary>
+    public IPAddress? From { get; init; }
+
+    /// <summary>
+    /// Whether a request that the server refused for a moment, with a "Retry-After", is sent again after that time, as the game
+    /// sends it. A flood does not wait, and a test that looks at the refusal itself neither.
+    /// </summary>
+    public bool WaitsOutRefusals { get; init; } = true;
+
     public static async Task<LightClient> CreateAsync(Uri server, params (string Name, object? Value)[] fields)
     {
         var rows = (await new LightClient(server, 0, "").PostAsync("/newuser", fields)).Rows;
@@ -57,29 +74,67 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
         foreach (var (name, value) in fields)
             form[name] = value;
 
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server, path));
-        var pairs = form.Where(field => field.Value is not null).Select(field => KeyValuePair.Create(field.Key, $"{field.Value}"));
-        request.Content = new FormUrlEncodedContent(pairs);
-        request.Headers.Authorization = Key is null ? null : new AuthenticationHeaderValue("Bearer", Key);
-        return await SendAsync(request);
+        var pairs = form.Where(field => field.Value is not null).Select(field => KeyValuePair.Create(field.Key, $"{field.Value}")).ToList();
+        return await SendAsync(() => new HttpRequestMessage(HttpMethod.Post, new Uri(Server, path))
+        {
+            Content = new FormUrlEncodedContent(pairs),
+            Headers = { Authorization = Key is null ? null : new AuthenticationHeaderValue("Bearer", Key) },
+        });
     }
 
-    public async Task<LightAnswer> GetAsync(string path)
+    public Task<LightAnswer> GetAsync(string path) => SendAsync(() => new HttpRequestMessage(HttpMethod.Get, new Uri(Server, path)));
+
+    /// <summary>Sends a request, and sends it again after each moment's refusal while the patience lasts.</summary>
+    private async Task<LightAnswer> SendAsync(Func<HttpRequestMessage> makeRequest)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(Server, path));
-        return await SendAsync(request);
+        var giveUp = DateTime.UtcNow + Patience;
+        while (true)
+        {
+            using var request = makeRequest();
+            using var response = await ClientFor().SendAsync(request);
+            var answer = new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
+            if (!WaitsOutRefusals || !answer.IsRefusal || response.Headers.RetryAfter?.Delta is not { } pause
+                || DateTime.UtcNow + pause > giveUp)
+                return answer;
+            await Task.Delay(pause);
+        }
     }
 
-    private async Task<LightAnswer> SendAsync(HttpRequestMessage request)
+    private HttpClient ClientFor() => (Reconnects, From) switch
     {
-        using var response = await (Reconnects ? Once : Web).SendAsync(request);
-        return new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
+        (true, _) => Once,
+        (false, null) => Web,
+        (false, { } from) => Elsewhere.GetOrAdd(from, static address => new(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            MaxConnectionsPerServer = MaxConnections,
+            ConnectCallback = (context, cancel) => ConnectAsync(address, context.DnsEndPoint, cancel),
+        })),
+    };
+
+    private static async ValueTask<Stream> ConnectAsync(IPAddress from, DnsEndPoint to, CancellationToken cancel)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(to, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 }
 
 /// <summary>What a <see cref="LightClient"/> was answered.</summary>
 public sealed record LightAnswer(HttpStatusCode Status, string Text)
 {
+    /// <summary>Whether the server turned the request away before it ran, as it does when it has more than it can serve.</summary>
+    public bool IsRefusal => Status is HttpStatusCode.TooManyRequests or HttpStatusCode.ServiceUnavailable;
+
     public JsonElement[] Rows => Status == HttpStatusCode.OK
         ? [.. JsonElement.Parse(Text).EnumerateArray()]
         : throw new InvalidOperationException($"The server answered {Status}: {Text}");

@@ -25,7 +25,9 @@ internal static class BackendLoad
         }.SelectMany(entry => Enumerable.Repeat(entry.Path, entry.Share)),
     ];
 
-    public static async Task RunAsync(GameServerHost server, int accounts, int channels, int perSecond, TimeSpan duration, Report report)
+    /// <param name="slow">An answer slower than this counts as an error: a server that queues what it cannot serve is overloaded.</param>
+    public static async Task RunAsync(
+        GameServerHost server, int accounts, int channels, int perSecond, TimeSpan duration, TimeSpan slow, Report report)
     {
         var clients = await SeedAsync(server, accounts);
         var open = new List<LightChannel>();
@@ -39,7 +41,11 @@ internal static class BackendLoad
 
             await SendAsync(clients, perSecond / 2, WarmUp);
             var watch = Stopwatch.StartNew();
+            using var measuring = new CancellationTokenSource();
+            var honest = HonestWrites.RunAsync(clients[0], measuring.Token, report);
             var results = await SendAsync(clients, perSecond, duration);
+            await measuring.CancelAsync();
+            await honest;
             var delays = results.Select(result => result.Ms).Order().ToArray();
             report["accounts"] = accounts;
             report["channels"] = server.PlayersOnline;
@@ -47,6 +53,7 @@ internal static class BackendLoad
             report["requestMsMedian"] = delays[delays.Length / 2];
             report["requestMsP99"] = delays[(int)(delays.Length * 0.99)];
             report.AddErrors(results.Select(result => result.Fault).OfType<string>());
+            report.AddErrors(delays.Where(ms => ms > slow.TotalMilliseconds).Select(_ => $"An answer took longer than {slow.TotalMilliseconds} ms."));
             if (server.PlayersOnline < open.Count)
                 report.AddErrors([$"Only {server.PlayersOnline} of {open.Count} channels stayed open."]);
         }
@@ -56,7 +63,7 @@ internal static class BackendLoad
         }
     }
 
-    private static async Task<List<LightClient>> SeedAsync(GameServerHost server, int accounts)
+    public static async Task<List<LightClient>> SeedAsync(GameServerHost server, int accounts)
     {
         var random = new Random(1);
         var clients = new List<LightClient>();
