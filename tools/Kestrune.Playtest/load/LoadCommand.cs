@@ -15,6 +15,12 @@ internal static class LoadCommand
 
     public static void Run(CommandLine options, Report report)
     {
+        if (options.Flag(WriteFlood.WorkerFlag))
+        {
+            WriteFlood.RunWorker(options, report);
+            return;
+        }
+
         int accounts = Math.Max(1, options.Number<int>("--accounts") ?? 100_000);
         int channels = options.Number<int>("--channels") ?? 2000;
         int rate = options.Number<int>("--rate") ?? 1000;

@@ -1,47 +1,100 @@
-using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+using Kestrune.Desktop;
 using Kestrune.Server;
 
 namespace Kestrune.Playtest;
 
 /// <summary>
 /// Connections from many addresses of loopback, each with an account of its own, that send writes as fast as they are
-/// answered and never wait out a refusal, for a bounded time, while an honest player writes as the game does.
+/// answered and never wait out a refusal, for a bounded time, while an honest player writes as the game does. The flood runs
+/// in processes of its own, so that its own work does not slow the server's.
 /// </summary>
 internal static class WriteFlood
 {
+    public const string WorkerFlag = "--write-worker";
+
+    private const int ConnectionsPerWorker = 1000;
+    private const string Writes = "/result_info";
+
     public static async Task RunAsync(GameServerHost server, int connections, int addresses, TimeSpan duration, Report report)
     {
         var clients = await BackendLoad.SeedAsync(server, connections + 1);
-        var answers = new ConcurrentDictionary<string, int>();
-        using var stop = new CancellationTokenSource(duration);
-        var flood = Enumerable.Range(0, connections)
-            .Select(index => FloodAsync(clients[index] with { From = FloodWorker.From(index, addresses), WaitsOutRefusals = false }))
-            .ToList();
-        await HonestWrites.RunAsync(clients[^1], stop.Token, report);
-        await Task.WhenAll(flood);
-
-        report["writers"] = connections;
-        report["writerAddresses"] = addresses;
-        foreach (var (answer, count) in answers.OrderBy(pair => pair.Key))
-            report[$"flood{answer}PerSecond"] = (int)(count / duration.TotalSeconds);
-
-        async Task FloodAsync(LightClient writer)
+        string keys = Path.GetTempFileName();
+        await File.WriteAllLinesAsync(keys, clients.Select(client => client.Key!));
+        try
         {
-            await Task.Yield();
-            while (!stop.IsCancellationRequested)
+            var workers = Enumerable.Range(0, (connections + ConnectionsPerWorker - 1) / ConnectionsPerWorker).Select(index =>
+                Process.Start(new ProcessStartInfo("dotnet", [typeof(WriteFlood).Assembly.Location, "load", WorkerFlag,
+                    "--server", server.Address.AbsoluteUri, "--keys", keys, "--first", $"{index * ConnectionsPerWorker}",
+                    "--count", $"{Math.Min(ConnectionsPerWorker, connections - index * ConnectionsPerWorker)}",
+                    "--from", $"{addresses}", "--seconds", $"{(int)duration.TotalSeconds}"]) { RedirectStandardOutput = true })!).ToList();
+            using var stop = new CancellationTokenSource(duration);
+            await HonestWrites.RunAsync(clients[^1], stop.Token, report);
+
+            var answers = new Dictionary<string, int>();
+            foreach (var worker in workers)
+            {
+                string said = (await worker.StandardOutput.ReadToEndAsync()).TrimEnd();
+                await worker.WaitForExitAsync();
+                worker.Dispose();
+                foreach (var figure in JsonElement.Parse(said[(said.LastIndexOf('\n') + 1)..]).EnumerateObject())
+                {
+                    if (figure.Value.ValueKind == JsonValueKind.Number && figure.Name != "errors")
+                        answers[figure.Name] = answers.GetValueOrDefault(figure.Name) + figure.Value.GetInt32();
+                }
+            }
+
+            report["writers"] = connections;
+            report["writerAddresses"] = addresses;
+            foreach (var (answer, count) in answers.OrderBy(pair => pair.Key))
+                report[$"flood{answer}PerSecond"] = (int)(count / duration.TotalSeconds);
+        }
+        finally
+        {
+            File.Delete(keys);
+        }
+    }
+
+    /// <summary>One process's part: reports how many writes got each answer.</summary>
+    public static void RunWorker(CommandLine options, Report report)
+    {
+        var server = new Uri(options.Text("--server") ?? throw new ArgumentException("A flood needs the --server."));
+        var keys = File.ReadAllLines(options.Text("--keys") ?? throw new ArgumentException("A flood needs the --keys."));
+        int first = options.Number<int>("--first") ?? 0;
+        int count = options.Number<int>("--count") ?? 0;
+        int addresses = Math.Max(1, options.Number<int>("--from") ?? 1);
+        var duration = TimeSpan.FromSeconds(options.Number<int>("--seconds") ?? 10);
+        options.RejectRest();
+
+        var watch = Stopwatch.StartNew();
+        var answers = new Dictionary<string, int>();
+        var writers = Enumerable.Range(first, count).Select(index => Task.Run(async () =>
+        {
+            var key = keys[index].Split(':');
+            var writer = new LightClient(server, int.Parse(key[0]), key[1])
+            {
+                From = FloodWorker.From(index, addresses),
+                WaitsOutRefusals = false,
+            };
+            while (watch.Elapsed < duration)
             {
                 string answer;
                 try
                 {
-                    answer = $"{(await writer.PostAsync("/result_info")).Status}";
+                    answer = $"{(await writer.PostAsync(Writes)).Status}";
                 }
                 catch (HttpRequestException)
                 {
                     answer = "Unanswered";
                 }
 
-                answers.AddOrUpdate(answer, 1, (_, count) => count + 1);
+                lock (answers)
+                    answers[answer] = answers.GetValueOrDefault(answer) + 1;
             }
-        }
+        })).ToArray();
+        Task.WaitAll(writers);
+        foreach (var (answer, times) in answers)
+            report[answer] = times;
     }
 }
