@@ -92,9 +92,11 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
         {
             using var request = makeRequest();
             using var response = await ClientFor().SendAsync(request);
-            var answer = new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
-            if (!WaitsOutRefusals || !answer.IsRefusal || response.Headers.RetryAfter?.Delta is not { } pause
-                || DateTime.UtcNow + pause > giveUp)
+            var answer = new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync())
+            {
+                RetryAfter = response.Headers.RetryAfter?.Delta,
+            };
+            if (!WaitsOutRefusals || !answer.IsRefusal || answer.RetryAfter is not { } pause || DateTime.UtcNow + pause > giveUp)
                 return answer;
             await Task.Delay(pause);
         }
@@ -134,6 +136,9 @@ public sealed record LightAnswer(HttpStatusCode Status, string Text)
 {
     /// <summary>Whether the server turned the request away before it ran, as it does when it has more than it can serve.</summary>
     public bool IsRefusal => Status is HttpStatusCode.TooManyRequests or HttpStatusCode.ServiceUnavailable;
+
+    /// <summary>The pause that the server asked for before the request is sent again.</summary>
+    public TimeSpan? RetryAfter { get; init; }
 
     public JsonElement[] Rows => Status == HttpStatusCode.OK
         ? [.. JsonElement.Parse(Text).EnumerateArray()]

@@ -24,11 +24,10 @@ internal static class WriteFlood
         await File.WriteAllLinesAsync(keys, clients.Select(client => client.Key!));
         try
         {
-            var workers = Enumerable.Range(0, (connections + ConnectionsPerWorker - 1) / ConnectionsPerWorker).Select(index =>
-                Process.Start(new ProcessStartInfo("dotnet", [typeof(WriteFlood).Assembly.Location, "load", WorkerFlag,
-                    "--server", server.Address.AbsoluteUri, "--keys", keys, "--first", $"{index * ConnectionsPerWorker}",
-                    "--count", $"{Math.Min(ConnectionsPerWorker, connections - index * ConnectionsPerWorker)}",
-                    "--from", $"{addresses}", "--seconds", $"{(int)duration.TotalSeconds}"]) { RedirectStandardOutput = true })!).ToList();
+            var workers = Enumerable.Range(0, (connections + ConnectionsPerWorker - 1) / ConnectionsPerWorker)
+                .Select(index => StartWorker(server.Address, keys, index * ConnectionsPerWorker,
+                    Math.Min(ConnectionsPerWorker, connections - index * ConnectionsPerWorker), addresses, duration))
+                .ToList();
             using var stop = new CancellationTokenSource(duration);
             await HonestWrites.RunAsync(clients[^1], stop.Token, report);
 
@@ -54,6 +53,16 @@ internal static class WriteFlood
         {
             File.Delete(keys);
         }
+    }
+
+    private static Process StartWorker(Uri server, string keys, int first, int count, int addresses, TimeSpan duration)
+    {
+        string[] arguments =
+        [
+            typeof(WriteFlood).Assembly.Location, "load", WorkerFlag, "--server", server.AbsoluteUri, "--keys", keys,
+            "--first", $"{first}", "--count", $"{count}", "--from", $"{addresses}", "--seconds", $"{(int)duration.TotalSeconds}",
+        ];
+        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
     }
 
     /// <summary>One process's part: reports how many writes got each answer.</summary>
