@@ -10,28 +10,11 @@ public sealed class HttpTests : StageTest
     private readonly ManualTime time = new();
 
     [Fact]
-    public async Task A_request_that_gets_no_answer_fails_after_fifteen_seconds_and_its_retry_after_two()
-    {
-        using var silentServer = new TcpListener(IPAddress.Loopback, 0);
-        silentServer.Start();
-        Http.Time = time;
-        try
-        {
-            await AskTwice(silentServer);
-        }
-        finally
-        {
-            Http.Time = TimeProvider.System;
-        }
-    }
+    public Task A_request_that_gets_no_answer_fails_after_fifteen_seconds_and_its_retry_after_two() => OnManualTime(AskTwice);
 
     [Fact]
-    public async Task A_request_refused_for_a_moment_is_sent_again_after_the_pause_and_one_refused_for_longer_is_refused()
-    {
-        using var busyServer = new TcpListener(IPAddress.Loopback, 0);
-        busyServer.Start();
-        Http.Time = time;
-        try
+    public Task A_request_refused_for_a_moment_is_sent_again_after_the_pause_and_one_refused_for_longer_is_refused() =>
+        OnManualTime(async busyServer =>
         {
             var call = Http.Post($"http://{busyServer.LocalEndpoint}/", [KeyValuePair.Create("coin", "5")]);
             await AnswerAsync(busyServer, "503 Service Unavailable\r\nRetry-After: 1");
@@ -50,12 +33,7 @@ public sealed class HttpTests : StageTest
             await AnswersArrived();
             Step();
             Assert.Equal(429, refused.Status);
-        }
-        finally
-        {
-            Http.Time = TimeProvider.System;
-        }
-    }
+        });
 
     [Fact]
     public async Task An_answer_to_a_request_sent_before_the_loop_was_reset_is_dropped()
@@ -70,6 +48,22 @@ public sealed class HttpTests : StageTest
         await AnswersArrived();
         Step();
         Assert.False(Http.IsBusy || call.IsDone);
+    }
+
+    /// <summary>Runs <paramref name="test"/> against a server that answers only as told, with requests' patience on the manual clock.</summary>
+    private async Task OnManualTime(Func<TcpListener, Task> test)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Http.Time = time;
+        try
+        {
+            await test(server);
+        }
+        finally
+        {
+            Http.Time = TimeProvider.System;
+        }
     }
 
     private async Task AskTwice(TcpListener silentServer)
