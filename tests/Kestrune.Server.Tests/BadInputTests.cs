@@ -6,7 +6,7 @@ public sealed class BadInputTests : ServerTest
     private static readonly object?[] BadFlags = [null, "", "1", new string('2', 6), new string('1', 101)];
 
     /// <summary>So many bad writes from one account, one after the other, would otherwise be paced.</summary>
-    protected override WriteLimits Writes { get; } = new() { PerAccount = new(1000, 1000, TimeSpan.FromSeconds(1)) };
+    protected override RequestLimits Requests { get; } = new() { PerAccount = new(1000, 1000, TimeSpan.FromSeconds(1)) };
 
     private static readonly (string Path, string Fields, object?[] Values)[] Cases =
     [

@@ -24,8 +24,8 @@ public sealed record ServerOptions
     /// <summary>The calendar: day periods, the bonus mode, codes and sign-off times. Network time-outs run on real time.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    /// <summary>How many writes are taken from each account and address, and in all, before more are refused for a while.</summary>
-    public WriteLimits Writes { get; init; } = new();
+    /// <summary>How many requests, writes above all, are taken from each address and account and in all before more are refused.</summary>
+    public RequestLimits Requests { get; init; } = new();
 
     /// <summary>Receives faults and the few things an operator must know. It may be called on any thread.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;

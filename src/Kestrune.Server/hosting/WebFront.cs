@@ -53,7 +53,7 @@ internal static class WebFront
 
         builder.Services.AddSingleton(gate);
         builder.Services.AddSingleton<IConnectionListenerFactory, SharedPortTransport>();
-        builder.Services.AddRateLimiter(limiter => options.Writes.ApplyTo(limiter, state));
+        builder.Services.AddRateLimiter(limiter => options.Requests.ApplyTo(limiter, state));
 
         var app = builder.Build();
         app.Use(gate.AnswerAsync);

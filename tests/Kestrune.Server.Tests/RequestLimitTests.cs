@@ -1,20 +1,23 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 
 namespace Kestrune.Server.Tests;
 
 /// <summary>Allowances that come back only after an hour, so that a test sees exactly where each one ends.</summary>
-public sealed class WriteLimitTests : ServerTest
+public sealed class RequestLimitTests : ServerTest
 {
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
     private static readonly IPAddress Elsewhere = IPAddress.Parse("127.0.0.2");
 
-    protected override WriteLimits Writes { get; } = new()
+    protected override RequestLimits Requests { get; } = new()
     {
         PerAccount = new(3, 1, Hour),
         PerAddress = new(4, 1, Hour),
         AccountsPerAddress = new(2, 1, Hour),
         QueuedPerAddress = 1,
         MostWaiting = 2,
+        MostAnswered = 3,
     };
 
     [Fact]
@@ -75,6 +78,34 @@ public sealed class WriteLimitTests : ServerTest
 
         await held;
         Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
+    }
+
+    [Fact]
+    public async Task Requests_beyond_those_being_answered_are_refused_at_once_whatever_they_ask()
+    {
+        // Requests whose forms are still on their way hold their places for as long as their senders like.
+        var slow = new List<TcpClient>();
+        try
+        {
+            for (var count = 0; count < Requests.MostAnswered; count++)
+            {
+                slow.Add(new TcpClient());
+                await slow[^1].ConnectAsync(Server.Address.Host, Server.Address.Port);
+                await slow[^1].GetStream().WriteAsync(Encoding.ASCII.GetBytes(
+                    "POST /check_ban HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 9\r\n\r\nidx="));
+            }
+
+            var stranger = new LightClient(Server.Address, 0, "") { WaitsOutRefusals = false };
+            var answer = await stranger.PostAsync("/check_ban");
+            for (var giveUp = DateTime.UtcNow.AddSeconds(10); answer.Status == OK && DateTime.UtcNow < giveUp;)
+                answer = await stranger.PostAsync("/check_ban");
+            Assert.Equal(ServiceUnavailable, answer.Status);
+            Assert.Equal(TimeSpan.FromSeconds(1), answer.RetryAfter);
+        }
+        finally
+        {
+            slow.ForEach(client => client.Dispose());
+        }
     }
 
     /// <summary>Removes the first of the requests to be answered, which must have been refused for a second.</summary>

@@ -7,8 +7,8 @@ using Microsoft.AspNetCore.RateLimiting;
 namespace Kestrune.Server;
 
 /// <summary>
-/// How many writes the server takes, and from whom, before it refuses more at once with a "Retry-After", rather than let them
-/// wait in turn for the one writer while a flood's queue grows by the second.
+/// How many requests, and writes above all, the server takes, and from whom, before it refuses more at once with a
+/// "Retry-After", rather than let them wait in turn, for the one writer above all, while a flood's queue grows by the second.
 /// </summary>
 /// <remarks>
 /// A refusal comes before the form is read or the handler runs, so whoever sends the request again after the pause pays once.
@@ -17,7 +17,7 @@ namespace Kestrune.Server;
 /// at the connection gate, since the windows of the built-in server, a proxy in front of it and the tools all come from it;
 /// the operator's key has none either.
 /// </remarks>
-public sealed record WriteLimits
+public sealed record RequestLimits
 {
     /// <summary>Writes that one account may send at once, and then each second.</summary>
     public Allowance PerAccount { get; init; } = new(30, 3, TimeSpan.FromSeconds(1));
@@ -40,9 +40,13 @@ public sealed record WriteLimits
     /// <summary>Writes waiting for the writer or being written, from everybody together; a few tenths of a second's work.</summary>
     public int MostWaiting { get; init; } = 128;
 
+    /// <summary>Requests of any path, reads too, that are answered at once; the channel, which lasts, is not one of them.</summary>
+    public int MostAnswered { get; init; } = 256;
+
     internal void ApplyTo(RateLimiterOptions options, ServerState server)
     {
         var writes = Route.All.Where(route => route.Writes).ToFrozenDictionary(route => route.Path, route => route.Access);
+        var paths = Route.All.Select(route => route.Path).ToFrozenSet();
         Access? WriteOf(HttpContext http) =>
             writes.TryGetValue(http.Request.Path.Value ?? "", out var access) && !IsOperator(http, server) ? access : null;
 
@@ -50,6 +54,9 @@ public sealed record WriteLimits
             WriteOf(http) is not null && HomeOf(http) is { } home
                 ? RateLimitPartition.GetConcurrencyLimiter(home, _ => new() { PermitLimit = 1, QueueLimit = QueuedPerAddress })
                 : RateLimitPartition.GetNoLimiter(IPAddress.None));
+        var answered = PartitionedRateLimiter.Create<HttpContext, bool>(http => paths.Contains(http.Request.Path.Value ?? "")
+            ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = MostAnswered })
+            : RateLimitPartition.GetNoLimiter(false));
         var waiting = PartitionedRateLimiter.Create<HttpContext, bool>(http => WriteOf(http) is not null
             ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = MostWaiting })
             : RateLimitPartition.GetNoLimiter(false));
@@ -66,7 +73,7 @@ public sealed record WriteLimits
 
         // Each is asked in this order, and once more, waiting, if it refuses the first time: an allowance that refuses spends
         // nothing, so it comes last, where nothing after it can refuse a request that it has paid for.
-        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(turns, waiting, perAddress, perAccount);
+        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(turns, answered, waiting, perAddress, perAccount);
         options.OnRejected = (refused, _) => new ValueTask(RefuseAsync(refused.HttpContext.Response, refused.Lease));
     }
 
@@ -77,7 +84,7 @@ public sealed record WriteLimits
         response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(pause.TotalSeconds))}";
         return paced
             ? RequestPipeline.RefuseAsync(response, StatusCodes.Status429TooManyRequests, "Too many writes have been sent.")
-            : RequestPipeline.RefuseAsync(response, StatusCodes.Status503ServiceUnavailable, "The server has more writes than it can serve.");
+            : RequestPipeline.RefuseAsync(response, StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.");
     }
 
     /// <summary>The home that a request counts with, or null for this machine's own, which has no allowance.</summary>
