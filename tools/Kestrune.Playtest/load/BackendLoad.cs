@@ -43,7 +43,7 @@ internal static class BackendLoad
             var watch = Stopwatch.StartNew();
             using var measuring = new CancellationTokenSource();
             var honest = HonestWrites.RunAsync(clients[0], measuring.Token, report);
-            var results = await SendAsync(clients, perSecond, duration);
+            var results = await SendAsync(clients, perSecond, duration, lag => report["sendingLagMs"] = Math.Max(0, lag));
             await measuring.CancelAsync();
             await honest;
             var delays = results.Select(result => result.Ms).Order().ToArray();
@@ -112,7 +112,9 @@ internal static class BackendLoad
     }
 
     /// <summary>Sends on a fixed schedule and times each request from when it was due, so a slow server cannot thin out its load.</summary>
-    private static async Task<(double Ms, string? Fault)[]> SendAsync(List<LightClient> clients, int perSecond, TimeSpan duration)
+    /// <param name="lag">Gets how far behind its schedule the last request was sent, as when the tool itself cannot keep up.</param>
+    private static async Task<(double Ms, string? Fault)[]> SendAsync(
+        List<LightClient> clients, int perSecond, TimeSpan duration, Action<double>? lag = null)
     {
         var watch = Stopwatch.StartNew();
         var requests = new List<Task<(double, string?)>>();
@@ -123,6 +125,8 @@ internal static class BackendLoad
                 await Task.Delay(1);
             requests.Add(TimeAsync(clients[Random.Shared.Next(clients.Count)], Mix[requests.Count % Mix.Length], due));
         }
+
+        lag?.Invoke((watch.Elapsed - duration).TotalMilliseconds);
 
         return await Task.WhenAll(requests);
 
