@@ -7,8 +7,8 @@ using Microsoft.AspNetCore.RateLimiting;
 namespace Kestrune.Server;
 
 /// <summary>
-/// How many requests, and writes above all, the server takes, and from whom, before it refuses more at once with a
-/// "Retry-After", rather than let them wait in turn, for the one writer above all, while a flood's queue grows by the second.
+/// How many requests the server takes, and from whom, before it refuses more at once with a "Retry-After", rather than let
+/// them queue, for the one writer above all, while a flood's queue grows by the second.
 /// </summary>
 /// <remarks>
 /// A refusal comes before the form is read or the handler runs, so whoever sends the request again after the pause pays once.

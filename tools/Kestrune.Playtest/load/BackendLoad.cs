@@ -42,7 +42,7 @@ internal static class BackendLoad
             await SendAsync(clients, perSecond / 2, WarmUp);
             var watch = Stopwatch.StartNew();
             using var measuring = new CancellationTokenSource();
-            var honest = HonestWrites.RunAsync(clients[0], measuring.Token, report);
+            var honest = HonestWrites.RunAsync(clients[..HonestWrites.Players], measuring.Token, report);
             var results = await SendAsync(clients, perSecond, duration, lag => report["sendingLagMs"] = Math.Max(0, lag));
             await measuring.CancelAsync();
             await honest;

@@ -19,7 +19,7 @@ internal static class WriteFlood
 
     public static async Task RunAsync(GameServerHost server, int connections, int addresses, TimeSpan duration, Report report)
     {
-        var clients = await BackendLoad.SeedAsync(server, connections + 1);
+        var clients = await BackendLoad.SeedAsync(server, connections + HonestWrites.Players);
         string keys = Path.GetTempFileName();
         await File.WriteAllLinesAsync(keys, clients.Select(client => client.Key!));
         try
@@ -29,7 +29,7 @@ internal static class WriteFlood
                     Math.Min(ConnectionsPerWorker, connections - index * ConnectionsPerWorker), addresses, duration))
                 .ToList();
             using var stop = new CancellationTokenSource(duration);
-            await HonestWrites.RunAsync(clients[^1], stop.Token, report);
+            await HonestWrites.RunAsync(clients[connections..], stop.Token, report);
 
             var answers = new Dictionary<string, int>();
             foreach (var worker in workers)
