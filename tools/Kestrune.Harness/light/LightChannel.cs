@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -11,17 +13,16 @@ public sealed class LightChannel : IDisposable
 
     private readonly ClientWebSocket socket = new() { Options = { Proxy = null } };
     private readonly byte[] buffer = new byte[MaxPacketBytes];
+    private HttpMessageInvoker? from;
 
     /// <summary>Whether the server accepted the key.</summary>
     public bool IsAdmitted { get; private set; }
 
     /// <summary>Connects and, if admitted, joins.</summary>
-    public static async Task<LightChannel> OpenAsync(LightClient client, string operatorKey = "")
+    /// <param name="from">An address of this machine to connect from, as another player would; null lets the system choose.</param>
+    public static async Task<LightChannel> OpenAsync(LightClient client, string operatorKey = "", IPAddress? from = null)
     {
-        var channel = new LightChannel();
-        var address = new Uri($"ws://{client.Server.Authority}/socket.io/?EIO=4&transport=websocket");
-        await channel.socket.ConnectAsync(address, CancellationToken.None);
-        await channel.ReceiveAsync();
+        var channel = await ConnectAsync(client, from);
         var auth = new { idx = client.Id, member_id = client.Secret, operator_key = operatorKey };
         await channel.SendAsync("40" + JsonSerializer.Serialize(auth));
         channel.IsAdmitted = await channel.ReceiveAsync() is ['4', '0', ..];
@@ -32,6 +33,30 @@ public sealed class LightChannel : IDisposable
         }
 
         return channel;
+    }
+
+    /// <summary>
+    /// Upgrades a connection with the client's key, as the game does, and reads the server's opening packet, but says nothing
+    /// more. Throws <see cref="WebSocketException"/> if the server refuses the upgrade.
+    /// </summary>
+    public static async Task<LightChannel> ConnectAsync(LightClient client, IPAddress? from = null)
+    {
+        var channel = new LightChannel();
+        try
+        {
+            if (client.Key is not null)
+                channel.socket.Options.SetRequestHeader("Authorization", $"Bearer {client.Key}");
+            channel.from = from is null ? null : new HttpMessageInvoker(From(from));
+            var address = new Uri($"ws://{client.Server.Authority}/socket.io/?EIO=4&transport=websocket");
+            await channel.socket.ConnectAsync(address, channel.from, CancellationToken.None);
+            await channel.ReceiveAsync();
+            return channel;
+        }
+        catch
+        {
+            channel.Dispose();
+            throw;
+        }
     }
 
     public Task EmitAsync(string name, object payload) => SendAsync("42" + JsonSerializer.Serialize(new[] { name, payload }));
@@ -60,5 +85,30 @@ public sealed class LightChannel : IDisposable
     }
 
     /// <summary>Drops the connection without a word.</summary>
-    public void Dispose() => socket.Dispose();
+    public void Dispose()
+    {
+        socket.Dispose();
+        from?.Dispose();
+    }
+
+    /// <summary>Connects from <paramref name="address"/>, such as 127.0.0.2, which the server counts as another player's.</summary>
+    private static SocketsHttpHandler From(IPAddress address) => new()
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    };
 }

@@ -13,7 +13,7 @@ namespace Kestrune.Playtest;
 /// </summary>
 internal static class FloodCommand
 {
-    public const string Usage = "[--connections N] [--addresses N] [--seconds S] [--after S]";
+    public const string Usage = "[--connections N] [--addresses N] [--seconds S] [--after S], or " + ChannelFlood.Usage;
 
     /// <summary>Each helper process holds at most so many, well within a process's usual file limit.</summary>
     private const int ConnectionsPerWorker = 5000;
@@ -23,6 +23,12 @@ internal static class FloodCommand
 
     public static void Run(CommandLine options, Report report)
     {
+        if (options.Text("--channels") is { } channels)
+        {
+            ChannelFlood.Run(channels, options, report);
+            return;
+        }
+
         if (options.Flag("--worker"))
         {
             FloodWorker.Run(options);
@@ -134,7 +140,7 @@ internal static class FloodCommand
         return asked;
     }
 
-    private static Process Start(string program, params string[] arguments) =>
+    internal static Process Start(string program, params string[] arguments) =>
         Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardOutput = true,
