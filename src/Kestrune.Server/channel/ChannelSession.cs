@@ -11,16 +11,23 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
 
     private bool joined;
 
+    /// <summary>
+    /// Refuses the upgrade, before anything is spent on the connection, unless it shows a player's key in the header
+    /// "Authorization: Bearer idx:member_id", as every request does. The client's CONNECT may still carry the operator's key.
+    /// </summary>
     public static async Task ServeAsync(ServerState server, HttpContext http)
     {
-        await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
-        var auth = await connection.ReceiveAuthAsync() ?? default;
-        if (auth.Number("idx") is not int id
-            || auth.Text("member_id") is not { } secret
-            || !server.Database.Read(db => AccountKey.Opens(db, id, secret))
-            || server.Settings.Bans.Contains(id))
+        int id = server.Database.Read(db =>
         {
-            connection.TurnAway("The key is missing or wrong.");
+            var call = new Call(server, new Fields(FormCollection.Empty), db);
+            call.Authorize(Access.Player, http.Request.Headers.Authorization.ToString());
+            return call.AccountId;
+        });
+        await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
+        using var seat = server.Seats.Take(id, connection);
+        if (await connection.ReceiveConnectAsync() is not { } auth)
+        {
+            connection.TurnAway("The channel begins with CONNECT.");
             return;
         }
 

@@ -14,6 +14,9 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     private const int MaxQueuedPackets = 256;
     private const int PingIntervalMs = 10_000;
     private const int PingTimeoutMs = 10_000;
+
+    /// <summary>The client says CONNECT as soon as it has the opening packet; a connection that stays silent is let go.</summary>
+    private const int ConnectWithinMs = 2000;
     private const int FarewellMs = 1000;
 
     // The first digit is the Engine.IO packet type; after a 4 (message) comes the Socket.IO one.
@@ -37,7 +40,7 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     {
         this.socket = socket;
         life = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        life.CancelAfter(PingIntervalMs + PingTimeoutMs);
+        life.CancelAfter(ConnectWithinMs);
         Send(Open, new
         {
             sid,
@@ -65,11 +68,19 @@ internal sealed class SocketIoConnection : IAsyncDisposable
         }
     }
 
-    /// <summary>Waits for the client's first packet and gives its "auth" object; null if it sends anything else.</summary>
-    public async Task<JsonElement?> ReceiveAuthAsync() =>
-        await ReceiveAsync() is { } packet && packet.StartsWith(Connect, StringComparison.Ordinal) ? Parse(packet[Connect.Length..]) : null;
+    /// <summary>
+    /// Waits for the client's first packet and, if it is CONNECT, gives its "auth" object, which may be undefined; null if it
+    /// sends anything else or nothing in time.
+    /// </summary>
+    public async Task<JsonElement?> ReceiveConnectAsync() => await ReceiveAsync() is { } packet && packet.StartsWith(Connect, StringComparison.Ordinal)
+        ? Parse(packet[Connect.Length..]) ?? default
+        : null;
 
-    public void Admit() => Send(Connect, new { sid });
+    public void Admit()
+    {
+        life.CancelAfter(PingIntervalMs + PingTimeoutMs);
+        Send(Connect, new { sid });
+    }
 
     public void TurnAway(string message) => Send(ConnectError, new { message });
 
@@ -97,6 +108,19 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     {
         Send(Disconnect);
         outgoing.Writer.TryComplete();
+    }
+
+    /// <summary>Ends the connection at once, as for a newer one of the same account. It may have ended already.</summary>
+    public void Drop()
+    {
+        try
+        {
+            life.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // It had ended, and its session has let it go.
+        }
     }
 
     public async ValueTask DisposeAsync()

@@ -33,6 +33,7 @@ internal sealed class ServerState : IDisposable
     public SettingsFile SettingsFile { get; }
     public Mailer Mailer { get; }
     public Presence Presence { get; } = new();
+    public ChannelSeats Seats { get; } = new();
     public RoomPasses RoomPasses { get; }
 
     public OperatorSettings Settings => SettingsFile.Current;

@@ -77,6 +77,9 @@ internal static class ChannelFlood
         try
         {
             int heldBefore = await heard.ReadyAsync.WaitAsync(Patience);
+            heard.Count();
+            var busy = server.TotalProcessorTime;
+            var during = Stopwatch.StartNew();
             var slowest = TimeSpan.Zero;
             int promptly = 0;
             for (int index = 0; index < honest; index++)
@@ -97,11 +100,15 @@ internal static class ChannelFlood
                 await Task.Delay(Between);
             }
 
+            double seconds = during.Elapsed.TotalSeconds;
+            server.Refresh();
             report["flood"] = kind;
             report["connections"] = connections;
             report["addresses"] = addresses;
             report["floodHeldBefore"] = heldBefore;
             report["floodHeldPeak"] = heard.Peak;
+            report["floodOpenedPerSecond"] = (int)(heard.Opened / seconds);
+            report["serverCores"] = Math.Round((server.TotalProcessorTime - busy).TotalSeconds / seconds, 1);
             report["honestOpened"] = open.Count;
             report["honestWithinSecond"] = promptly;
             report["honestSlowestMs"] = Math.Round(slowest.TotalMilliseconds, 1);
@@ -148,6 +155,7 @@ internal static class ChannelFlood
         var watch = Stopwatch.StartNew();
         int held = 0;
         int tried = 0;
+        int opened = 0;
         var channels = Enumerable.Range(0, count).Select(index => Task.Run(async () =>
         {
             bool counted = false;
@@ -161,6 +169,7 @@ internal static class ChannelFlood
                     if (!keyed || channel.IsAdmitted)
                     {
                         Interlocked.Increment(ref held);
+                        Interlocked.Increment(ref opened);
                         Tried();
                         await BackendLoad.ListenAsync(channel);
                         Interlocked.Decrement(ref held);
@@ -186,9 +195,9 @@ internal static class ChannelFlood
         var all = Task.WhenAll(channels);
         while (Volatile.Read(ref tried) < count && watch.Elapsed < hold)
             all.Wait(Again);
-        Console.WriteLine($"{Ready} {Volatile.Read(ref held)}");
+        Console.WriteLine($"{Ready} {Volatile.Read(ref held)} {Interlocked.Exchange(ref opened, 0)}");
         while (!all.Wait(Promptly) && watch.Elapsed < hold)
-            Console.WriteLine($"{Held} {Volatile.Read(ref held)}");
+            Console.WriteLine($"{Held} {Volatile.Read(ref held)} {Interlocked.Exchange(ref opened, 0)}");
     }
 
     /// <summary>127.2.0.1 and on: the n-th channel comes from the (n mod addresses)-th.</summary>
@@ -201,24 +210,33 @@ internal static class ChannelFlood
     /// <summary>127.3.0.1 and on, one for each honest player.</summary>
     private static IPAddress HonestAddress(int index) => new([127, 3, (byte)((index + 1) >> 8), (byte)(index + 1)]);
 
-    /// <summary>What the flood's process says: how many channels it held once all had been tried, and at most.</summary>
+    /// <summary>What the flood's process says each second: how many channels it holds, and how many it has opened since.</summary>
     private sealed class FloodHeard
     {
         private readonly TaskCompletionSource<int> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int opened;
 
         public FloodHeard(StreamReader output) => _ = ListenAsync(output);
 
+        /// <summary>How many it held once all had been tried.</summary>
         public Task<int> ReadyAsync => ready.Task;
 
         public int Peak { get; private set; }
+
+        /// <summary>Starts the count of channels opened.</summary>
+        public void Count() => Interlocked.Exchange(ref opened, 0);
+
+        public int Opened => Volatile.Read(ref opened);
 
         private async Task ListenAsync(StreamReader output)
         {
             while (await output.ReadLineAsync() is { } line)
             {
-                if (line.Split(' ') is [var word, var number] && int.TryParse(number, out int held) && word is Ready or Held)
+                if (line.Split(' ') is [var word, var heldText, var openedText] && word is Ready or Held
+                    && int.TryParse(heldText, out int held) && int.TryParse(openedText, out int count))
                 {
                     Peak = Math.Max(Peak, held);
+                    Interlocked.Add(ref opened, count);
                     ready.TrySetResult(held);
                 }
             }
