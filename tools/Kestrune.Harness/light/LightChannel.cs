@@ -15,16 +15,15 @@ public sealed class LightChannel : IDisposable
     private readonly byte[] buffer = new byte[MaxPacketBytes];
     private HttpMessageInvoker? from;
 
-    /// <summary>Whether the server accepted the key.</summary>
+    /// <summary>Whether the server answered CONNECT. A missing or wrong key is refused earlier, at the upgrade.</summary>
     public bool IsAdmitted { get; private set; }
 
-    /// <summary>Connects and, if admitted, joins.</summary>
+    /// <summary>Connects with the client's key and, if admitted, joins.</summary>
     /// <param name="from">An address of this machine to connect from, as another player would; null lets the system choose.</param>
     public static async Task<LightChannel> OpenAsync(LightClient client, string operatorKey = "", IPAddress? from = null)
     {
         var channel = await ConnectAsync(client, from);
-        var auth = new { idx = client.Id, member_id = client.Secret, operator_key = operatorKey };
-        await channel.SendAsync("40" + JsonSerializer.Serialize(auth));
+        await channel.SendAsync("40" + JsonSerializer.Serialize(new { operator_key = operatorKey }));
         channel.IsAdmitted = await channel.ReceiveAsync() is ['4', '0', ..];
         if (channel.IsAdmitted)
         {
