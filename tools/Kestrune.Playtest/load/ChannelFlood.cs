@@ -24,7 +24,8 @@ internal static class ChannelFlood
 
     private static readonly TimeSpan Promptly = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Between = TimeSpan.FromMilliseconds(250);
-    private static readonly TimeSpan Again = TimeSpan.FromMilliseconds(100);
+    /// <summary>A channel that the server closed or refused is opened again so much later, as in the flood of idle connections.</summary>
+    private static readonly TimeSpan Again = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan HonestPatience = TimeSpan.FromSeconds(10);
 
@@ -194,7 +195,7 @@ internal static class ChannelFlood
 
         var all = Task.WhenAll(channels);
         while (Volatile.Read(ref tried) < count && watch.Elapsed < hold)
-            all.Wait(Again);
+            all.Wait(Between);
         Console.WriteLine($"{Ready} {Volatile.Read(ref held)} {Interlocked.Exchange(ref opened, 0)}");
         while (!all.Wait(Promptly) && watch.Elapsed < hold)
             Console.WriteLine($"{Held} {Volatile.Read(ref held)} {Interlocked.Exchange(ref opened, 0)}");
