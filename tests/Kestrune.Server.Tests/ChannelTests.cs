@@ -17,6 +17,7 @@ public sealed class ChannelTests : ServerTest
     {
         Server.Settings.Change(settings => settings with { OperatorKey = OperatorKey });
         var (player, other, banned) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        Assert.Equal("HTTP/1.1 101 Switching Protocols", await AnswerAsync(Upgrade(banned.Key)));
         Server.Settings.Change(settings => settings with { Bans = [banned.Id] });
         var cases = new (string? Key, string Answer)[]
         {

@@ -17,12 +17,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
     /// </summary>
     public static async Task ServeAsync(ServerState server, HttpContext http)
     {
-        int id = server.Database.Read(db =>
-        {
-            var call = new Call(server, new Fields(FormCollection.Empty), db);
-            call.Authorize(Access.Player, http.Request.Headers.Authorization.ToString());
-            return call.AccountId;
-        });
+        int id = Authorize(server, http.Request.Headers.Authorization.ToString());
         await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
         using var seat = server.Seats.Take(id, connection);
         if (await connection.ReceiveConnectAsync() is not { } auth)
@@ -33,6 +28,29 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
 
         connection.Admit();
         await new ChannelSession(server, connection, id, auth.Text("operator_key") ?? "").RunAsync();
+    }
+
+    /// <summary>The account whose key the header shows; a key seen lately, or none at all, costs no database read.</summary>
+    private static int Authorize(ServerState server, string header)
+    {
+        if (!header.StartsWith(Call.Scheme, StringComparison.Ordinal))
+            throw Refusal.NoKey();
+        if (server.Keys.Find(header) is not int id)
+        {
+            id = server.Database.Read(db =>
+            {
+                var call = new Call(server, new Fields(FormCollection.Empty), db);
+                call.Authorize(Access.Player, header);
+                return call.AccountId;
+            });
+            server.Keys.Remember(header, id);
+        }
+        else if (server.Settings.Bans.Contains(id))
+        {
+            throw Refusal.Forbidden("This account is banned.");
+        }
+
+        return id;
     }
 
     private async Task RunAsync()

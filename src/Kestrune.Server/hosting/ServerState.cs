@@ -34,6 +34,7 @@ internal sealed class ServerState : IDisposable
     public Mailer Mailer { get; }
     public Presence Presence { get; } = new();
     public ChannelSeats Seats { get; } = new();
+    public KnownKeys Keys { get; } = new();
     public RoomPasses RoomPasses { get; }
 
     public OperatorSettings Settings => SettingsFile.Current;
