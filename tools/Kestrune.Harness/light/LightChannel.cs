@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -11,9 +12,11 @@ public sealed class LightChannel : IDisposable
 {
     private const int MaxPacketBytes = 4096;
 
+    /// <summary>One for each address connected from, shared by its channels: a handler for each would cost more than the channel.</summary>
+    private static readonly ConcurrentDictionary<IPAddress, HttpMessageInvoker> Senders = [];
+
     private readonly ClientWebSocket socket = new() { Options = { Proxy = null } };
     private readonly byte[] buffer = new byte[MaxPacketBytes];
-    private HttpMessageInvoker? from;
 
     /// <summary>Whether the server answered CONNECT. A missing or wrong key is refused earlier, at the upgrade.</summary>
     public bool IsAdmitted { get; private set; }
@@ -45,9 +48,9 @@ public sealed class LightChannel : IDisposable
         {
             if (client.Key is not null)
                 channel.socket.Options.SetRequestHeader("Authorization", $"Bearer {client.Key}");
-            channel.from = from is null ? null : new HttpMessageInvoker(From(from));
+            var sender = from is null ? null : Senders.GetOrAdd(from, address => new HttpMessageInvoker(From(address)));
             var address = new Uri($"ws://{client.Server.Authority}/socket.io/?EIO=4&transport=websocket");
-            await channel.socket.ConnectAsync(address, channel.from, CancellationToken.None);
+            await channel.socket.ConnectAsync(address, sender, CancellationToken.None);
             await channel.ReceiveAsync();
             return channel;
         }
@@ -84,11 +87,7 @@ public sealed class LightChannel : IDisposable
     }
 
     /// <summary>Drops the connection without a word.</summary>
-    public void Dispose()
-    {
-        socket.Dispose();
-        from?.Dispose();
-    }
+    public void Dispose() => socket.Dispose();
 
     /// <summary>Connects from <paramref name="address"/>, such as 127.0.0.2, which the server counts as another player's.</summary>
     private static SocketsHttpHandler From(IPAddress address) => new()

@@ -12,6 +12,7 @@ namespace Kestrune.Playtest;
 /// A server of its own, on loopback, under a flood of event channels from many addresses, each opened again as soon as it
 /// ends: keyed ones show one and the same free account's key and answer the pings, keyless ones show no key and answer the
 /// pings. Meanwhile honest players, each with an account and an address of its own, open their channels one after another.
+/// The flood lasts until they are done, or for --seconds at most.
 /// </summary>
 internal static class ChannelFlood
 {
@@ -42,7 +43,7 @@ internal static class ChannelFlood
         int connections = Math.Max(1, options.Number<int>("--connections") ?? 4800);
         int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 150);
         int honest = Math.Max(1, options.Number<int>("--honest") ?? 35);
-        var hold = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 30));
+        var hold = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 240));
         options.RejectRest();
 
         var folder = Directory.CreateTempSubdirectory("kestrune-");
@@ -79,7 +80,7 @@ internal static class ChannelFlood
         {
             int heldBefore = await heard.ReadyAsync.WaitAsync(Patience);
             heard.Count();
-            var busy = server.TotalProcessorTime;
+            var (busy, flooding) = (server.TotalProcessorTime, worker.TotalProcessorTime);
             var during = Stopwatch.StartNew();
             var slowest = TimeSpan.Zero;
             int promptly = 0;
@@ -110,6 +111,8 @@ internal static class ChannelFlood
             report["floodHeldPeak"] = heard.Peak;
             report["floodOpenedPerSecond"] = (int)(heard.Opened / seconds);
             report["serverCores"] = Math.Round((server.TotalProcessorTime - busy).TotalSeconds / seconds, 1);
+            if (!worker.HasExited)
+                report["floodCores"] = Math.Round((worker.TotalProcessorTime - flooding).TotalSeconds / seconds, 1);
             report["honestOpened"] = open.Count;
             report["honestWithinSecond"] = promptly;
             report["honestSlowestMs"] = Math.Round(slowest.TotalMilliseconds, 1);
@@ -118,6 +121,8 @@ internal static class ChannelFlood
                 report.AddErrors([$"Only {promptly} of {honest} honest channels opened within {Promptly.TotalSeconds} s."]);
             if (server.HasExited)
                 report.AddErrors([$"The server ended with {server.ExitCode}."]);
+            if (worker.HasExited)
+                report.AddErrors(["The flood ended before the honest players had opened their channels; give it more --seconds."]);
         }
         finally
         {
