@@ -79,9 +79,10 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     /// Waits for the client's first packet and, if it is CONNECT, gives its "auth" object, which may be undefined; null if it
     /// sends anything else or nothing in time.
     /// </summary>
-    public async Task<JsonElement?> ReceiveConnectAsync() => await ReceiveAsync() is { } packet && packet.StartsWith(Connect, StringComparison.Ordinal)
-        ? Parse(packet[Connect.Length..]) ?? default
-        : null;
+    public async Task<JsonElement?> ReceiveConnectAsync() =>
+        await ReceiveAsync() is { } packet && packet.StartsWith(Connect, StringComparison.Ordinal)
+            ? Parse(packet[Connect.Length..]) ?? default
+            : null;
 
     public void Admit()
     {
