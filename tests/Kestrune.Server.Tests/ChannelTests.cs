@@ -45,6 +45,7 @@ public sealed class ChannelTests : ServerTest
         var (ada, bo) = (await NewPlayer(), await NewPlayer());
         await Befriend(ada, bo);
         using var bos = await LightChannel.OpenAsync(bo);
+        Assert.True(SpinWait.SpinUntil(() => Server.PlayersOnline == 1, TimeSpan.FromSeconds(30)));
         using var oldest = await LightChannel.OpenAsync(ada);
         using var older = await JoinAsync(ada, bos, status: 2);
         using var newest = await JoinAsync(ada, bos, status: 3);
