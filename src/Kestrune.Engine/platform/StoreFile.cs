@@ -55,7 +55,14 @@ internal sealed class StoreFile
         var body = JsonSerializer.SerializeToUtf8Bytes(values);
         var rest = body.AsSpan(1);
         ReadOnlySpan<byte> between = rest.Length > 1 ? "\","u8 : "\""u8;
-        return [.. checkStart, .. CheckOf("{"u8, rest), .. between, .. rest];
+        var content = new byte[checkStart.Length + CheckLength + between.Length + rest.Length];
+        var into = content.AsSpan();
+        checkStart.CopyTo(into);
+        into = into[checkStart.Length..];
+        Convert.TryToHexStringLower(SHA256.HashData(body), into[..CheckLength], out _);
+        between.CopyTo(into[CheckLength..]);
+        rest.CopyTo(into[(CheckLength + between.Length)..]);
+        return content;
     }
 
     /// <summary>Whether the file may have held a value under this key that it cannot give.</summary>
@@ -66,12 +73,14 @@ internal sealed class StoreFile
     /// <summary>Takes a file without a check as changed by something else, when the store is known to have written it with one.</summary>
     public void LostItsCheck() => IsAltered |= !IsChecked;
 
-    private static byte[] CheckOf(ReadOnlySpan<byte> start, ReadOnlySpan<byte> rest)
+    private static bool IsCheckOf(ReadOnlySpan<byte> check, ReadOnlySpan<byte> start, ReadOnlySpan<byte> rest)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(start);
         hash.AppendData(rest);
-        return Encoding.ASCII.GetBytes(Convert.ToHexStringLower(hash.GetHashAndReset()));
+        Span<byte> written = stackalloc byte[CheckLength];
+        Convert.TryToHexStringLower(hash.GetHashAndReset(), written, out _);
+        return check.SequenceEqual(written);
     }
 
     /// <summary>Whether the file begins with its check, as the store writes it, and the check agrees with the rest.</summary>
@@ -85,7 +94,7 @@ internal sealed class StoreFile
         if (after is not [(byte)'"', (byte)',' or (byte)'}', ..])
             return false;
         var rest = after[1] == '}' ? after[1..] : after[2..];
-        return check.SequenceEqual(CheckOf("{"u8, rest));
+        return IsCheckOf(check, "{"u8, rest);
     }
 
     private void Parse()
