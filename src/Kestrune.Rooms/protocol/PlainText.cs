@@ -34,7 +34,15 @@ public static class PlainText
         {
             var status = Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out int length);
             var category = Rune.GetUnicodeCategory(rune);
-            if (status != OperationStatus.Done || IsDropped(rune, category, previous) || (IsPiled(category) && ++marks > MarksOnALetter))
+            bool isDropped = status != OperationStatus.Done || category switch
+            {
+                UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => true,
+                UnicodeCategory.Format => IsHarmfulFormat(rune.Value, previous),
+                UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark => ++marks > MarksOnALetter,
+                UnicodeCategory.SpacingCombiningMark => false,
+                _ => IsBlank(rune.Value),
+            };
+            if (isDropped)
             {
                 kept ??= new StringBuilder(text.Length).Append(text, 0, at);
             }
@@ -42,7 +50,7 @@ public static class PlainText
             {
                 kept?.Append(text, at, length);
                 previous = rune.Value;
-                if (category is not UnicodeCategory.Format && !IsMark(category))
+                if (!IsOnALetter(category))
                     marks = 0;
             }
             at += length;
@@ -68,19 +76,9 @@ public static class PlainText
         return true;
     }
 
-    private static bool IsMark(UnicodeCategory category) =>
-        category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
-
-    /// <summary>The marks that are drawn over or under the letter before them, so that many of them pile up.</summary>
-    private static bool IsPiled(UnicodeCategory category) =>
-        category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
-
-    private static bool IsDropped(Rune rune, UnicodeCategory category, int previous) => category switch
-    {
-        UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => true,
-        UnicodeCategory.Format => IsHarmfulFormat(rune.Value, previous),
-        _ => IsBlank(rune.Value),
-    };
+    /// <summary>Whether a character belongs to the letter before it: a combining mark, or a joiner between marks.</summary>
+    private static bool IsOnALetter(UnicodeCategory category) => category is UnicodeCategory.NonSpacingMark
+        or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
 
     /// <summary>Letters and symbols that draw nothing, with which a name would look empty.</summary>
     private static bool IsBlank(int value) => value is
