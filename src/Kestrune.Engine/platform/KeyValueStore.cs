@@ -41,7 +41,7 @@ public sealed class KeyValueStore
             values[key] = copied[key];
 
         if (file is { IsWhole: false })
-            Log.Warn(Repair($"The store {path} was damaged and has been set aside as {SetAside(path)}", file, restored));
+            Log.Warn(Repair($"The store {path} was {HowDamaged(file)} and has been set aside as {SetAside(path)}", file, restored));
         else if (file is null && restored.Count > 0)
             Log.Warn(Repair($"The store {path} was missing", file, restored));
         if (copy is { IsWhole: false })
@@ -109,6 +109,8 @@ public sealed class KeyValueStore
             line += "; whatever followed the damage is lost";
         return line + ".";
     }
+
+    private static string HowDamaged(StoreFile file) => file.IsAltered ? "changed by something other than the store" : "damaged";
 
     private static string SetAside(string path)
     {

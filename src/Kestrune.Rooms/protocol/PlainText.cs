@@ -76,7 +76,7 @@ public static class PlainText
         return true;
     }
 
-    /// <summary>Whether a character belongs to the letter before it: a combining mark, or a joiner between marks.</summary>
+    /// <summary>Whether a character goes with the letter before it: a combining mark, or a format character such as a joiner.</summary>
     private static bool IsOnALetter(UnicodeCategory category) => category is UnicodeCategory.NonSpacingMark
         or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
 
