@@ -112,18 +112,52 @@ public sealed class AccountPageTests : IDisposable
         Assert.NotNull(ada.Ask(() => Interface.Reachable("Play")?.Name));
     }
 
+    /// <remarks>The strangers come from an address of loopback other than the players'.</remarks>
     [Fact]
-    public async Task ARightCodeAfterTwentyWrongOnesTodaySaysSoAndOpensNothing()
+    public async Task StrangersGuessingElsewhereLeaveTheOwnersRightCodeGoodAndAnOldCodeSaysSo()
     {
         var ada = party.Launch("Ada").Establish();
         Link(ada);
-        var stranger = await LightClient.CreateAsync(party.ServerAddress);
-        for (int code = 0; code < 4; code++)
+        for (int stranger = 0; stranger < 5; stranger++)
         {
-            Assert.Equal(HttpStatusCode.OK, (await stranger.PostAsync("/send_email", ("idx", ada.AccountId), ("email", Address))).Status);
+            var guesser = await LightClient.CreateAsync(party.ServerAddress) with { From = IPAddress.Parse("127.0.0.2") };
+            await guesser.PostAsync("/send_email", ("idx", ada.AccountId), ("email", Address));
             var wrong = MailedCode == "000000" ? "111111" : "000000";
             for (int tries = 0; tries < 5; tries++)
-                await stranger.PostAsync("/check_code", ("idx", ada.AccountId), ("code", wrong), ("email", Address));
+                await guesser.PostAsync("/check_code", ("idx", ada.AccountId), ("code", wrong), ("email", Address));
+        }
+
+        var bo = party.Launch("Bo").Establish();
+        OpenPage(bo, "LOGIN_SIGN");
+        AskForCode(bo);
+        party.Calendar.Advance(TimeSpan.FromMinutes(10));
+        bo.Enter("code/text field", MailedCode);
+        bo.Until(() => Interface.Shows("no longer be used"));
+        Assert.True(bo.Ask(() => Stage.Find<CompletedAccount>() is null && Stage.Find<CodePage>() is { m_input.IsInteractable: true }));
+
+        bo.Tap(Key.Escape);
+        bo.Enter("address/text field", Address);
+        bo.Until(() => Stage.Find<CodePage>() is { m_input.IsInteractable: true });
+        bo.Enter("code/text field", MailedCode);
+        bo.Until(() => Interface.Shows("Load this account?"));
+    }
+
+    [Fact]
+    public async Task ARightCodeAfterADaysWrongOnesFromThisAddressSaysSoAndOpensNothingAndSoDoesOneCodeTooMany()
+    {
+        var ada = party.Launch("Ada").Establish();
+        Link(ada);
+        foreach (int wrongCodes in new[] { 20, 10 })
+        {
+            var neighbour = await LightClient.CreateAsync(party.ServerAddress);
+            for (int guessed = 0; guessed < wrongCodes; guessed++)
+            {
+                string own = $"{guessed / 5}.{neighbour.Id}.{Address}";
+                if (guessed % 5 == 0)
+                    await neighbour.PostAsync("/send_email", ("email", own));
+                var wrong = party.Server.Mail.LastCodeFor(own) == "000000" ? "111111" : "000000";
+                await neighbour.PostAsync("/check_code", ("code", wrong), ("type", 0), ("email", own));
+            }
         }
 
         var bo = party.Launch("Bo").Establish();
@@ -132,6 +166,14 @@ public sealed class AccountPageTests : IDisposable
         bo.Enter("code/text field", MailedCode);
         bo.Until(() => Interface.Shows("Too many wrong codes"));
         Assert.True(bo.Ask(() => Stage.Find<CompletedAccount>() is null && Stage.Find<CodePage>() is { m_input.IsInteractable: true }));
+
+        // Ada's link and Bo's code were two of the three that one address may have mailed to another in an hour.
+        bo.Tap(Key.Escape);
+        bo.Enter("address/text field", Address);
+        bo.Until(() => Stage.Find<CodePage>() is { m_input.IsInteractable: true });
+        bo.Tap(Key.Escape);
+        bo.Enter("address/text field", Address);
+        bo.Until(() => Interface.Shows("Too many codes have been asked for"));
     }
 
     private static string Progress() => string.Join(' ',

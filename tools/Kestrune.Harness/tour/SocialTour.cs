@@ -76,30 +76,42 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
         Player.ReachHub();
     }
 
-    /// <summary>Once strangers have spent the day's wrong codes on an account, even its owner's right one is refused.</summary>
+    /// <summary>
+    /// Once other accounts on this machine have entered a day's wrong codes, even a right one from here is refused; a day later
+    /// the same code has run out.
+    /// </summary>
     private void SeeCodeRefused()
     {
         SpendWrongCodes();
         Player.Enter("address/text field", GuessedAddress);
         Player.Until(() => Stage.Find<CodePage>() is not null);
-        Player.Enter("code/text field", Party.Server.Mail.LastCodeFor(GuessedAddress)!);
+        string code = Party.Server.Mail.LastCodeFor(GuessedAddress)!;
+        Player.Enter("code/text field", code);
         Look("title-code-refused");
+        Party.Calendar.Advance(TimeSpan.FromDays(1));
+        Player.Enter("code/text field", code);
+        Look("title-code-run-out");
         Player.Tap(Key.Escape);
     }
 
-    /// <summary>Links an account of its own to <see cref="GuessedAddress"/>, and guesses wrong at its codes all day.</summary>
+    /// <summary>Links an account to <see cref="GuessedAddress"/>, and lets two others on this machine guess wrong all day.</summary>
     private void SpendWrongCodes() => Task.Run(async () =>
     {
-        var (owner, stranger) = (await LightClient.CreateAsync(Party.ServerAddress), await LightClient.CreateAsync(Party.ServerAddress));
+        var owner = await LightClient.CreateAsync(Party.ServerAddress);
         await owner.PostAsync("/send_email", ("email", GuessedAddress));
         string linking = Party.Server.Mail.LastCodeFor(GuessedAddress)!;
         await owner.PostAsync("/check_code", ("code", linking), ("type", 0), ("email", GuessedAddress));
-        for (int wrong = 0; wrong < 20; wrong++)
+        foreach (int wrongCodes in new[] { 20, 10 })
         {
-            if (wrong % 5 == 0)
-                await stranger.PostAsync("/send_email", ("idx", owner.Id), ("email", GuessedAddress));
-            string code = Party.Server.Mail.LastCodeFor(GuessedAddress) == "000000" ? "111111" : "000000";
-            await stranger.PostAsync("/check_code", ("idx", owner.Id), ("code", code), ("email", GuessedAddress));
+            var neighbour = await LightClient.CreateAsync(Party.ServerAddress);
+            for (int wrong = 0; wrong < wrongCodes; wrong++)
+            {
+                string own = $"{wrong / 5}.{neighbour.Id}.{GuessedAddress}";
+                if (wrong % 5 == 0)
+                    await neighbour.PostAsync("/send_email", ("email", own));
+                string code = Party.Server.Mail.LastCodeFor(own) == "000000" ? "111111" : "000000";
+                await neighbour.PostAsync("/check_code", ("code", code), ("type", 0), ("email", own));
+            }
         }
     }).GetAwaiter().GetResult();
 
