@@ -88,8 +88,8 @@ public sealed class MailTests : ServerTest
         int firstWrong, int secondWrong, int secondsAfter, int firstStatus, int addressStatus)
     {
         var (first, second) = (await NewPlayer(Flooder), await NewPlayer(Flooder));
-        await GuessWrong(first, firstWrong);
-        await GuessWrong(second, secondWrong);
+        Assert.All(await WrongCodes.EnterAsync(first, Server.Mail, firstWrong), status => Assert.Equal(0, status));
+        Assert.All(await WrongCodes.EnterAsync(second, Server.Mail, secondWrong), status => Assert.Equal(0, status));
         Calendar.Advance(TimeSpan.FromSeconds(secondsAfter));
 
         Assert.Equal(firstStatus, await LinkOwnAddress(first));
@@ -159,19 +159,6 @@ public sealed class MailTests : ServerTest
 
     private static async Task<int> Check(LightClient caller, LightClient account, string code, int type = 1, string email = Address) =>
         (await caller.PostAsync("/check_code", ("idx", account.Id), ("code", code), ("type", type), ("email", email))).Int("status");
-
-    /// <summary>Asks for a code to an address of the caller's own for each five, and enters wrong ones.</summary>
-    private async Task GuessWrong(LightClient caller, int wrongCodes)
-    {
-        for (int guessed = 0; guessed < wrongCodes; guessed++)
-        {
-            string address = $"{guessed / 5}.{caller.Id}.{Address}";
-            if (guessed % 5 == 0)
-                Assert.Equal(OK, (await caller.PostAsync("/send_email", ("email", address))).Status);
-            string wrong = WrongFor(Server.Mail.LastCodeFor(address)!);
-            Assert.Equal(0, await Check(caller, caller, wrong, type: 0, address));
-        }
-    }
 
     /// <summary>The status of the right code to link a new address of the caller's own.</summary>
     private async Task<int> LinkOwnAddress(LightClient caller)

@@ -148,17 +148,7 @@ public sealed class AccountPageTests : IDisposable
         var ada = party.Launch("Ada").Establish();
         Link(ada);
         foreach (int wrongCodes in new[] { 20, 10 })
-        {
-            var neighbour = await LightClient.CreateAsync(party.ServerAddress);
-            for (int guessed = 0; guessed < wrongCodes; guessed++)
-            {
-                string own = $"{guessed / 5}.{neighbour.Id}.{Address}";
-                if (guessed % 5 == 0)
-                    await neighbour.PostAsync("/send_email", ("email", own));
-                var wrong = party.Server.Mail.LastCodeFor(own) == "000000" ? "111111" : "000000";
-                await neighbour.PostAsync("/check_code", ("code", wrong), ("type", 0), ("email", own));
-            }
-        }
+            await WrongCodes.EnterAsync(await LightClient.CreateAsync(party.ServerAddress), party.Server.Mail, wrongCodes);
 
         var bo = party.Launch("Bo").Establish();
         OpenPage(bo, "LOGIN_SIGN");

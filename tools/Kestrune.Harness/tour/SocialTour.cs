@@ -102,17 +102,7 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
         string linking = Party.Server.Mail.LastCodeFor(GuessedAddress)!;
         await owner.PostAsync("/check_code", ("code", linking), ("type", 0), ("email", GuessedAddress));
         foreach (int wrongCodes in new[] { 20, 10 })
-        {
-            var neighbour = await LightClient.CreateAsync(Party.ServerAddress);
-            for (int wrong = 0; wrong < wrongCodes; wrong++)
-            {
-                string own = $"{wrong / 5}.{neighbour.Id}.{GuessedAddress}";
-                if (wrong % 5 == 0)
-                    await neighbour.PostAsync("/send_email", ("email", own));
-                string code = Party.Server.Mail.LastCodeFor(own) == "000000" ? "111111" : "000000";
-                await neighbour.PostAsync("/check_code", ("code", code), ("type", 0), ("email", own));
-            }
-        }
+            await WrongCodes.EnterAsync(await LightClient.CreateAsync(Party.ServerAddress), Party.Server.Mail, wrongCodes);
     }).GetAwaiter().GetResult();
 
     private void Befriend(SimulatedPlayer friend)
