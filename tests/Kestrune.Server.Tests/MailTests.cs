@@ -47,27 +47,32 @@ public sealed class MailTests : ServerTest
     }
 
     /// <remarks>
-    /// Strangers at one address ask for codes to the owner's, and guess at them; then the owner's new device, at another
-    /// address, asks for one. At most a few of the strangers' mails go out.
+    /// Strangers at one address ask for codes to the owner's, and guess at them, once an hour for some hours; then the owner's
+    /// new device, at another address, asks for one. Only a few of the strangers' mails go out.
     /// </remarks>
     [Theory]
-    [InlineData(5, 1, 5)]
-    [InlineData(20, 10, 0)]
-    public async Task Strangers_codes_and_wrong_guesses_never_stop_the_owner(int strangers, int codesEach, int wrongEach)
+    [InlineData(5, 1, 5, 1, 3)]
+    [InlineData(20, 10, 0, 1, 3)]
+    [InlineData(1, 3, 0, 24, 6)]
+    public async Task Strangers_codes_and_wrong_guesses_never_stop_the_owner(
+        int strangers, int codesEach, int wrongEach, int hours, int mails)
     {
         var owner = await LinkedPlayer();
         int mailed = MailsSent();
-        for (int stranger = 0; stranger < strangers; stranger++)
+        for (int hour = 0; hour < hours; hour++, Calendar.Advance(TimeSpan.FromHours(1)))
         {
-            var guesser = await NewPlayer(Flooder);
-            for (int sent = 0; sent < codesEach; sent++)
-                await guesser.PostAsync("/send_email", ("idx", owner.Id));
-            string wrong = WrongFor(Server.Mail.LastCodeFor(Address)!);
-            for (int tries = 0; tries < wrongEach; tries++)
-                Assert.NotEqual(1, await Check(guesser, owner, wrong));
+            for (int stranger = 0; stranger < strangers; stranger++)
+            {
+                var guesser = await NewPlayer(Flooder);
+                for (int sent = 0; sent < codesEach; sent++)
+                    await guesser.PostAsync("/send_email", ("idx", owner.Id));
+                string wrong = WrongFor(Server.Mail.LastCodeFor(Address)!);
+                for (int tries = 0; tries < wrongEach; tries++)
+                    Assert.NotEqual(1, await Check(guesser, owner, wrong));
+            }
         }
 
-        Assert.InRange(MailsSent() - mailed, 1, 3);
+        Assert.Equal(mails, MailsSent() - mailed);
         var device = await NewPlayer(IPAddress.Parse("127.0.0.3"));
         Assert.Equal(1, await Check(device, owner, await AskForCode(device, owner)));
         Assert.Equal(OK, (await device.PostAsync("/change_user", ("idx", owner.Id))).Status);

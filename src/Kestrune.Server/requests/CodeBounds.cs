@@ -16,6 +16,12 @@ internal static class CodeBounds
     /// <summary>Codes that one home may have mailed to one address in an hour.</summary>
     private const int CodesPerHomeHour = 3;
 
+    /// <summary>
+    /// Codes that one home may have mailed to one address in a day: a share of <see cref="CodesPerAddressDay"/> small enough
+    /// that no one home can use up an address's day.
+    /// </summary>
+    private const int CodesPerHomeDay = 6;
+
     /// <summary>Codes mailed to one address in a day, whoever asked: the most that its mailbox gets.</summary>
     private const int CodesPerAddressDay = 24;
 
@@ -32,8 +38,10 @@ internal static class CodeBounds
         codes.Where(code => code.SentAt <= call.Now - Account.SecondsPerDay).ExecuteDelete();
         long hourAgo = call.Now - HourSeconds;
         var toAddress = codes.Where(code => code.Email == email);
+        var fromHome = toAddress.Where(code => code.Home == call.Home);
         if (codes.Count(code => code.CallerId == call.AccountId && code.SentAt > hourAgo) >= CodesPerAccountHour
-            || toAddress.Count(code => code.Home == call.Home && code.SentAt > hourAgo) >= CodesPerHomeHour
+            || fromHome.Count(code => code.SentAt > hourAgo) >= CodesPerHomeHour
+            || fromHome.Count() >= CodesPerHomeDay
             || toAddress.Count() >= CodesPerAddressDay)
             throw new Refusal(StatusCodes.Status429TooManyRequests, "Too many codes have been asked for.");
     }
