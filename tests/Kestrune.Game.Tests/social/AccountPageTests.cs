@@ -131,13 +131,9 @@ public sealed class AccountPageTests : IDisposable
         OpenPage(bo, "LOGIN_SIGN");
         AskForCode(bo);
         party.Calendar.Advance(TimeSpan.FromMinutes(10));
-        bo.Enter("code/text field", MailedCode);
-        bo.Until(() => Interface.Shows("no longer be used"));
-        Assert.True(bo.Ask(() => Stage.Find<CompletedAccount>() is null && Stage.Find<CodePage>() is { m_input.IsInteractable: true }));
+        SeeRefused(bo, "no longer be used");
 
-        bo.Tap(Key.Escape);
-        bo.Enter("address/text field", Address);
-        bo.Until(() => Stage.Find<CodePage>() is { m_input.IsInteractable: true });
+        AskAgain(bo);
         bo.Enter("code/text field", MailedCode);
         bo.Until(() => Interface.Shows("Load this account?"));
     }
@@ -153,14 +149,10 @@ public sealed class AccountPageTests : IDisposable
         var bo = party.Launch("Bo").Establish();
         OpenPage(bo, "LOGIN_SIGN");
         AskForCode(bo);
-        bo.Enter("code/text field", MailedCode);
-        bo.Until(() => Interface.Shows("Too many wrong codes"));
-        Assert.True(bo.Ask(() => Stage.Find<CompletedAccount>() is null && Stage.Find<CodePage>() is { m_input.IsInteractable: true }));
+        SeeRefused(bo, "Too many wrong codes");
 
-        // Ada's link and Bo's code were two of the three that one address may have mailed to another in an hour.
-        bo.Tap(Key.Escape);
-        bo.Enter("address/text field", Address);
-        bo.Until(() => Stage.Find<CodePage>() is { m_input.IsInteractable: true });
+        // Ada's link and Bo's codes are the three that one address may have mailed to another in an hour.
+        AskAgain(bo);
         bo.Tap(Key.Escape);
         bo.Enter("address/text field", Address);
         bo.Until(() => Interface.Shows("Too many codes have been asked for"));
@@ -189,6 +181,22 @@ public sealed class AccountPageTests : IDisposable
         player.Press("address/Send");
         player.Until(() => Stage.Find<CodePage>() is not null);
         player.Party.Step(2);
+    }
+
+    /// <summary>Enters the mailed code, which the page refuses with <paramref name="reason"/>, and stays open for another.</summary>
+    private void SeeRefused(SimulatedPlayer player, string reason)
+    {
+        player.Enter("code/text field", MailedCode);
+        player.Until(() => Interface.Shows(reason));
+        Assert.True(player.Ask(() => Stage.Find<CompletedAccount>() is null && Stage.Find<CodePage>() is { m_input.IsInteractable: true }));
+    }
+
+    /// <summary>From the code page, goes back and asks for a new code.</summary>
+    private static void AskAgain(SimulatedPlayer player)
+    {
+        player.Tap(Key.Escape);
+        player.Enter("address/text field", Address);
+        player.Until(() => Stage.Find<CodePage>() is { m_input.IsInteractable: true });
     }
 
     private void Link(SimulatedPlayer player)
