@@ -136,12 +136,7 @@ internal static class HubFlood
     }
 
     /// <summary>Starts a connection that shows the pass, if there is one.</summary>
-    private static void Dial(RoomClient client, Uri server, string? pass)
-    {
-        client.Connect(server, "v");
-        if (pass is not null)
-            client.ShowPass(pass);
-    }
+    private static void Dial(RoomClient client, Uri server, string? pass) => client.Connect(server, "v", pass ?? Protocol.NoPass);
 
     /// <summary>A player of a pair, with a wire as the game has.</summary>
     private sealed class Honest(string room, bool creates) : IRoomListener
