@@ -13,7 +13,7 @@ namespace Kestrune.Playtest;
 /// </summary>
 internal static class FloodCommand
 {
-    public const string Usage = "[--connections N] [--addresses N] [--seconds S] [--after S]";
+    public const string Usage = "[--connections N] [--addresses N] [--seconds S] [--after S] | " + HubFlood.Usage;
 
     /// <summary>Each helper process holds at most so many, well within a process's usual file limit.</summary>
     private const int ConnectionsPerWorker = 5000;
@@ -26,6 +26,12 @@ internal static class FloodCommand
         if (options.Flag("--worker"))
         {
             FloodWorker.Run(options);
+            return;
+        }
+
+        if (options.Flag("--hub"))
+        {
+            HubFlood.Run(options, report);
             return;
         }
 
@@ -134,7 +140,7 @@ internal static class FloodCommand
         return asked;
     }
 
-    private static Process Start(string program, params string[] arguments) =>
+    internal static Process Start(string program, params string[] arguments) =>
         Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardOutput = true,
