@@ -33,9 +33,9 @@ namespace Kestrune.Server;
 /// </remarks>
 /// <param name="roomy">Connections held before quiet ones are closed for new ones.</param>
 /// <param name="encrypted">Whether each connection begins with a handshake, before <see cref="AfterHandshake"/>.</param>
-internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> log, bool encrypted)
+internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> log, RepeatingLines repeating, bool encrypted)
 {
-    private static readonly TimeSpan NoteInterval = TimeSpan.FromMinutes(1);
+    private const string FloodLine = "flood";
 
     /// <summary>So many of the most crowded addresses are looked at for a quiet connection to close.</summary>
     private const int MostLookedAt = 64;
@@ -60,7 +60,6 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
     private volatile int most;
     private int refused;
     private int closed;
-    private long notedAt = long.MinValue;
 
     /// <summary>Wraps the rest of a listener's handling of each connection.</summary>
     public ConnectionDelegate Around(ConnectionDelegate next) => async connection =>
@@ -255,10 +254,8 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
             }
 
             closed += closing;
-            long now = Stopwatch.GetTimestamp();
-            if (notedAt == long.MinValue || Stopwatch.GetElapsedTime(notedAt, now) >= NoteInterval)
+            if (repeating.Count(FloodLine) > 0)
             {
-                notedAt = now;
                 var parts = new List<string>();
                 if (refused > 0)
                     parts.Add($"turned away {refused} connections from {this.refusing.Count} addresses that held their share");

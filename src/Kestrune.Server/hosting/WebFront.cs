@@ -37,7 +37,7 @@ internal static class WebFront
         // The usual "Kestrel" section applies. With a default certificate, the game's own port speaks HTTPS.
         var section = builder.Configuration.GetSection("Kestrel");
         bool encrypted = section.GetSection("Certificates:Default").Exists();
-        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log, encrypted);
+        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log, state.Repeating, encrypted);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
