@@ -12,10 +12,10 @@ namespace Kestrune.Server;
 /// </remarks>
 internal sealed class RepeatingLines(TimeProvider time)
 {
-    public static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
-
     private const int MostKinds = 100;
     private const string AnyOtherKind = "";
+
+    private static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
 
     private readonly Dictionary<string, Tally> kinds = [];
     private readonly Lock counting = new();
