@@ -23,6 +23,7 @@ internal sealed class ServerState : IDisposable
         Database = new Database(folder.Database);
         Mailer = new Mailer(folder, SettingsFile, options.Log);
         RoomPasses = new RoomPasses(() => Now);
+        Repeating = new RepeatingLines(options.Time);
     }
 
     /// <summary>Tells this run of this server from whatever else may answer on its port later.</summary>
@@ -34,6 +35,9 @@ internal sealed class ServerState : IDisposable
     public Mailer Mailer { get; }
     public Presence Presence { get; } = new();
     public RoomPasses RoomPasses { get; }
+
+    /// <summary>Bounds the lines of the log that come again and again.</summary>
+    public RepeatingLines Repeating { get; }
 
     public OperatorSettings Settings => SettingsFile.Current;
     public CancellationToken Stopping => stopping.Token;
