@@ -53,7 +53,8 @@ public sealed class DatabaseCopies(string folder)
             File.Delete(draft);
         }
 
-        foreach (var old in All.Skip(Kept))
+        // A draft left by a server that was killed while it copied is no copy.
+        foreach (var old in All.Skip(Kept).Concat(new DirectoryInfo(folder).EnumerateFiles("*" + Draft)))
             old.Delete();
     }
 
