@@ -12,6 +12,7 @@ public sealed partial class HostingTests
 
     [Theory]
     [InlineData("emptied", "is empty")]
+    [InlineData("emptied beside its log", "is empty")]
     [InlineData("overwritten", "is damaged")]
     public async Task A_damaged_database_is_refused_until_its_copy_is_put_back(string damage, string sentence)
     {
@@ -23,6 +24,7 @@ public sealed partial class HostingTests
         string[] copies = Directory.GetFiles(CopiesElsewhere);
         Damage(damage);
         byte[] damaged = await File.ReadAllBytesAsync(DatabaseElsewhere);
+        var beside = Directory.GetFiles(Elsewhere.DataFolder, "kestrune.db*").Select(Path.GetFileName).ToHashSet();
 
         var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
         Assert.Contains(sentence, refused.Message, StringComparison.Ordinal);
@@ -36,6 +38,7 @@ public sealed partial class HostingTests
         string aside = Assert.Single(Directory.GetDirectories(Elsewhere.DataFolder, "replaced-*"));
         Assert.Contains(aside, said, StringComparison.Ordinal);
         Assert.Equal(damaged, await File.ReadAllBytesAsync(Path.Combine(aside, "kestrune.db")));
+        Assert.Subset(Directory.GetFiles(aside).Select(Path.GetFileName).ToHashSet(), beside);
 
         await AssertStillThere(players);
     }
@@ -92,9 +95,13 @@ public sealed partial class HostingTests
     private void Damage(string damage)
     {
         using var file = new FileStream(DatabaseElsewhere, FileMode.Open, FileAccess.Write);
-        if (damage == "emptied")
+        if (damage.StartsWith("emptied", StringComparison.Ordinal))
         {
             file.SetLength(0);
+
+            // As a server that was killed leaves it.
+            if (damage.EndsWith("log", StringComparison.Ordinal))
+                File.WriteAllBytes(DatabaseElsewhere + "-wal", new byte[4096]);
             return;
         }
         var garbage = new byte[1024];

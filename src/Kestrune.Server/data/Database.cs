@@ -133,11 +133,13 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>An empty file with no log is a new database, unless it has a good copy, from which it has been emptied.</summary>
+    /// <summary>
+    /// An empty file is a new database, unless it has a good copy, from which it has been emptied. SQLite would delete the log
+    /// beside an empty file, which is why this one is not opened.
+    /// </summary>
     private void Check()
     {
-        var journal = new FileInfo(path + "-wal");
-        bool empty = new FileInfo(path).Length == 0 && !(journal.Exists && journal.Length > 0);
+        bool empty = new FileInfo(path).Length == 0;
         string? problem = empty ? null : DatabaseCopies.ProblemOf(path);
         if (problem is null && !empty)
             return;
