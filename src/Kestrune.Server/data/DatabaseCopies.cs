@@ -74,7 +74,7 @@ public sealed class DatabaseCopies(string folder)
     }
 
     /// <summary>A damaged file, as opposed to one that cannot be opened, read or written.</summary>
-    public static bool IsDamage(SqliteException fault) =>
+    private static bool IsDamage(SqliteException fault) =>
         fault.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)

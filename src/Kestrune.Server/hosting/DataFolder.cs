@@ -91,7 +91,10 @@ internal sealed class DataFolder : IDisposable
     private ServerStartException Unusable(Exception fault) =>
         new(StartProblem.Other, $"The data folder {root} cannot be used: {fault.Message}");
 
-    /// <summary>Fails in a folder that is read-only, where nothing else would before the lock, which stays writable.</summary>
+    /// <summary>
+    /// Fails in a folder that cannot be written, in which a lock file that is already there may still open, or, on a disk that
+    /// is read-only, fail as if another server held it.
+    /// </summary>
     private void ProbeWriting()
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Options = FileOptions.DeleteOnClose };
