@@ -20,7 +20,7 @@ internal sealed class ServerState : IDisposable
             folder.Dispose();
             throw;
         }
-        Database = new Database(folder.Database);
+        Database = new Database(folder.Database, new DatabaseCopies(folder.Copies), options.Log);
         Mailer = new Mailer(folder, SettingsFile, options.Log);
         RoomPasses = new RoomPasses(() => Now);
         Repeating = new RepeatingLines(options.Time);
