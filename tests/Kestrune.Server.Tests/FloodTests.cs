@@ -110,6 +110,26 @@ public sealed class FloodTests : ServerTest, IDisposable
     }
 
     /// <summary>
+    /// A full server closes, for a newcomer, the connection that has waited longest without asking anything; but one whose
+    /// request has begun to come is answered first, and its request is not cut off. Its headers come in two pieces here, as
+    /// any request's may on a busy network, and the gate has seen no request of it yet.
+    /// </summary>
+    [Fact]
+    public async Task A_connection_whose_request_has_begun_is_answered_before_it_is_closed_for_a_newcomer()
+    {
+        const int Held = 57;
+        var (_, port) = await ServeAsync();
+        for (int index = 0; index < Held - 1; index++)
+            Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
+        var asking = Open(From(2), port);
+        await asking.SendAsync(Encoding.ASCII.GetBytes(Probe[..20]));
+
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(From(3), port)), StringComparison.Ordinal);
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(asking, Probe[20..]), StringComparison.Ordinal);
+        Assert.Equal(1, await SettleAsync(() => IsClosed(asking) ? 1 : 0, 1));
+    }
+
+    /// <summary>
     /// At 600 files the server takes 25 channels, here of as many players. Those beyond are refused, and nothing is written
     /// to the log.
     /// </summary>

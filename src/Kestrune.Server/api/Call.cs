@@ -1,3 +1,6 @@
+using System.Net;
+using Kestrune.Rooms;
+
 namespace Kestrune.Server;
 
 /// <summary>One request as its handler sees it: the form, the caller and the open transaction.</summary>
@@ -9,12 +12,13 @@ public sealed class Call
     private readonly GameDb? db;
     private Account? account;
 
-    internal Call(ServerState server, Fields form, GameDb? db)
+    internal Call(ServerState server, Fields form, GameDb? db, IPAddress? remote)
     {
         this.db = db;
         Server = server;
         Form = form;
         Now = server.Now;
+        Home = Homes.Of(remote ?? IPAddress.Loopback).ToString();
     }
 
     /// <summary>The answer of a request whose answer the game does not read, or only for "status".</summary>
@@ -26,6 +30,9 @@ public sealed class Call
 
     /// <summary>In Unix seconds.</summary>
     internal long Now { get; }
+
+    /// <summary>The caller's address, an IPv6 one as its network of 64 bits: what players at one home or on one machine share.</summary>
+    internal string Home { get; }
 
     /// <summary>The account that the request acts for.</summary>
     internal int AccountId { get; private set; }

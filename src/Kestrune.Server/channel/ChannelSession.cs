@@ -17,7 +17,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
     /// </summary>
     public static async Task ServeAsync(ServerState server, HttpContext http)
     {
-        int id = Authorize(server, http.Request.Headers.Authorization.ToString());
+        int id = Authorize(server, http);
         await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
         using var seat = server.Seats.Take(id, connection);
         if (await connection.ReceiveConnectAsync() is not { } auth)
@@ -31,15 +31,16 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
     }
 
     /// <summary>The account whose key the header shows; a key seen lately, or none at all, costs no database read.</summary>
-    private static int Authorize(ServerState server, string header)
+    private static int Authorize(ServerState server, HttpContext http)
     {
+        string header = http.Request.Headers.Authorization.ToString();
         if (!header.StartsWith(Call.Scheme, StringComparison.Ordinal))
             throw Refusal.NoKey();
         if (server.Keys.Find(header) is not int id)
         {
             id = server.Database.Read(db =>
             {
-                var call = new Call(server, new Fields(FormCollection.Empty), db);
+                var call = new Call(server, new Fields(FormCollection.Empty), db, http.Connection.RemoteIpAddress);
                 call.Authorize(Access.Player, header);
                 return call.AccountId;
             });

@@ -21,7 +21,10 @@ public sealed record ServerOptions
     /// <summary>Off where simulated players bring a room hub of their own.</summary>
     public bool HostRooms { get; init; } = true;
 
-    /// <summary>The calendar: day periods, the bonus mode, codes and sign-off times. Network time-outs run on real time.</summary>
+    /// <summary>
+    /// The calendar: day periods, the bonus mode, codes, sign-off times, and the minute in which a line that comes again
+    /// and again is written once. Network time-outs run on real time.
+    /// </summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Receives faults and the few things an operator must know. It may be called on any thread.</summary>

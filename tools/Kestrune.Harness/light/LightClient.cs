@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Text.Json;
 using Kestrune.Server;
 
@@ -18,6 +20,9 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 
     /// <summary>Keeps no connection for another request.</summary>
     private static readonly HttpClient Once = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+
+    /// <summary>One client for each address of loopback that requests come from, since a connection's end is bound as it opens.</summary>
+    private static readonly ConcurrentDictionary<IPAddress, HttpClient> WebFrom = [];
 
     /// <summary>A harmless value for every field of every path.</summary>
     private static readonly Dictionary<string, object?> Defaults = new (string Names, object? Value)[]
@@ -43,6 +48,12 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 
     /// <summary>Whether each request comes on a new connection, as after a game has been quiet for a while.</summary>
     public bool Reconnects { get; init; }
+
+    /// <summary>
+    /// The address that requests come from, such as 127.0.0.2, which on Linux is loopback too: the server counts some things
+    /// by the address that asks. Null lets the system choose.
+    /// </summary>
+    public IPAddress? From { get; init; }
 
     public static async Task<LightClient> CreateAsync(Uri server, params (string Name, object? Value)[] fields)
     {
@@ -72,9 +83,31 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 
     private async Task<LightAnswer> SendAsync(HttpRequestMessage request)
     {
-        using var response = await (Reconnects ? Once : Web).SendAsync(request);
+        var client = From is { } from ? WebFrom.GetOrAdd(from, ClientFrom) : Reconnects ? Once : Web;
+        using var response = await client.SendAsync(request);
         return new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
     }
+
+    private static HttpClient ClientFrom(IPAddress from) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        MaxConnectionsPerServer = MaxConnections,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
 }
 
 /// <summary>What a <see cref="LightClient"/> was answered.</summary>
