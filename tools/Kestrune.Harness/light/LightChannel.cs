@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -12,20 +9,16 @@ public sealed class LightChannel : IDisposable
 {
     private const int MaxPacketBytes = 4096;
 
-    /// <summary>One for each address connected from, shared by its channels: a handler for each would cost more than the channel.</summary>
-    private static readonly ConcurrentDictionary<IPAddress, HttpMessageInvoker> Senders = [];
-
     private readonly ClientWebSocket socket = new() { Options = { Proxy = null } };
     private readonly byte[] buffer = new byte[MaxPacketBytes];
 
     /// <summary>Whether the server answered CONNECT. A missing or wrong key is refused earlier, at the upgrade.</summary>
     public bool IsAdmitted { get; private set; }
 
-    /// <summary>Connects with the client's key and, if admitted, joins.</summary>
-    /// <param name="from">An address of this machine to connect from, as another player would; null lets the system choose.</param>
-    public static async Task<LightChannel> OpenAsync(LightClient client, string operatorKey = "", IPAddress? from = null)
+    /// <summary>Connects with the client's key, from its address if it has one, and, if admitted, joins.</summary>
+    public static async Task<LightChannel> OpenAsync(LightClient client, string operatorKey = "")
     {
-        var channel = await ConnectAsync(client, from);
+        var channel = await ConnectAsync(client);
         await channel.SendAsync("40" + JsonSerializer.Serialize(new { operator_key = operatorKey }));
         channel.IsAdmitted = await channel.ReceiveAsync() is ['4', '0', ..];
         if (channel.IsAdmitted)
@@ -41,16 +34,15 @@ public sealed class LightChannel : IDisposable
     /// Upgrades a connection with the client's key, as the game does, and reads the server's opening packet, but says nothing
     /// more. Throws <see cref="WebSocketException"/> if the server refuses the upgrade.
     /// </summary>
-    public static async Task<LightChannel> ConnectAsync(LightClient client, IPAddress? from = null)
+    public static async Task<LightChannel> ConnectAsync(LightClient client)
     {
         var channel = new LightChannel();
         try
         {
             if (client.Key is not null)
                 channel.socket.Options.SetRequestHeader("Authorization", $"Bearer {client.Key}");
-            var sender = from is null ? null : Senders.GetOrAdd(from, address => new HttpMessageInvoker(From(address)));
             var address = new Uri($"ws://{client.Server.Authority}/socket.io/?EIO=4&transport=websocket");
-            await channel.socket.ConnectAsync(address, sender, CancellationToken.None);
+            await channel.socket.ConnectAsync(address, client.FromSender, CancellationToken.None);
             await channel.ReceiveAsync();
             return channel;
         }
@@ -88,25 +80,4 @@ public sealed class LightChannel : IDisposable
 
     /// <summary>Drops the connection without a word.</summary>
     public void Dispose() => socket.Dispose();
-
-    /// <summary>Connects from <paramref name="address"/>, such as 127.0.0.2, which the server counts as another player's.</summary>
-    private static SocketsHttpHandler From(IPAddress address) => new()
-    {
-        UseProxy = false,
-        ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            try
-            {
-                socket.Bind(new IPEndPoint(address, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            }
-            catch
-            {
-                socket.Dispose();
-                throw;
-            }
-        },
-    };
 }

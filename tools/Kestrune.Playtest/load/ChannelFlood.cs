@@ -137,7 +137,7 @@ internal static class ChannelFlood
     {
         try
         {
-            return await LightChannel.OpenAsync(player, from: from).WaitAsync(HonestPatience);
+            return await LightChannel.OpenAsync(player with { From = from }).WaitAsync(HonestPatience);
         }
         catch (Exception fault) when (fault is WebSocketException or HttpRequestException or TimeoutException)
         {
@@ -169,9 +169,8 @@ internal static class ChannelFlood
             {
                 try
                 {
-                    using var channel = keyed
-                        ? await LightChannel.OpenAsync(flooder, from: FloodAddress(index, addresses))
-                        : await LightChannel.ConnectAsync(flooder, FloodAddress(index, addresses));
+                    var from = flooder with { From = FloodAddress(index, addresses) };
+                    using var channel = keyed ? await LightChannel.OpenAsync(from) : await LightChannel.ConnectAsync(from);
                     if (!keyed || channel.IsAdmitted)
                     {
                         Interlocked.Increment(ref held);
