@@ -1,3 +1,5 @@
+using System.Net.WebSockets;
+
 namespace Kestrune.Server.Tests;
 
 public sealed class SocialTests : ServerTest
@@ -9,8 +11,7 @@ public sealed class SocialTests : ServerTest
         var (ada, bo, stranger) = (await NewPlayer(), await NewPlayer(("nickname", "Bo"), ("gem", 10)), await NewPlayer(("gem", 10)));
         await Befriend(ada, bo);
         await stranger.PostAsync("/friend_request", ("idx2", ada.Id));
-        using var impostor = await LightChannel.OpenAsync(ada with { Secret = stranger.Secret });
-        Assert.False(impostor.IsAdmitted);
+        await Assert.ThrowsAsync<WebSocketException>(() => LightChannel.OpenAsync(ada with { Key = $"{ada.Id}:{stranger.Secret}" }));
 
         using var adas = await Join(ada);
         using var strangers = await LightChannel.OpenAsync(stranger, operatorKey: "guess");

@@ -6,7 +6,7 @@ namespace Kestrune.Server;
 /// <summary>One request as its handler sees it: the form, the caller and the open transaction.</summary>
 public sealed class Call
 {
-    private const string Scheme = "Bearer ";
+    internal const string Scheme = "Bearer ";
     private const string OperatorName = "operator";
 
     private readonly GameDb? db;

@@ -34,6 +34,8 @@ internal sealed class ServerState : IDisposable
     public SettingsFile SettingsFile { get; }
     public Mailer Mailer { get; }
     public Presence Presence { get; } = new();
+    public ChannelSeats Seats { get; } = new();
+    public KnownKeys Keys { get; } = new();
     public RoomPasses RoomPasses { get; }
 
     /// <summary>Bounds the lines of the log that come again and again.</summary>

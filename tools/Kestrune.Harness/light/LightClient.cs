@@ -83,10 +83,13 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 
     private async Task<LightAnswer> SendAsync(HttpRequestMessage request)
     {
-        var client = From is { } from ? WebFrom.GetOrAdd(from, ClientFrom) : Reconnects ? Once : Web;
+        var client = FromSender ?? (Reconnects ? Once : Web);
         using var response = await client.SendAsync(request);
         return new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
     }
+
+    /// <summary>The client for requests, and the event channel's upgrades, from <see cref="From"/>; null without one.</summary>
+    internal HttpClient? FromSender => From is { } from ? WebFrom.GetOrAdd(from, ClientFrom) : null;
 
     private static HttpClient ClientFrom(IPAddress from) => new(new SocketsHttpHandler
     {

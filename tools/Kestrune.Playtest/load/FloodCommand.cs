@@ -13,7 +13,8 @@ namespace Kestrune.Playtest;
 /// </summary>
 internal static class FloodCommand
 {
-    public const string Usage = "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body] | " + HubFlood.Usage;
+    public const string Usage =
+        "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body] | " + HubFlood.Usage + " | " + ChannelFlood.Usage;
 
     /// <summary>Each helper process holds at most so many, well within a process's usual file limit.</summary>
     private const int ConnectionsPerWorker = 5000;
@@ -23,6 +24,12 @@ internal static class FloodCommand
 
     public static void Run(CommandLine options, Report report)
     {
+        if (options.Text("--channels") is { } channels)
+        {
+            ChannelFlood.Run(channels, options, report);
+            return;
+        }
+
         if (options.Flag("--worker"))
         {
             FloodWorker.Run(options);
