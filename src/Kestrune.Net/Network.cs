@@ -55,11 +55,9 @@ public static partial class Network
     }
 
     /// <summary>Connects to the rooms of <see cref="Device.Server"/>; a <see cref="RoomWatcher"/> hears how it goes.</summary>
-    public static void Connect(string applicationVersion, string region = Protocol.AutoRegion) =>
-        Client.Connect(Device.Server, applicationVersion, region);
-
-    /// <inheritdoc cref="RoomClient.ShowPass"/>
-    public static void ShowPass(string pass) => Client.ShowPass(pass);
+    /// <param name="pass">The pass that the server gave for this connection, as in <see cref="RoomClient.Connect"/>.</param>
+    public static void Connect(string applicationVersion, string pass, string region = Protocol.AutoRegion) =>
+        Client.Connect(Device.Server, applicationVersion, pass, region);
 
     /// <inheritdoc cref="RoomClient.Disconnect"/>
     public static void Disconnect() => Client.Disconnect();

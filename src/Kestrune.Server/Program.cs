@@ -8,7 +8,7 @@ namespace Kestrune.Server;
 /// <summary>The server on its own, as "./serve" runs it.</summary>
 internal static class Program
 {
-    private const string Usage = "Usage: ./serve [--port N] [--bind ADDRESS] [--data DIR]";
+    private const string Usage = "Usage: ./serve [--port N] [--bind ADDRESS] [--data DIR], or, with no server running, ./serve [--data DIR] --restore COPY";
 
     private static async Task<int> Main(string[] args)
     {
@@ -20,7 +20,14 @@ internal static class Program
 
         try
         {
-            var options = args.Chunk(2).Aggregate(new ServerOptions(), Apply);
+            var pairs = args.Chunk(2).ToList();
+            var options = pairs.Where(pair => pair is not ["--restore", { Length: > 0 }]).Aggregate(new ServerOptions(), Apply);
+            if (pairs.Find(pair => pair is ["--restore", { Length: > 0 }]) is [_, var copy])
+            {
+                Console.WriteLine(Restoration.PutBack(options, copy));
+                return 0;
+            }
+
             var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             using var interrupt = StopOn(PosixSignal.SIGINT, stop);
             using var terminate = StopOn(PosixSignal.SIGTERM, stop);

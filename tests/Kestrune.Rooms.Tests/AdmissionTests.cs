@@ -11,28 +11,42 @@ public class AdmissionTests
 
     private readonly Table table = new(loss: 0, new HubSettings { PassCheck = pass => pass == GoodPass });
 
-    public static TheoryData<string?, double, string[]> Passes => new()
+    public static TheoryData<string, string[]> Passes => new()
     {
-        { GoodPass, 0, Admitted },
-        { GoodPass, Protocol.PassSeconds - 0.5, Admitted },
-        { GoodPass, Protocol.PassSeconds + 0.5, LetGo },
-        { "forged", 0, LetGo },
-        { null, Protocol.PassSeconds + 0.5, LetGo },
+        { GoodPass, Admitted },
+        { "forged", LetGo },
+        { Protocol.NoPass, LetGo },
     };
 
-    /// <summary>Half a second after the pass is shown, or would have been, the connection is in or has been let go.</summary>
     [Theory]
     [MemberData(nameof(Passes))]
-    public void OnlyAGoodPassInTimeLetsAConnectionIn(string? pass, double after, string[] heard)
+    public void OnlyAGoodPassLetsAConnectionIn(string pass, string[] heard)
     {
         var peer = table.Add();
-        peer.Client.Connect(Table.Address, "v");
-        table.Run(after);
-        if (pass is not null)
-            peer.Client.ShowPass(pass);
+        peer.Client.Connect(Table.Address, "v", pass);
         table.Run(0.5);
         Assert.Equal(heard, peer.Heard);
         Assert.Equal(heard is ["connected eu"], peer.Client.IsConnected);
+    }
+
+    /// <summary>A home that dials again and again without a good pass holds none of its places, and its player still gets in.</summary>
+    [Fact]
+    public void ConnectionsRefusedForTheirPassHoldNothing()
+    {
+        var home = IPAddress.Parse("198.51.100.7");
+        var flood = Enumerable.Range(0, 2 * Protocol.MaxConnectionsPerAddress).Select(_ => table.Add(home)).ToList();
+        for (int round = 0; round < 3; round++)
+        {
+            foreach (var (peer, index) in flood.Select((peer, index) => (peer, index)))
+                peer.Client.Connect(Table.Address, "v", index % 2 == 0 ? Protocol.NoPass : "forged");
+            table.Run(0.1);
+        }
+
+        var player = table.Add(home);
+        player.Client.Connect(Table.Address, "v", GoodPass);
+        table.Run(0.5);
+        Assert.Equal(Admitted, player.Heard);
+        Assert.DoesNotContain(flood, peer => peer.Client.IsConnected || peer.Heard.Contains("connected eu"));
     }
 
     [Fact]
@@ -41,8 +55,7 @@ public class AdmissionTests
         var settings = new HubSettings { PassCheck = pass => pass == GoodPass, RegionServers = { ["jp"] = new Uri("http://127.0.0.1:4000") } };
         var elsewhere = new Table(loss: 0, settings);
         var peer = elsewhere.Add();
-        peer.Client.Connect(Table.Address, "v", "jp");
-        peer.Client.ShowPass(GoodPass);
+        peer.Client.Connect(Table.Address, "v", GoodPass, "jp");
         elsewhere.Run();
         Assert.Equal(["connected jp"], peer.Heard);
     }
@@ -77,7 +90,7 @@ public class AdmissionTests
         Peer Connect(IPAddress from)
         {
             var peer = open.Add(from);
-            peer.Client.Connect(Table.Address, "v");
+            peer.Client.Connect(Table.Address, "v", Protocol.NoPass);
             open.Run();
             return peer;
         }

@@ -97,7 +97,7 @@ public class BadInputTests
 
     private IRoomLink Intrude()
     {
-        var link = table.Network.CreateTransport().Open(Table.Address);
+        var link = table.Network.CreateTransport().Open(Table.Address, Protocol.NoPass);
         link.Send(Bytes(Message(Op.Hello).Int(Protocol.Version).Value("v").Value("eu").Value(false).Begin(Op.Join).Value("r")));
         table.Run(0.2);
         return link;

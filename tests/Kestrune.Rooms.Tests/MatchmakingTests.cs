@@ -61,7 +61,7 @@ public class MatchmakingTests
         List<int> actors = [];
         for (int visit = 0; visit < 100; visit++)
         {
-            visitor.Client.Connect(Table.Address, "v");
+            visitor.Client.Connect(Table.Address, "v", Protocol.NoPass);
             fast.Run(0.2);
             visitor.Client.JoinRoom("r");
             fast.Run(0.2);
@@ -87,7 +87,7 @@ public class MatchmakingTests
     {
         var peer = table.Add();
         ((MemoryTransport)peer.Transport).Unplugged = true;
-        peer.Client.Connect(Table.Address, "v");
+        peer.Client.Connect(Table.Address, "v", Protocol.NoPass);
         table.Run(4);
         Assert.Equal(["disconnected Unreachable"], peer.Heard);
     }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kestrune.Rooms.Tests;
 
 public sealed class PlainTextTests
@@ -22,7 +24,22 @@ public sealed class PlainTextTests
         { "Ad\u00ADmin\u200B\u2060\uFEFF\u2062", "Admin" },
         { "\uFFF9seen\uFFFAhidden\uFFFB", "seenhidden" },
         { "tag\U000E0041\U000E0001ged\U000E007F", "tagged" },
+        { "\u3164\u115F\u1160\uFFA0\u2800", "" },
+        { "A\u180Eb\U0001D173c\U0001D17A\U0001BCA0d\U0001BCA3", "Abcd" },
+
+        // A letter keeps its first few combining marks, whatever stands between them short of the next letter.
+        { "a" + Marks(31), "a" + Marks(4) },
+        { "Hi e" + Marks(400) + "!", "Hi e" + Marks(4) + "!" },
+        { "a" + Marks(5) + "b" + Marks(5), "a" + Marks(4) + "b" + Marks(4) },
+        { "a" + Repeat("\u0301\u200D", 8), "a" + Repeat("\u0301\u200D", 4) + Repeat("\u200D", 4) },
+        { "\u0915" + Repeat("\u0947\u093F", 6), "\u0915" + Repeat("\u0947\u093F", 4) + Repeat("\u093F", 2) },
     };
+
+    // Real words, with the five languages of the game first: each script keeps all of its marks, composed or not.
+    public static TheoryData<string> Words => new(
+        "Ready, Ada?", "你好，坦克大战", "안녕하세요 탱크", "ガンダム がんばって パーティー", "¡Señor Muñoz, qué pasó!",
+        "Tiếng Việt, người Nghệ An", "क्षत्रिय स्त्रीं हिंदी", "ক্ষমা", "ஸ்ரீ தமிழ்", "ที่นี่ ภาษาไทย", "ເຂົ້າ",
+        "လျှော့ ကြိုး", "ស្ត្រី", "בְּרֵאשִׁ֖ית שָּׁ֣", "مُحَمَّد", "བསྒྲུབས ཧཱུྃ", "ą́ ẹ̀", "ᄒᆞᆫ글", "#️⃣ 1️⃣");
 
     [Theory]
     [MemberData(nameof(Cases), DisableDiscoveryEnumeration = true)]
@@ -33,4 +50,30 @@ public sealed class PlainTextTests
         if (kept == text)
             Assert.Same(text, cleaned);
     }
+
+    [Theory]
+    [MemberData(nameof(Words), DisableDiscoveryEnumeration = true)]
+    public void Every_script_keeps_its_marks(string word)
+    {
+        foreach (var form in new[] { word, word.Normalize(NormalizationForm.FormD) })
+            Assert.Same(form, PlainText.Clean(form));
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(" \u3000\u00A0 ", true)]
+    [InlineData("\u0301\u0947\u200D\uFE0F", true)]
+    [InlineData("\u3164\u2800 \uFFA0", true)]
+    [InlineData("\u3164a", false)]
+    [InlineData("7", false)]
+    [InlineData(".", false)]
+    [InlineData("\U0001F600", false)]
+    [InlineData("\u0301\u0915", false)]
+    public void A_text_shows_nothing_without_a_letter_digit_punctuation_or_symbol_that_draws(string text, bool showsNothing) =>
+        Assert.Equal(showsNothing, PlainText.ShowsNothing(text));
+
+    private static string Marks(int count) =>
+        string.Concat(Enumerable.Range(0, count).Select(index => (char)(0x0300 + (index % 0x70))));
+
+    private static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
 }

@@ -27,7 +27,7 @@ internal sealed class Table
     {
         var peer = Add();
         peer.Client.SetPlayerProperty("name", $"player {peers.Count}");
-        peer.Client.Connect(Address, version, region);
+        peer.Client.Connect(Address, version, Protocol.NoPass, region);
         Run();
         return peer;
     }

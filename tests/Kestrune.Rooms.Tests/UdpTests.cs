@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Runtime.CompilerServices;
+using LiteNetLib;
 
 namespace Kestrune.Rooms.Tests;
 
@@ -34,8 +35,8 @@ public class UdpTests
         Peer a = new(new UdpTransport { Patience = Patience });
         Peer b = new(new UdpTransport { Patience = Patience });
 
-        a.Client.Connect(address, "v");
-        b.Client.Connect(address, "v");
+        a.Client.Connect(address, "v", Protocol.NoPass);
+        b.Client.Connect(address, "v", Protocol.NoPass);
         PumpUntil(() => a.Heard.Count > 0 && b.Heard.Count > 0);
         a.Client.CreateRoom(new RoomOptions("", 2));
         PumpUntil(() => a.Client.Room is not null);
@@ -66,10 +67,57 @@ public class UdpTests
             $"Waited for {what}; a heard {string.Join(", ", a.Heard)}; b heard {string.Join(", ", b.Heard)}");
     }
 
+    /// <summary>Requests to connect whose data no client of ours would send, each refused without harm to the hub.</summary>
+    public static TheoryData<string, byte[]> GarbledRequests => new()
+    {
+        { "nothing", [] },
+        { "noise", [.. Enumerable.Range(0, 64).Select(index => (byte)(index * 97 + 13))] },
+        { "a text that is not UTF-8", [0xA3, 0xD4, 0x00, 0xFF] },
+        { "a string of the library's own that is not UTF-8", [0x04, 0x00, 0xD4, 0x00, 0xFF] },
+        { "the key alone", Written(writer => writer.Value(UdpTransport.ConnectionKey)) },
+        { "an overlong pass", Written(writer => writer.Value(UdpTransport.ConnectionKey).Value(new string('7', 1000))) },
+        { "a forged pass", Written(writer => writer.Value(UdpTransport.ConnectionKey).Value("forged")) },
+        { "another key", Written(writer => writer.Value("another").Value("good")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(GarbledRequests))]
+    public void AGarbledRequestToConnectIsRefusedAndHarmsNothing(string what, byte[] data)
+    {
+        using var hub = new UdpHubHost(new IPEndPoint(IPAddress.Loopback, 0), new HubSettings { PassCheck = pass => pass == "good" });
+        DisconnectReason? heard = null;
+        var events = new EventBasedNetListener();
+        events.PeerDisconnectedEvent += (_, info) => heard = info.Reason;
+        var intruder = new NetManager(events);
+        intruder.Start();
+        intruder.Connect(new IPEndPoint(IPAddress.Loopback, hub.Port), data);
+        Peer player = new(new UdpTransport());
+        player.Client.Connect(new Uri($"http://127.0.0.1:{hub.Port}"), "v", "good");
+
+        bool Answered()
+        {
+            intruder.PollEvents();
+            player.Pump();
+            return heard is not null && player.Heard.Count > 0;
+        }
+
+        Assert.True(SpinWait.SpinUntil(Answered, TimeSpan.FromSeconds(30)), $"Waited for {what} to be answered");
+        intruder.Stop();
+        Assert.Equal(DisconnectReason.ConnectionRejected, heard);
+        Assert.Equal(["connected eu"], player.Heard);
+    }
+
     [Fact]
     public void ATakenPortIsReported()
     {
         using var first = new UdpHubHost(new IPEndPoint(IPAddress.Loopback, 0));
         Assert.Throws<IOException>(() => new UdpHubHost(new IPEndPoint(IPAddress.Loopback, first.Port)));
+    }
+
+    private static byte[] Written(Action<PacketWriter> write)
+    {
+        var writer = new PacketWriter();
+        write(writer);
+        return writer.Written.ToArray();
     }
 }

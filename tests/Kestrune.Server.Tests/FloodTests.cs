@@ -12,8 +12,6 @@ public sealed class FloodTests : ServerTest, IDisposable
 {
     private const int Share = 32;
     private const string Probe = "GET /check_connect HTTP/1.1\r\nHost: kestrune\r\n\r\n";
-    private const string Upgrade = "GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: kestrune\r\nUpgrade: websocket\r\n"
-        + "Connection: Upgrade\r\nSec-WebSocket-Key: a2VzdHJ1bmUgY2hhbm5lbA==\r\nSec-WebSocket-Version: 13\r\n\r\n";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly List<Socket> flood = [];
@@ -111,7 +109,30 @@ public sealed class FloodTests : ServerTest, IDisposable
         Assert.Equal(2, await SettleAsync(() => idle.Count(IsClosed), 2));
     }
 
-    /// <summary>At 600 files the server takes 25 channels. Those beyond are refused, and nothing is written to the log.</summary>
+    /// <summary>
+    /// A full server closes, for a newcomer, the connection that has waited longest without asking anything; but one whose
+    /// request has begun to come is answered first, and its request is not cut off. Its headers come in two pieces here, as
+    /// any request's may on a busy network, and the gate has seen no request of it yet.
+    /// </summary>
+    [Fact]
+    public async Task A_connection_whose_request_has_begun_is_answered_before_it_is_closed_for_a_newcomer()
+    {
+        const int Held = 57;
+        var (_, port) = await ServeAsync();
+        for (int index = 0; index < Held - 1; index++)
+            Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
+        var asking = Open(From(2), port);
+        await asking.SendAsync(Encoding.ASCII.GetBytes(Probe[..20]));
+
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(From(3), port)), StringComparison.Ordinal);
+        Assert.StartsWith("HTTP/1.1 200", await AskAsync(asking, Probe[20..]), StringComparison.Ordinal);
+        Assert.Equal(1, await SettleAsync(() => IsClosed(asking) ? 1 : 0, 1));
+    }
+
+    /// <summary>
+    /// At 600 files the server takes 25 channels, here of as many players. Those beyond are refused, and nothing is written
+    /// to the log.
+    /// </summary>
     [Fact]
     public async Task Channels_beyond_the_limit_are_refused_without_a_word_in_the_log()
     {
@@ -119,7 +140,10 @@ public sealed class FloodTests : ServerTest, IDisposable
         var (server, port) = await ServeAsync();
         var answers = new List<string>();
         for (int index = 0; index < Channels; index++)
-            answers.Add(await AskAsync(Open(From(2 + index), port), Upgrade));
+        {
+            var player = await LightClient.CreateAsync(new Uri($"http://127.0.0.1:{port}"));
+            answers.Add(await AskAsync(Open(From(2 + index), port), ChannelTests.Upgrade(player.Key)));
+        }
 
         Assert.Equal(Channels, answers.Count(answer => answer is "HTTP/1.1 101 Switching Protocols" or "HTTP/1.1 503 Service Unavailable"));
         Assert.Contains("HTTP/1.1 503 Service Unavailable", answers);

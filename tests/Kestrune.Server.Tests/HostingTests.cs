@@ -7,7 +7,7 @@ using System.Text.RegularExpressions;
 
 namespace Kestrune.Server.Tests;
 
-public sealed class HostingTests : ServerTest
+public sealed partial class HostingTests : ServerTest
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 

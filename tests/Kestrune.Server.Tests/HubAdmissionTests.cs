@@ -34,29 +34,25 @@ public sealed class HubAdmissionTests(ITestOutputHelper output) : IAsyncLifetime
         Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
     }
 
+    /// <summary>The flood is refused at once and holds nothing, so that a player from its very address gets in too.</summary>
     [Fact]
-    public async Task Players_with_accounts_meet_and_play_while_another_address_floods_the_hub()
+    public async Task Players_with_accounts_meet_and_play_while_an_address_floods_the_hub_without_passes()
     {
         var floodWire = new UdpTransport { OwnThreads = false, LocalAddress = Flooder };
         var flood = Enumerable.Range(0, Flood).Select(_ => new Listener(floodWire)).ToArray();
         var watch = Stopwatch.StartNew();
         foreach (var client in flood)
-            client.Connect(server.Address);
+            client.Connect(server.Address, Protocol.NoPass);
         PumpUntil(() => flood.All(client => client.Heard.Count > 0), flood);
-        var held = flood.Where(client => client.Heard is ["disconnected ClosedByServer"] && client.AnsweredAfter > Protocol.PassSeconds / 2);
-        output.WriteLine($"Of {Flood} connections from {Flooder}, {held.Count()} were held, for {Seconds(held, Enumerable.Min)} to "
-            + $"{Seconds(held, Enumerable.Max)} s, and the rest refused, in {watch.Elapsed.TotalSeconds:0.0} s.");
-        Assert.DoesNotContain(flood, client => client.Heard.Contains("connected eu"));
+        output.WriteLine($"{Flood} connections from {Flooder} were refused in {Seconds(flood, Enumerable.Min)} to "
+            + $"{Seconds(flood, Enumerable.Max)} s, all in {watch.Elapsed.TotalSeconds:0.0} s.");
+        Assert.All(flood, client => Assert.Equal(["disconnected ClosedByServer"], client.Heard));
 
         // The flood goes on as they come: every connection that is let go is made again.
-        var ada = new Listener(new UdpTransport());
+        var ada = new Listener(new UdpTransport { LocalAddress = Flooder });
         var bob = new Listener(new UdpTransport());
         foreach (var player in new[] { ada, bob })
-        {
-            string pass = (await (await LightClient.CreateAsync(server.Address)).PostAsync("/room_pass")).String("pass");
-            player.Connect(server.Address);
-            player.Client.ShowPass(pass);
-        }
+            player.Connect(server.Address, (await (await LightClient.CreateAsync(server.Address)).PostAsync("/room_pass")).String("pass"));
 
         Listener[] everyone = [ada, bob, .. flood];
         PumpUntil(() => ada.Heard.Contains("connected eu") && bob.Heard.Contains("connected eu"), everyone, redial: flood);
@@ -95,8 +91,7 @@ public sealed class HubAdmissionTests(ITestOutputHelper output) : IAsyncLifetime
             server.RoomPasses.SignWith(passKeyOfJapan);
             var player = new Listener(new UdpTransport());
             string pass = (await (await LightClient.CreateAsync(from.Address)).PostAsync("/room_pass")).String("pass");
-            player.Client.Connect(from.Address, "v", "jp");
-            player.Client.ShowPass(pass);
+            player.Client.Connect(from.Address, "v", pass, "jp");
             PumpUntil(() => player.Heard.Count > 0, [player]);
             player.Client.Disconnect();
             return player.Heard;
@@ -114,7 +109,7 @@ public sealed class HubAdmissionTests(ITestOutputHelper output) : IAsyncLifetime
             foreach (var client in redial ?? [])
             {
                 if (!client.Client.IsConnected)
-                    client.Connect(server.Address);
+                    client.Connect(server.Address, Protocol.NoPass);
             }
 
             return condition();
@@ -146,10 +141,10 @@ public sealed class HubAdmissionTests(ITestOutputHelper output) : IAsyncLifetime
         /// <summary>Seconds from connecting to the first thing heard.</summary>
         public double AnsweredAfter { get; private set; }
 
-        public void Connect(Uri server)
+        public void Connect(Uri server, string pass)
         {
             connectedAt = Stopwatch.GetTimestamp();
-            Client.Connect(server, "v");
+            Client.Connect(server, "v", pass);
         }
 
         public void OnConnected() => Hear($"connected {Client.Region}");

@@ -7,6 +7,16 @@ public sealed class MailTests : ServerTest
 {
     private const string Address = "light@example.org";
 
+    /// <summary>So many codes and guesses from one address, one after the other, would otherwise be paced.</summary>
+    protected override RequestLimits Requests { get; } = new()
+    {
+        PerAccount = new(1000, 1000, TimeSpan.FromSeconds(1)),
+        PerAddress = new(1000, 1000, TimeSpan.FromSeconds(1)),
+    };
+
+    /// <summary>On Linux all of 127.0.0.0/8 is loopback, so strangers come from an address of their own.</summary>
+    private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
+
     [Fact]
     public async Task A_code_goes_only_to_the_accounts_address_and_opens_it_once_for_whoever_asked()
     {
@@ -28,62 +38,101 @@ public sealed class MailTests : ServerTest
         Assert.Equal(Forbidden, (await guest.PostAsync("/change_user", ("idx", owner.Id))).Status);
     }
 
+    /// <remarks>Status 3 says that the code can no longer be used.</remarks>
     [Theory]
-    [InlineData(4, 599, true)]
-    [InlineData(5, 0, false)]
-    [InlineData(0, 600, false)]
-    public async Task A_code_lasts_five_tries_and_ten_minutes(int wrongTries, int seconds, bool opens)
+    [InlineData(4, 599, 1)]
+    [InlineData(5, 0, 3)]
+    [InlineData(0, 600, 3)]
+    public async Task A_code_lasts_five_tries_and_ten_minutes(int wrongTries, int seconds, int status)
     {
         var (owner, guest) = (await LinkedPlayer(), await NewPlayer());
         string code = await AskForCode(guest, owner);
         for (int attempt = 0; attempt < wrongTries; attempt++)
-            Assert.False(await Enter(guest, owner, "wrong"));
+            Assert.Equal(0, await Check(guest, owner, WrongFor(code)));
         Calendar.Advance(TimeSpan.FromSeconds(seconds));
-        Assert.Equal(opens, await Enter(guest, owner, code));
+        Assert.Equal(status, await Check(guest, owner, code));
     }
 
-    /// <remarks>Strangers ask for codes to the owner's address and guess at them; then the owner's new device asks for one.</remarks>
+    /// <remarks>
+    /// Strangers at one address ask for codes to the owner's, and guess at them, once an hour for some hours; then the owner's
+    /// new device, at another address, asks for one. Only a few of the strangers' mails go out.
+    /// </remarks>
     [Theory]
-    [InlineData(true, 0, 0, 1)]
-    [InlineData(false, 19, 0, 1)]
-    [InlineData(false, 20, 0, 2)]
-    [InlineData(true, 20, (14 * 60 + 59) * 60 + 59, 2)]
-    [InlineData(false, 20, 15 * 60 * 60, 1)]
-    public async Task Nobody_can_use_up_the_owners_codes_and_wrong_ones_count_against_the_account_for_the_day(
-        bool flood, int wrongCodes, int secondsAfter, int ownersStatus)
+    [InlineData(5, 1, 5, 1, 3)]
+    [InlineData(20, 10, 0, 1, 3)]
+    [InlineData(1, 3, 0, 24, 6)]
+    public async Task Strangers_codes_and_wrong_guesses_never_stop_the_owner(
+        int strangers, int codesEach, int wrongEach, int hours, int mails)
     {
-        var (owner, flooder) = (await LinkedPlayer(), await NewPlayer());
-        if (flood)
+        var owner = await LinkedPlayer();
+        int mailed = MailsSent();
+        for (int hour = 0; hour < hours; hour++, Calendar.Advance(TimeSpan.FromHours(1)))
         {
-            for (int sent = 0; sent < 10; sent++)
-                await AskForCode(flooder, owner);
-            Assert.Equal(TooManyRequests, (await flooder.PostAsync("/send_email", ("idx", owner.Id))).Status);
+            for (int stranger = 0; stranger < strangers; stranger++)
+            {
+                var guesser = await NewPlayer(Flooder);
+                for (int sent = 0; sent < codesEach; sent++)
+                    await guesser.PostAsync("/send_email", ("idx", owner.Id));
+                string wrong = WrongFor(Server.Mail.LastCodeFor(Address)!);
+                for (int tries = 0; tries < wrongEach; tries++)
+                    Assert.NotEqual(1, await Check(guesser, owner, wrong));
+            }
         }
 
-        LightClient[] guessers = [await NewPlayer(), await NewPlayer()];
-        for (int guessed = 0, next = 0; guessed < wrongCodes; next++)
-        {
-            var guesser = guessers[next % guessers.Length];
-            string wrong = await AskForCode(guesser, owner) == "000000" ? "111111" : "000000";
-            for (int tries = 0; tries < 5 && guessed < wrongCodes; tries++, guessed++)
-                Assert.Equal(0, await Check(guesser, owner, wrong));
-        }
-
-        Calendar.Advance(TimeSpan.FromSeconds(secondsAfter));
-        var device = await NewPlayer();
-        Assert.Equal(ownersStatus, await Check(device, owner, await AskForCode(device, owner)));
-        Assert.Equal(ownersStatus == 1 ? OK : Forbidden, (await device.PostAsync("/change_user", ("idx", owner.Id))).Status);
+        Assert.Equal(mails, MailsSent() - mailed);
+        var device = await NewPlayer(IPAddress.Parse("127.0.0.3"));
+        Assert.Equal(1, await Check(device, owner, await AskForCode(device, owner)));
+        Assert.Equal(OK, (await device.PostAsync("/change_user", ("idx", owner.Id))).Status);
     }
 
-    [Fact]
-    public async Task Whoever_asks_gets_only_so_many_codes_an_hour()
+    /// <remarks>
+    /// Two accounts at one address guess wrong at codes to addresses of their own; then each of them, a third account at that
+    /// address and one elsewhere enter a right code. Status 2 refuses any code, right or wrong, for the rest of the day.
+    /// </remarks>
+    [Theory]
+    [InlineData(19, 0, 0, 1, 1)]
+    [InlineData(20, 0, 0, 2, 1)]
+    [InlineData(20, 9, 0, 2, 1)]
+    [InlineData(20, 10, 0, 2, 2)]
+    [InlineData(20, 10, 24 * 60 * 60 - 1, 2, 2)]
+    [InlineData(20, 10, 24 * 60 * 60, 1, 1)]
+    public async Task Wrong_codes_weigh_for_a_day_against_the_account_and_the_address_that_entered_them(
+        int firstWrong, int secondWrong, int secondsAfter, int firstStatus, int addressStatus)
     {
-        var player = await NewPlayer();
-        for (int sent = 0; sent < 10; sent++)
-            await AskForCode(player, player);
-        Assert.Equal(TooManyRequests, (await player.PostAsync("/send_email")).Status);
-        Calendar.Advance(TimeSpan.FromHours(1));
-        await AskForCode(player, player);
+        var (first, second) = (await NewPlayer(Flooder), await NewPlayer(Flooder));
+        Assert.All(await WrongCodes.EnterAsync(first, Server.Mail, firstWrong), status => Assert.Equal(0, status));
+        Assert.All(await WrongCodes.EnterAsync(second, Server.Mail, secondWrong), status => Assert.Equal(0, status));
+        Calendar.Advance(TimeSpan.FromSeconds(secondsAfter));
+
+        Assert.Equal(firstStatus, await LinkOwnAddress(first));
+        Assert.Equal(addressStatus, await LinkOwnAddress(await NewPlayer(Flooder)));
+        Assert.Equal(1, await LinkOwnAddress(await NewPlayer(IPAddress.Parse("127.0.0.3"))));
+    }
+
+    /// <remarks>
+    /// Requests go round the accounts, each at an address of its own or all at one, and ask for codes to free addresses that
+    /// they would link, all to one or each to its own; the one after the bound is refused until the bound's time is over.
+    /// </remarks>
+    [Theory]
+    [InlineData(1, false, false, 10, 60 * 60)]
+    [InlineData(20, false, true, 3, 60 * 60)]
+    [InlineData(30, true, true, 24, 24 * 60 * 60)]
+    public async Task Codes_are_bounded_for_each_account_for_each_address_to_one_address_and_for_each_address_in_all(
+        int accounts, bool eachAtItsOwn, bool toOneAddress, int bound, int seconds)
+    {
+        var players = new List<LightClient>();
+        for (int player = 0; player < accounts; player++)
+            players.Add(await NewPlayer(eachAtItsOwn ? IPAddress.Parse($"127.0.1.{player + 1}") : Flooder));
+
+        for (int asked = 0; asked <= bound; asked++)
+        {
+            var status = (await players[asked % accounts].PostAsync("/send_email", ("email", toOneAddress ? Address : $"{asked}.{Address}"))).Status;
+            Assert.Equal(asked < bound ? OK : TooManyRequests, status);
+        }
+
+        Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(OK, (await players[bound % accounts].PostAsync("/send_email", ("email", Address))).Status);
+        Assert.Equal(bound + 1, MailsSent());
     }
 
     [Fact]
@@ -120,8 +169,22 @@ public sealed class MailTests : ServerTest
     private static async Task<bool> Enter(LightClient caller, LightClient account, string code, int type = 1) =>
         await Check(caller, account, code, type) == 1;
 
-    private static async Task<int> Check(LightClient caller, LightClient account, string code, int type = 1) =>
-        (await caller.PostAsync("/check_code", ("idx", account.Id), ("code", code), ("type", type))).Int("status");
+    private static async Task<int> Check(LightClient caller, LightClient account, string code, int type = 1, string email = Address) =>
+        (await caller.PostAsync("/check_code", ("idx", account.Id), ("code", code), ("type", type), ("email", email))).Int("status");
+
+    /// <summary>The status of the right code to link a new address of the caller's own.</summary>
+    private async Task<int> LinkOwnAddress(LightClient caller)
+    {
+        string address = $"own.{caller.Id}.{Address}";
+        Assert.Equal(OK, (await caller.PostAsync("/send_email", ("email", address))).Status);
+        return await Check(caller, caller, Server.Mail.LastCodeFor(address)!, type: 0, address);
+    }
+
+    private static string WrongFor(string code) => code == "000000" ? "111111" : "000000";
+
+    private int MailsSent() => Directory.GetFiles(Path.Combine(Folder, "outbox"), "*.eml").Length;
+
+    private async Task<LightClient> NewPlayer(IPAddress from) => await NewPlayer() with { From = from };
 
     private async Task<string> AskForCode(LightClient caller, LightClient account)
     {

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kestrune.Server.Tests;
 
 public sealed class RoomPassTests : ServerTest
@@ -38,6 +40,25 @@ public sealed class RoomPassTests : ServerTest
         ];
         Assert.All(forgeries, forgery => Assert.False(Server.RoomPasses.Admits(forgery)));
         Assert.True(Server.RoomPasses.Admits(pass));
+    }
+
+    /// <summary>A game needs one pass for each connection; one account cannot gather enough of them to fill a hub.</summary>
+    [Fact]
+    public async Task An_account_holds_a_few_passes_at_once_whether_it_has_shown_them_or_not()
+    {
+        var (player, other) = (await NewPlayer(), await NewPlayer());
+        for (int pass = 0; pass < RoomPasses.MaxLivePerAccount; pass++)
+            Assert.True(Server.RoomPasses.Admits(await PassOf(player)));
+
+        var refused = await player.PostAsync("/room_pass");
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.Status);
+        Assert.Contains("at most", refused.Text, StringComparison.Ordinal);
+        await PassOf(other);
+
+        Calendar.Advance(TimeSpan.FromSeconds(RoomPasses.LifetimeSeconds - 1));
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await player.PostAsync("/room_pass")).Status);
+        Calendar.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Server.RoomPasses.Admits(await PassOf(player)));
     }
 
     private static async Task<string> PassOf(LightClient player) => (await player.PostAsync("/room_pass")).String("pass");

@@ -1,3 +1,5 @@
+using System.Net.WebSockets;
+
 namespace Kestrune.Server.Tests;
 
 public sealed class SocialTests : ServerTest
@@ -9,8 +11,7 @@ public sealed class SocialTests : ServerTest
         var (ada, bo, stranger) = (await NewPlayer(), await NewPlayer(("nickname", "Bo"), ("gem", 10)), await NewPlayer(("gem", 10)));
         await Befriend(ada, bo);
         await stranger.PostAsync("/friend_request", ("idx2", ada.Id));
-        using var impostor = await LightChannel.OpenAsync(ada with { Secret = stranger.Secret });
-        Assert.False(impostor.IsAdmitted);
+        await Assert.ThrowsAsync<WebSocketException>(() => LightChannel.OpenAsync(ada with { Key = $"{ada.Id}:{stranger.Secret}" }));
 
         using var adas = await Join(ada);
         using var strangers = await LightChannel.OpenAsync(stranger, operatorKey: "guess");
@@ -48,11 +49,14 @@ public sealed class SocialTests : ServerTest
         await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "Hi\n\u2066there\u0000 🏴󠁧󠁢󠁳󠁣󠁴󠁿" });
         await bos.EmitAsync("send_present", new { toIdx = ada.Id, msg = "\u0007Gift\u2028", type = 2, value = 3 });
         await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "\u202E\r\n" });
+        await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "\u3164\u2800" });
+        await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "e" + new string('\u0301', 400) + "\uFFA0" });
         await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "bye" });
 
         Assert.Equal("""42["rcv_message",[{"idx":102,"type":1,"msg":"Bo"}]]""", await Next(adas));
         Assert.Equal("""42["rcv_message",[{"idx":102,"type":0,"msg":"Hithere \uD83C\uDFF4\uDB40\uDC67\uDB40\uDC62\uDB40\uDC73\uDB40\uDC63\uDB40\uDC74\uDB40\uDC7F"}]]""", await Next(adas));
         Assert.Equal("""42["rcv_presnet",{"fromIdx":102,"toIdx":101,"msg":"Gift","type":2,"value":3}]""", await Next(adas));
+        Assert.Equal("""42["rcv_message",[{"idx":102,"type":0,"msg":"e\u0301\u0301\u0301\u0301"}]]""", await Next(adas));
         Assert.Equal("""42["rcv_message",[{"idx":102,"type":0,"msg":"bye"}]]""", await Next(adas));
         Assert.Equal("Bo", Stored(bo).Nickname);
     }
@@ -80,12 +84,17 @@ public sealed class SocialTests : ServerTest
     public async Task A_name_can_be_chosen_and_changed_once()
     {
         var player = await NewPlayer(("nickname", ""));
-        foreach (var (name, code) in new[] { (" ", 0), ("Ada", 1), ("Ada", 1), ("Åda_%", 2), ("Åda_%", 2), ("Third", 3) })
+        // A name in which nothing would be seen is taken for none.
+        var blanks = new[] { " ", "\u3164\u2800", "\uFFA0\u115F\u1160 \u0301\u200D" };
+        Assert.Equal("", Stored(await NewPlayer(("nickname", blanks[^1]))).Nickname);
+        var names = blanks.Select(blank => (blank, 0)).Concat([("Ada", 1), ("Ada", 1), ("Åda_%", 2), ("Åda_%", 2), ("Third", 3)]);
+        foreach (var (name, code) in names)
             Assert.Equal(code, (await player.PostAsync("/nickname_update", ("nickname", name))).Int("error"));
         await player.PostAsync("/result_info", ("nickname", "Third"));
 
         Assert.Equal("Åda_%", (await player.PostAsync("/search_nickname", ("nickname", "åDA"))).String("nickname"));
         Assert.Empty((await player.PostAsync("/search_nickname", ("nickname", "%"))).Rows);
+        Assert.Equal(BadRequest, (await player.PostAsync("/search_nickname", ("nickname", blanks[1]))).Status);
     }
 
     [Theory]

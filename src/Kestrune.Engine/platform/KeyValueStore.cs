@@ -1,11 +1,10 @@
-using System.Text.Json;
-
 namespace Kestrune.Engine;
 
 /// <summary>Strings by key, kept in one file and in a copy of it. Changes reach both at the end of their frame.</summary>
 /// <remarks>
-/// Each write goes to the file first and to the copy after, each whole or not at all, so that at least one of the two always
-/// holds a complete store. Whatever the file has lost when it is opened, the copy gives back.
+/// Each write goes to the file first and to the copy after, each whole or not at all and with a check of its content, so that at
+/// least one of the two always holds a complete store. Whatever the file has lost when it is opened, or something other than the
+/// store has changed in it, the copy gives back.
 /// </remarks>
 public sealed class KeyValueStore
 {
@@ -20,8 +19,9 @@ public sealed class KeyValueStore
     }
 
     /// <summary>
-    /// Opens a store's file. A file or copy that is damaged in any part is set aside: every value that can still be read from
-    /// the file stands, the copy gives back the others, and the log says which came back and which were lost.
+    /// Opens a store's file. A file or copy that is damaged in any part, or that its check shows changed by something else, is
+    /// set aside. The copy gives back whatever the file lost and every value of a changed file, the rest of the file stands,
+    /// and the log says which came back and which were lost.
     /// </summary>
     /// <exception cref="IOException">The file is there but can be neither read nor moved.</exception>
     public KeyValueStore(string path)
@@ -29,14 +29,19 @@ public sealed class KeyValueStore
         this.path = path;
         var file = StoreFile.Read(path);
         var copy = StoreFile.Read(CopyOf(path));
+        // The store writes the file before the copy, so a file without a check beside a copy with one has lost it.
+        if (copy is { IsChecked: true })
+            file?.LostItsCheck();
         copied = copy?.Values ?? [];
-        values = new(file?.Values ?? []);
+        // A changed file gives only what its copy cannot, and nothing beside a whole copy, which holds all that was written.
+        var read = file is { IsAltered: true } && copy is { IsWhole: true } ? null : file?.Values;
+        values = new(read ?? []);
         var restored = copied.Keys.Where(key => file?.HasLost(key) ?? true).ToList();
         foreach (var key in restored)
             values[key] = copied[key];
 
         if (file is { IsWhole: false })
-            Log.Warn(Repair($"The store {path} was damaged and has been set aside as {SetAside(path)}", file, restored));
+            Log.Warn(Repair($"The store {path} was {HowDamaged(file)} and has been set aside as {SetAside(path)}", file, restored));
         else if (file is null && restored.Count > 0)
             Log.Warn(Repair($"The store {path} was missing", file, restored));
         if (copy is { IsWhole: false })
@@ -57,6 +62,8 @@ public sealed class KeyValueStore
 
     public void Set(string key, string value)
     {
+        if (key == StoreFile.CheckKey)
+            throw new ArgumentException($"The key {key} is the store's own.", nameof(key));
         hasChanged |= values.GetValueOrDefault(key) != value;
         values[key] = value;
     }
@@ -77,7 +84,7 @@ public sealed class KeyValueStore
         hasChanged = false;
         try
         {
-            var content = JsonSerializer.SerializeToUtf8Bytes(values);
+            var content = StoreFile.Of(values);
             PrivateFile.Write(path, content);
             PrivateFile.Write(CopyOf(path), content);
         }
@@ -93,7 +100,7 @@ public sealed class KeyValueStore
     {
         var line = file is null
             ? $"{what}: {restored.Count} values came back from the last good copy"
-            : $"{what}: {file.Values.Count} values were read from it and {restored.Count} from the last good copy";
+            : $"{what}: {values.Count - restored.Count} values were read from it and {restored.Count} from the last good copy";
         if (restored.Count > 0)
             line += $" ({string.Join(", ", restored)})";
         if (file?.Damaged.Except(restored).ToList() is { Count: > 0 } lost)
@@ -102,6 +109,8 @@ public sealed class KeyValueStore
             line += "; whatever followed the damage is lost";
         return line + ".";
     }
+
+    private static string HowDamaged(StoreFile file) => file.IsAltered ? "changed by something other than the store" : "damaged";
 
     private static string SetAside(string path)
     {

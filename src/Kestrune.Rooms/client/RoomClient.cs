@@ -10,7 +10,7 @@ public sealed partial class RoomClient(IRoomTransport transport, IRoomListener l
     private readonly ServerClock clock = new();
     private IRoomLink? link;
     private string version = "";
-    private string? pass;
+    private string pass = Protocol.NoPass;
     private DisconnectCause? unreported;
     private bool entering;
     private bool stamped;
@@ -34,21 +34,16 @@ public sealed partial class RoomClient(IRoomTransport transport, IRoomListener l
     public int RoundTripMilliseconds => (int)Protocol.Milliseconds(clock.RoundTrip);
 
     /// <summary>Begins a connection. It replaces any earlier one, whose end is then not reported.</summary>
-    /// <remarks>A hub that asks for a pass answers only once <see cref="ShowPass"/> has given one.</remarks>
-    public void Connect(Uri server, string applicationVersion, string region = Protocol.AutoRegion)
+    /// <param name="pass">
+    /// Goes with the request to connect, and a hub that asks for passes lets the connection in only if it is good; a hub that
+    /// sends the client on to another shows it there too. A pass is good for one connection to each hub, so each call needs
+    /// a new one.
+    /// </param>
+    public void Connect(Uri server, string applicationVersion, string pass, string region = Protocol.AutoRegion)
     {
         version = applicationVersion;
-        pass = null;
+        this.pass = pass;
         Dial(server, region, redirected: false);
-    }
-
-    /// <summary>Shows the hub the pass that lets this connection in; a hub that sends it on to another shows it there too.</summary>
-    /// <remarks>A pass is good for one connection to each hub, so each <see cref="Connect"/> needs a new one.</remarks>
-    public void ShowPass(string ticket)
-    {
-        pass = ticket;
-        if (IsConnected)
-            Post(Op.Pass).Value(ticket);
     }
 
     /// <summary>Leaves at once; what was sent still arrives, and the listener hears of it in the next <see cref="Receive"/>.</summary>
@@ -120,10 +115,8 @@ public sealed partial class RoomClient(IRoomTransport transport, IRoomListener l
     {
         Disconnect();
         unreported = null;
-        link = transport.Open(server);
+        link = transport.Open(server, pass);
         Post(Op.Hello).Int(Protocol.Version).Value(version).Value(region).Value(redirected);
-        if (pass is not null)
-            Post(Op.Pass).Value(pass);
         foreach (var (key, value) in LocalPlayer.Properties)
             Post(Op.PlayerProperty).Value(key).Value(value);
     }

@@ -6,8 +6,7 @@ namespace Kestrune.Rooms;
 /// <summary>One connection as the hub sees it: reads the client's packets and gathers the mail for it.</summary>
 /// <remarks>Every message is read whole before it takes effect, so a malformed one ends this connection and changes nothing else.</remarks>
 /// <param name="home">The address that this connection counts against.</param>
-/// <param name="passDeadline">Until when it may go without showing a pass, if the hub asks for one.</param>
-internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home, double passDeadline)
+internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home)
 {
     private const double BurstSeconds = 4;
 
@@ -16,19 +15,13 @@ internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home, double p
     private Realm? realm;
     private HubRoom? room;
     private double allowanceUsedUntil;
-
-    /// <summary>The greeting of a client that has not shown its pass yet, answered once it has.</summary>
-    private (string Version, string Region, bool Redirected)? greeting;
+    private bool greeted;
 
     public int Actor { get; set; }
 
     public Dictionary<string, object> Properties { get; } = [];
 
     public IPAddress Home => home;
-
-    public double PassDeadline => passDeadline;
-
-    public bool IsAdmitted { get; private set; }
 
     public bool IsDropped { get; private set; }
 
@@ -64,19 +57,6 @@ internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home, double p
         room?.Remove(this);
         hub.Forget(this);
         link.Close();
-    }
-
-    public void Admit()
-    {
-        IsAdmitted = true;
-        if (greeting is { } hello)
-            Greet(hello.Version, hello.Region, hello.Redirected);
-    }
-
-    public void DropUnlessAdmitted()
-    {
-        if (!IsAdmitted)
-            Drop();
     }
 
     /// <summary>Begins a message to this guest.</summary>
@@ -119,9 +99,6 @@ internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home, double p
             case Op.Hello:
                 Hear(reader.Int(), reader.Text(), reader.Text(), reader.Flag());
                 break;
-            case Op.Pass:
-                Check(reader.Text(Protocol.MaxPassLength));
-                break;
             case Op.Bye:
                 Drop();
                 break;
@@ -157,25 +134,9 @@ internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home, double p
     {
         if (region == Protocol.AutoRegion)
             region = hub.Settings.HomeRegion;
-        Require(greeting is null && protocol == Protocol.Version && Protocol.Regions.Contains(region), "its greeting makes no sense");
-        greeting = (version, region, redirected);
-        if (IsAdmitted)
-            Greet(version, region, redirected);
-    }
+        Require(!greeted && protocol == Protocol.Version && Protocol.Regions.Contains(region), "its greeting makes no sense");
+        greeted = true;
 
-    /// <remarks>A pass after the first good one is one that the client fetched for an earlier attempt, and does no harm.</remarks>
-    private void Check(string pass)
-    {
-        if (IsAdmitted)
-            return;
-        if (hub.Settings.PassCheck?.Invoke(pass) == true)
-            Admit();
-        else
-            Drop();
-    }
-
-    private void Greet(string version, string region, bool redirected)
-    {
         // A client that was sent here stays, so that servers with the same settings do not pass it round for ever.
         if (!redirected && hub.Settings.RegionServers.TryGetValue(region, out var server))
         {

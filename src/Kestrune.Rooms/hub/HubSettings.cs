@@ -10,8 +10,8 @@ public sealed class HubSettings
     public Dictionary<string, Uri> RegionServers { get; } = [];
 
     /// <summary>
-    /// Tells whether a pass that a connection shows lets it in; called on the hub's thread. Without it the hub lets in every
-    /// connection, as one that tools run on their own.
+    /// Tells whether the pass that a request to connect carries lets it in, and uses it up; called on the hub's thread.
+    /// Without it the hub lets in every connection, as one that tools run on their own.
     /// </summary>
     public Func<string, bool>? PassCheck { get; set; }
 

@@ -9,9 +9,6 @@ internal sealed class RoomHub
     private readonly Dictionary<Realm, OrderedDictionary<string, HubRoom>> realms = [];
     private readonly List<Guest> withMail = [];
     private readonly Dictionary<IPAddress, int> connectionsFrom = [];
-
-    /// <summary>Connections that have not shown a pass, in the order of their coming and so of their deadlines.</summary>
-    private readonly Queue<Guest> awaitingPass = new();
     private long unnamedRooms;
 
     public RoomHub(Func<double> clock, HubSettings settings)
@@ -30,22 +27,19 @@ internal sealed class RoomHub
 
     public int RoomCount { get; private set; }
 
-    /// <summary>Whether one more connection from this address would be let in.</summary>
-    public bool HasRoomFor(IPAddress address) => connectionsFrom.GetValueOrDefault(Homes.Of(address)) < Protocol.MaxConnectionsPerAddress;
-
-    /// <summary>Takes a new connection, or returns null when its address holds all that it may.</summary>
-    public Guest? Accept(IHubLink link, IPAddress address)
+    /// <summary>
+    /// Takes a new connection, or returns null when its address holds all that it may or when the hub asks for passes and
+    /// this one lets nobody in. A good pass is used up by this. Nothing is held for a connection before it is taken.
+    /// </summary>
+    /// <param name="connect">Grants the request to connect; called only when it is taken.</param>
+    public Guest? Accept(IPAddress address, string pass, Func<IHubLink> connect)
     {
         var home = Homes.Of(address);
-        if (!HasRoomFor(home))
+        int held = connectionsFrom.GetValueOrDefault(home);
+        if (held >= Protocol.MaxConnectionsPerAddress || Settings.PassCheck?.Invoke(pass) == false)
             return null;
-        connectionsFrom[home] = connectionsFrom.GetValueOrDefault(home) + 1;
-        var guest = new Guest(this, link, home, Now + Protocol.PassSeconds);
-        if (Settings.PassCheck is null)
-            guest.Admit();
-        else
-            awaitingPass.Enqueue(guest);
-        return guest;
+        connectionsFrom[home] = held + 1;
+        return new Guest(this, connect(), home);
     }
 
     public void Forget(Guest guest)
@@ -54,13 +48,10 @@ internal sealed class RoomHub
             connectionsFrom.Remove(guest.Home);
     }
 
-    /// <summary>Lets go of connections whose time to show a pass is up, then sends every guest what has gathered for it.</summary>
+    /// <summary>Sends every guest what has gathered for it.</summary>
     /// <returns>Whether anything was sent.</returns>
     public bool Flush()
     {
-        while (awaitingPass.TryPeek(out var first) && (first.IsAdmitted || first.IsDropped || Now >= first.PassDeadline))
-            awaitingPass.Dequeue().DropUnlessAdmitted();
-
         bool any = withMail.Count > 0;
         foreach (var guest in withMail)
             guest.Flush();

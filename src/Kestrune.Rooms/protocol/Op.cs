@@ -9,7 +9,6 @@ internal enum Op
 {
     // Client to hub.
     Hello,          // protocol version, application version, region, redirected
-    Pass,           // the pass from the server's web side that lets this connection in
     Bye,
     Ping,           // the client's milliseconds
     Create,         // name, size, visible, properties

@@ -7,23 +7,42 @@ namespace Kestrune.Rooms;
 /// <summary>Text from another machine cut down to what a person could have typed, for rooms and the server alike.</summary>
 public static class PlainText
 {
+    /// <summary>The combining marks drawn on one letter, over or under it, that any script needs.</summary>
+    /// <remarks>
+    /// Vietnamese sets two on a vowel, Thai and Lao a vowel and a tone, pointed Hebrew up to four with its accents, and a
+    /// Tibetan stack three or four. Spacing marks, such as most vowel signs of Indic scripts, take room of their own and are
+    /// not counted, and neither are the joiners between the letters of a cluster.
+    /// </remarks>
+    public const int MarksOnALetter = 4;
+
     private const int BlackFlag = 0x1F3F4;
     private const int FirstFlagTag = 0xE0020;
     private const int EndOfTags = 0xE007F;
 
     /// <summary>
     /// Drops control characters, line and paragraph breaks, halves of broken pairs, the marks that turn or embed the direction
-    /// of what follows, and the characters that show nothing at all. Every script, emoji with their joiners, the tags of a
-    /// regional flag and a person's spaces stay. Text with nothing to drop comes back as the same instance.
+    /// of what follows, the characters that show nothing at all, and the combining marks on a letter beyond
+    /// <see cref="MarksOnALetter"/>. Every script, emoji with their joiners, the tags of a regional flag and a person's spaces
+    /// stay. Text with nothing to drop comes back as the same instance.
     /// </summary>
     public static string Clean(string text)
     {
         StringBuilder? kept = null;
         int previous = 0;
+        int marks = 0;
         for (int at = 0; at < text.Length;)
         {
             var status = Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out int length);
-            if (status != OperationStatus.Done || IsDropped(rune, previous))
+            var category = Rune.GetUnicodeCategory(rune);
+            bool isDropped = status != OperationStatus.Done || category switch
+            {
+                UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => true,
+                UnicodeCategory.Format => IsHarmfulFormat(rune.Value, previous),
+                UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark => ++marks > MarksOnALetter,
+                UnicodeCategory.SpacingCombiningMark => false,
+                _ => IsBlank(rune.Value),
+            };
+            if (isDropped)
             {
                 kept ??= new StringBuilder(text.Length).Append(text, 0, at);
             }
@@ -31,18 +50,40 @@ public static class PlainText
             {
                 kept?.Append(text, at, length);
                 previous = rune.Value;
+                if (!IsOnALetter(category))
+                    marks = 0;
             }
             at += length;
         }
         return kept?.ToString() ?? text;
     }
 
-    private static bool IsDropped(Rune rune, int previous) => Rune.GetUnicodeCategory(rune) switch
+    /// <summary>Whether nothing in the text would be seen: it holds no letter, digit, punctuation or symbol that draws.</summary>
+    public static bool ShowsNothing(string text)
     {
-        UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => true,
-        UnicodeCategory.Format => IsHarmfulFormat(rune.Value, previous),
-        _ => false,
-    };
+        foreach (var rune in text.EnumerateRunes())
+        {
+            bool draws = Rune.GetUnicodeCategory(rune) switch
+            {
+                >= UnicodeCategory.UppercaseLetter and <= UnicodeCategory.OtherLetter => true,
+                >= UnicodeCategory.DecimalDigitNumber and <= UnicodeCategory.OtherNumber => true,
+                >= UnicodeCategory.ConnectorPunctuation and <= UnicodeCategory.OtherSymbol => true,
+                _ => false,
+            };
+            if (draws && !IsBlank(rune.Value))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether a character goes with the letter before it: a combining mark, or a format character such as a joiner.</summary>
+    private static bool IsOnALetter(UnicodeCategory category) => category is UnicodeCategory.NonSpacingMark
+        or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
+
+    /// <summary>Letters and symbols that draw nothing, with which a name would look empty.</summary>
+    private static bool IsBlank(int value) => value is
+        0x115F or 0x1160 or 0x3164 or 0xFFA0 // the fillers of Hangul
+        or 0x2800; // the blank of braille
 
     /// <remarks>The joiners stay, for emoji and for the scripts that need them, and so do the number signs of Arabic.</remarks>
     private static bool IsHarmfulFormat(int value, int previous) => value switch
@@ -50,9 +91,12 @@ public static class PlainText
         0x00AD => true, // soft hyphen
         0x061C or 0x200E or 0x200F => true, // marks of direction
         0x200B or (>= 0x2060 and <= 0x2064) or 0xFEFF => true, // spaces of no width, and invisible operators
+        0x180E => true, // the vowel separator of Mongolian, which shows nothing
         (>= 0x202A and <= 0x202E) or (>= 0x2066 and <= 0x2069) => true, // embedding, overriding and isolating directions
         (>= 0x206A and <= 0x206F) => true, // shaping switches
         (>= 0xFFF9 and <= 0xFFFB) => true, // annotations, which hide what they annotate
+        (>= 0x1BCA0 and <= 0x1BCA3) => true, // the format controls of shorthand
+        (>= 0x1D173 and <= 0x1D17A) => true, // the beams and phrases of musical notation, which show nothing by themselves
         (>= FirstFlagTag and <= EndOfTags) => previous is not (BlackFlag or (>= FirstFlagTag and < EndOfTags)), // a flag's own
         (>= 0xE0000 and <= 0xE007F) => true, // the other tags
         _ => false,

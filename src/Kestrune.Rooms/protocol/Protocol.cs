@@ -3,17 +3,17 @@ namespace Kestrune.Rooms;
 /// <summary>The numbers on which the hub and its clients agree.</summary>
 public static class Protocol
 {
-    public const int Version = 2;
+    public const int Version = 3;
     public const double TimeoutSeconds = 3;
-
-    /// <summary>How long a hub that asks for passes holds a connection that has shown none; a bad one is let go at once.</summary>
-    public const double PassSeconds = 5;
 
     /// <summary>Connections that a hub holds at once from one address, or from one IPv6 network of 64 bits.</summary>
     /// <remarks>Enough for six friends behind one home router, each with a second window, and for their reconnections.</remarks>
     public const int MaxConnectionsPerAddress = 16;
 
     public const int MaxPassLength = 256;
+
+    /// <summary>What a client shows a hub that asks for no pass, such as one that a tool or a test runs on its own.</summary>
+    public const string NoPass = "";
 
     /// <summary>Stands for the room as an object's owner: whoever is master acts for it.</summary>
     public const int RoomActor = 0;

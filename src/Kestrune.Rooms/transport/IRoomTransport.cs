@@ -7,5 +7,6 @@ public interface IRoomTransport
     double Now { get; }
 
     /// <summary>Begins a connection to the hub of the server at this address; packets may be sent at once.</summary>
-    IRoomLink Open(Uri server);
+    /// <param name="pass">Goes with the request to connect, which the hub grants or refuses before it reads any packet.</param>
+    IRoomLink Open(Uri server, string pass);
 }

@@ -3,19 +3,22 @@ using System.Buffers;
 namespace Kestrune.Rooms;
 
 /// <summary>Both ends of one connection in a <see cref="MemoryNetwork"/>.</summary>
+/// <remarks>The request to connect, with its pass, comes with the first packet, and the hub takes or refuses it first, as over UDP.</remarks>
 internal sealed class MemoryLink : IRoomLink, IHubLink
 {
     private readonly MemoryNetwork network;
     private readonly MemoryTransport wire;
+    private readonly string pass;
     private readonly Lane up = new();
     private readonly Lane down = new();
     private Guest? guest;
     private double heardAt;
 
-    public MemoryLink(MemoryNetwork network, MemoryTransport wire)
+    public MemoryLink(MemoryNetwork network, MemoryTransport wire, string pass)
     {
         this.network = network;
         this.wire = wire;
+        this.pass = pass;
         heardAt = network.Now;
     }
 
@@ -61,7 +64,7 @@ internal sealed class MemoryLink : IRoomLink, IHubLink
     public void DeliverToHub()
     {
         var packet = up.Take();
-        guest ??= network.Hub.Accept(this, wire.Address);
+        guest ??= network.Hub.Accept(wire.Address, pass, () => this);
         if (guest is null)
             ((IHubLink)this).Close();
         else if (packet.IsEmpty)

@@ -23,10 +23,10 @@ public sealed class MemoryTransport(MemoryNetwork network) : IRoomTransport
     /// <summary>The address of the latest connection.</summary>
     public Uri? Server { get; private set; }
 
-    public IRoomLink Open(Uri server)
+    public IRoomLink Open(Uri server, string pass)
     {
         Server = server;
-        var link = new MemoryLink(network, this);
+        var link = new MemoryLink(network, this, pass);
         network.Add(link);
         return link;
     }

@@ -15,6 +15,9 @@ public sealed class UdpHubHost : IDisposable
     /// <summary>A client that lets this many packets pile up unacknowledged is dropped before it exhausts the server's memory.</summary>
     private const int MaxQueuedPackets = 4096;
 
+    /// <summary>What a refusal says; the client needs only to hear one.</summary>
+    private static readonly byte[] Refused = [0];
+
     private readonly RoomHub hub;
     private readonly NetManager manager;
     private readonly AcceptanceGate gate = new();
@@ -61,16 +64,37 @@ public sealed class UdpHubHost : IDisposable
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += request =>
         {
-            var address = request.RemoteEndPoint.Address;
-            if (manager.ConnectedPeersCount >= MaxConnections || !hub.HasRoomFor(address))
-                request.Reject();
-            else if (gate.Accept(request) is { } peer)
-                peer.Tag = hub.Accept(new PeerLink(peer), address);
+            PeerLink? link = null;
+            var guest = manager.ConnectedPeersCount < MaxConnections && PassOf(request) is { } pass
+                ? hub.Accept(request.RemoteEndPoint.Address, pass, () => link = new PeerLink(gate.Accept(request)))
+                : null;
+
+            // A refusal holds nothing, not even to send itself again: from a forged address it reaches nobody, and a real
+            // client that misses it asks again.
+            if (guest is null)
+                request.RejectForce(Refused);
+            else
+                link!.Peer.Tag = guest;
         };
         events.PeerDisconnectedEvent += (peer, _) => (peer.Tag as Guest)?.Drop();
         events.NetworkReceiveEvent += (peer, packet, _, _) =>
             (peer.Tag as Guest)?.Receive(packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));
         return events;
+    }
+
+    /// <summary>The pass that a request to connect carries, read as warily as any packet; null when it carries none.</summary>
+    private static string? PassOf(ConnectionRequest request)
+    {
+        var data = request.Data;
+        var reader = new PacketReader(data.RawData.AsMemory(data.Position, data.AvailableBytes));
+        try
+        {
+            return reader.Text() == UdpTransport.ConnectionKey ? reader.Text(Protocol.MaxPassLength) : null;
+        }
+        catch (Exception error) when (PacketReader.IsMalformed(error))
+        {
+            return null;
+        }
     }
 
     private void Run()
@@ -86,6 +110,8 @@ public sealed class UdpHubHost : IDisposable
 
     private sealed class PeerLink(NetPeer peer) : IHubLink
     {
+        public NetPeer Peer => peer;
+
         public void Send(ReadOnlySpan<byte> packet)
         {
             if (peer.GetPacketsCountInReliableQueue(0, ordered: true) > MaxQueuedPackets)
@@ -106,10 +132,10 @@ public sealed class UdpHubHost : IDisposable
     {
         private readonly Lock accepting = new();
 
-        public NetPeer? Accept(ConnectionRequest request)
+        public NetPeer Accept(ConnectionRequest request)
         {
             using (accepting.EnterScope())
-                return request.AcceptIfKey(UdpTransport.ConnectionKey);
+                return request.Accept();
         }
 
         public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)

@@ -12,6 +12,7 @@ internal sealed class UdpLink : IRoomLink
     private readonly TimeSpan patience;
     private readonly int port;
     private readonly IPAddress? localAddress;
+    private readonly PacketWriter request = new();
     private readonly Queue<NetPacketReader> arrived = new();
     private readonly Queue<byte[]> waitingToConnect = new();
     private Task<IPAddress[]>? lookup;
@@ -20,9 +21,10 @@ internal sealed class UdpLink : IRoomLink
     private DisconnectCause? cause;
     private double polledAt = UdpTransport.SteadySeconds;
 
-    public UdpLink(Uri server, bool ownThreads, TimeSpan patience, IPAddress? localAddress)
+    public UdpLink(Uri server, string pass, bool ownThreads, TimeSpan patience, IPAddress? localAddress)
     {
         this.localAddress = localAddress;
+        request.Value(UdpTransport.ConnectionKey).Value(pass);
         var events = new EventBasedNetListener();
         events.PeerConnectedEvent += OnConnected;
         events.PeerDisconnectedEvent += (_, info) => cause = CauseOf(info.Reason);
@@ -99,7 +101,7 @@ internal sealed class UdpLink : IRoomLink
         manager.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
         var from = localAddress ?? (local ? IPAddress.Loopback : IPAddress.Any);
         return manager.Start(from, local ? IPAddress.IPv6Loopback : IPAddress.IPv6Any, 0, !ownThreads)
-            && manager.Connect(new IPEndPoint(address, port), UdpTransport.ConnectionKey) is not null;
+            && manager.Connect(new IPEndPoint(address, port), request.Written.Span) is not null;
     }
 
     private void OnConnected(NetPeer connected)

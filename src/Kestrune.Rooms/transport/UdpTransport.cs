@@ -8,6 +8,7 @@ namespace Kestrune.Rooms;
 /// <summary>Reaches a server's hub on the UDP port with the same number as the server's HTTP port.</summary>
 public sealed class UdpTransport : IRoomTransport
 {
+    /// <summary>Opens every request to connect, which then carries the pass.</summary>
     internal const string ConnectionKey = "kestrune-rooms";
 
     private const int HeartbeatMilliseconds = 400;
@@ -37,7 +38,7 @@ public sealed class UdpTransport : IRoomTransport
 
     internal static TimeSpan StandardPatience => TimeSpan.FromSeconds(Protocol.TimeoutSeconds);
 
-    public IRoomLink Open(Uri server) => new UdpLink(server, OwnThreads, Patience, LocalAddress);
+    public IRoomLink Open(Uri server, string pass) => new UdpLink(server, pass, OwnThreads, Patience, LocalAddress);
 
     // The library writes its own faults to the console otherwise, such as a taken port that the caller reports in a sentence.
     static UdpTransport() => NetDebug.Logger = Silence.Instance;

@@ -1,9 +1,12 @@
+using System.Net;
+using Kestrune.Rooms;
+
 namespace Kestrune.Server;
 
 /// <summary>One request as its handler sees it: the form, the caller and the open transaction.</summary>
 public sealed class Call
 {
-    private const string Scheme = "Bearer ";
+    internal const string Scheme = "Bearer ";
     private const string OperatorName = "operator";
 
     /// <summary>What the header holds before the operator's key.</summary>
@@ -12,12 +15,13 @@ public sealed class Call
     private readonly GameDb? db;
     private Account? account;
 
-    internal Call(ServerState server, Fields form, GameDb? db)
+    internal Call(ServerState server, Fields form, GameDb? db, IPAddress? remote)
     {
         this.db = db;
         Server = server;
         Form = form;
         Now = server.Now;
+        Home = Homes.Of(remote ?? IPAddress.Loopback).ToString();
     }
 
     /// <summary>The answer of a request whose answer the game does not read, or only for "status".</summary>
@@ -29,6 +33,9 @@ public sealed class Call
 
     /// <summary>In Unix seconds.</summary>
     internal long Now { get; }
+
+    /// <summary>The caller's address, an IPv6 one as its network of 64 bits: what players at one home or on one machine share.</summary>
+    internal string Home { get; }
 
     /// <summary>The account that the request acts for.</summary>
     internal int AccountId { get; private set; }

@@ -31,7 +31,9 @@ public sealed partial class Fields(IFormCollection form)
     public string Text(string name, int maxLength) => Checked(name, text => text.Length <= maxLength && !text.Any(char.IsControl));
 
     /// <summary>A name with a control character in it is refused, as any text is; the marks that turn or hide text are dropped.</summary>
-    public string Nickname() => PlainText.Clean(Text("nickname", Limits.NicknameLength)).Trim();
+    /// <remarks>A name in which nothing would be seen is empty.</remarks>
+    public string Nickname() =>
+        PlainText.Clean(Text("nickname", Limits.NicknameLength)).Trim() is var name && !PlainText.ShowsNothing(name) ? name : "";
 
     public string Region() =>
         Checked("region", text => text.Length <= Limits.RegionLength && text.All(char.IsAsciiLetterOrDigit)).ToUpperInvariant();

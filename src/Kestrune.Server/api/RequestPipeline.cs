@@ -29,9 +29,24 @@ internal sealed class RequestPipeline(ServerState server)
         }
         catch (Exception fault)
         {
-            server.Log($"{path} failed: {fault}");
+            LogFailure(path, fault);
             await RefuseAsync(http.Response, StatusCodes.Status500InternalServerError, "The server failed.");
         }
+    }
+
+    /// <summary>
+    /// Writes a fault with its trace, and, while the same fault comes again and again, as on a full disk, one line a minute
+    /// that counts it.
+    /// </summary>
+    private void LogFailure(string path, Exception fault)
+    {
+        var cause = fault.GetBaseException();
+        string what = $"{cause.GetType()}: {cause.Message}";
+        int times = server.Repeating.Count(what);
+        if (times == 1)
+            server.Log($"{path} failed: {fault}");
+        else if (times > 1)
+            server.Log($"{path} failed: {what} ({times} times since this was last written)");
     }
 
     private static Route FindRoute(string path, string method)
@@ -58,7 +73,7 @@ internal sealed class RequestPipeline(ServerState server)
 
         (object, Func<Task>?) Handle(GameDb? db)
         {
-            var call = new Call(server, form, db);
+            var call = new Call(server, form, db, request.HttpContext.Connection.RemoteIpAddress);
             call.Authorize(route.Access, request.Headers.Authorization.ToString());
             object result = route.Handler(call);
             return (result is string ? result : ToRows(result), call.AfterCommit);

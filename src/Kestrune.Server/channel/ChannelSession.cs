@@ -11,21 +11,47 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
 
     private bool joined;
 
+    /// <summary>
+    /// Refuses the upgrade, before anything is spent on the connection, unless it shows a player's key in the header
+    /// "Authorization: Bearer idx:member_id", as every request does. The client's CONNECT may still carry the operator's key.
+    /// </summary>
     public static async Task ServeAsync(ServerState server, HttpContext http)
     {
+        int id = Authorize(server, http);
         await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
-        var auth = await connection.ReceiveAuthAsync() ?? default;
-        if (auth.Number("idx") is not int id
-            || auth.Text("member_id") is not { } secret
-            || !server.Database.Read(db => AccountKey.Opens(db, id, secret))
-            || server.Settings.Bans.Contains(id))
+        using var seat = server.Seats.Take(id, connection);
+        if (await connection.ReceiveConnectAsync() is not { } auth)
         {
-            connection.TurnAway("The key is missing or wrong.");
+            connection.TurnAway("The channel begins with CONNECT.");
             return;
         }
 
         connection.Admit();
         await new ChannelSession(server, connection, id, auth.Text("operator_key") ?? "").RunAsync();
+    }
+
+    /// <summary>The account whose key the header shows; a key seen lately, or none at all, costs no database read.</summary>
+    private static int Authorize(ServerState server, HttpContext http)
+    {
+        string header = http.Request.Headers.Authorization.ToString();
+        if (!header.StartsWith(Call.Scheme, StringComparison.Ordinal))
+            throw Refusal.NoKey();
+        if (server.Keys.Find(header) is not int id)
+        {
+            id = server.Database.Read(db =>
+            {
+                var call = new Call(server, new Fields(FormCollection.Empty), db, http.Connection.RemoteIpAddress);
+                call.Authorize(Access.Player, header);
+                return call.AccountId;
+            });
+            server.Keys.Remember(header, id);
+        }
+        else if (server.Settings.Bans.Contains(id))
+        {
+            throw Refusal.Forbidden("This account is banned.");
+        }
+
+        return id;
     }
 
     private async Task RunAsync()

@@ -14,6 +14,12 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     private const int MaxQueuedPackets = 256;
     private const int PingIntervalMs = 10_000;
     private const int PingTimeoutMs = 10_000;
+
+    /// <summary>
+    /// The client says CONNECT as soon as it has the opening packet; a connection that has not said it so long after the
+    /// opening packet went out is let go.
+    /// </summary>
+    private const int ConnectWithinMs = 2000;
     private const int FarewellMs = 1000;
 
     // The first digit is the Engine.IO packet type; after a 4 (message) comes the Socket.IO one.
@@ -33,21 +39,25 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     private readonly Timer heartbeat;
     private readonly Task sending;
 
+    /// <summary>Keeps the deadline of CONNECT from replacing the heartbeat's once the client is admitted.</summary>
+    private readonly Lock deadline = new();
+    private bool admitted;
+
     private SocketIoConnection(WebSocket socket, CancellationToken stopping)
     {
         this.socket = socket;
         life = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        life.CancelAfter(PingIntervalMs + PingTimeoutMs);
-        Send(Open, new
+        life.CancelAfter(ConnectWithinMs);
+        var opening = new
         {
             sid,
             upgrades = Array.Empty<string>(),
             pingInterval = PingIntervalMs,
             pingTimeout = PingTimeoutMs,
             maxPayload = MaxPacketBytes,
-        });
+        };
         heartbeat = new Timer(_ => Send(Ping), null, PingIntervalMs, PingIntervalMs);
-        sending = SendQueuedAsync();
+        sending = SendQueuedAsync(Open + JsonSerializer.Serialize(opening));
     }
 
     public static async Task<SocketIoConnection> AcceptAsync(HttpContext http, CancellationToken stopping)
@@ -65,11 +75,25 @@ internal sealed class SocketIoConnection : IAsyncDisposable
         }
     }
 
-    /// <summary>Waits for the client's first packet and gives its "auth" object; null if it sends anything else.</summary>
-    public async Task<JsonElement?> ReceiveAuthAsync() =>
-        await ReceiveAsync() is { } packet && packet.StartsWith(Connect, StringComparison.Ordinal) ? Parse(packet[Connect.Length..]) : null;
+    /// <summary>
+    /// Waits for the client's first packet and, if it is CONNECT, gives its "auth" object, which may be undefined; null if it
+    /// sends anything else or nothing in time.
+    /// </summary>
+    public async Task<JsonElement?> ReceiveConnectAsync() =>
+        await ReceiveAsync() is { } packet && packet.StartsWith(Connect, StringComparison.Ordinal)
+            ? Parse(packet[Connect.Length..]) ?? default
+            : null;
 
-    public void Admit() => Send(Connect, new { sid });
+    public void Admit()
+    {
+        lock (deadline)
+        {
+            admitted = true;
+            life.CancelAfter(PingIntervalMs + PingTimeoutMs);
+        }
+
+        Send(Connect, new { sid });
+    }
 
     public void TurnAway(string message) => Send(ConnectError, new { message });
 
@@ -97,6 +121,19 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     {
         Send(Disconnect);
         outgoing.Writer.TryComplete();
+    }
+
+    /// <summary>Ends the connection at once, as for a newer one of the same account. It may have ended already.</summary>
+    public void Drop()
+    {
+        try
+        {
+            life.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // It had ended, and its session has let it go.
+        }
     }
 
     public async ValueTask DisposeAsync()
@@ -128,12 +165,20 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     /// <remarks>A client that has stopped reading loses packets and, as it answers no ping, soon its connection.</remarks>
     private void Send(string packet) => outgoing.Writer.TryWrite(packet);
 
-    private async Task SendQueuedAsync()
+    /// <summary>Sends the opening packet, from which the client has a while to say CONNECT, and then the others in turn.</summary>
+    private async Task SendQueuedAsync(string opening)
     {
         try
         {
+            await SendNowAsync(opening);
+            lock (deadline)
+            {
+                if (!admitted)
+                    life.CancelAfter(ConnectWithinMs);
+            }
+
             await foreach (string packet in outgoing.Reader.ReadAllAsync(life.Token))
-                await socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, endOfMessage: true, life.Token);
+                await SendNowAsync(packet);
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, life.Token);
         }
         catch (Exception fault) when (IsEndOfConnection(fault))
@@ -141,6 +186,9 @@ internal sealed class SocketIoConnection : IAsyncDisposable
             socket.Abort();
         }
     }
+
+    private Task SendNowAsync(string packet) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, endOfMessage: true, life.Token);
 
     /// <summary>Gives the next packet, or null when the client has closed, fallen silent, or sent binary or oversized data.</summary>
     private async Task<string?> ReceiveAsync()

@@ -5,45 +5,61 @@ using Microsoft.EntityFrameworkCore.Infrastructure;
 
 namespace Kestrune.Server;
 
-/// <summary>Runs units of work on the database, each as one transaction. This is the only class that knows it is SQLite.</summary>
+/// <summary>Runs units of work on the database, each as one transaction. This and its copies are all that know it is SQLite.</summary>
 public sealed class Database : IDisposable
 {
     private const int BackstopCheckpointPages = 20_000;
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
+    private readonly string path;
     private readonly string connectionString;
     private readonly PooledDbContextFactory<GameDb> contexts;
+    private readonly DatabaseCopies copies;
+    private readonly Action<string> log;
 
     // SQLite takes one writer at a time and makes the others sleep and retry; a queue of our own is far quicker. Its thread
     // goes from one unit to the next without waiting for a turn among the requests, which a busy machine makes long.
     private readonly BlockingCollection<Action> writes = [];
     private readonly Thread writer;
 
-    // Commits only append to the log; this thread copies it into the database beside them, so that no request waits for that.
-    private readonly Thread checkpointer;
     private readonly ManualResetEventSlim stopping = new();
 
-    public Database(string path)
+    // Commits only append to the log; this thread copies it into the database beside them, so that no request waits for that.
+    // It and the copier start only once the database has passed its check, which leaves a damaged one as it was.
+    private Thread? checkpointer;
+    private Thread? copier;
+
+    public Database(string path, DatabaseCopies copies, Action<string> log)
     {
+        this.path = path;
+        this.copies = copies;
+        this.log = log;
         connectionString = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
         contexts = new PooledDbContextFactory<GameDb>(new DbContextOptionsBuilder<GameDb>().UseSqlite(connectionString).Options);
-        writer = new Thread(WriteInTurn) { Name = "Database writer", IsBackground = true };
-        writer.Start();
-        checkpointer = new Thread(Checkpoint) { Name = "Database checkpoints", IsBackground = true };
-        checkpointer.Start();
+        writer = StartThread(WriteInTurn, "Database writer");
     }
 
-    /// <summary>Brings the schema up to date, and runs a first query, which is slow, before a player waits for one.</summary>
+    /// <summary>
+    /// Checks the database, brings the schema up to date, and runs a first query, which is slow, before a player waits for one.
+    /// From then on it is copied every hour and when the server stops.
+    /// </summary>
+    /// <exception cref="DamagedDatabaseException">The database is damaged, or empty beside a good copy.</exception>
     public void Prepare()
     {
+        Check();
         using var db = contexts.CreateDbContext();
+
+        // A copy that has been put back is a lone file, in the mode of journal that needs no log beside it.
+        db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
         if (db.Database.GetPendingMigrations().Any())
         {
             // The data folder's lock already keeps other servers out, and a migration lock left by a killed one would never be lifted.
-            db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; DROP TABLE IF EXISTS __EFMigrationsLock");
+            db.Database.ExecuteSqlRaw("DROP TABLE IF EXISTS __EFMigrationsLock");
             db.Database.Migrate();
         }
         db.FindAccount(Limits.FirstAccountId);
+        checkpointer = StartThread(Checkpoint, "Database checkpoints");
+        copier = StartThread(CopyHourly, "Database copies");
     }
 
     /// <summary>Reads from one snapshot, side by side with other work. Nothing is saved.</summary>
@@ -76,10 +92,22 @@ public sealed class Database : IDisposable
         writes.CompleteAdding();
         writer.Join();
         stopping.Set();
-        checkpointer.Join();
+        checkpointer?.Join();
+        if (copier is not null)
+        {
+            copier.Join();
+            Copy();
+        }
         stopping.Dispose();
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
+    }
+
+    private static Thread StartThread(ThreadStart work, string name)
+    {
+        var thread = new Thread(work) { Name = name, IsBackground = true };
+        thread.Start();
+        return thread;
     }
 
     private void WriteInTurn()
@@ -102,6 +130,41 @@ public sealed class Database : IDisposable
             {
                 // A checkpoint that fails leaves the log as it was, for the next one or for the writer's own.
             }
+        }
+    }
+
+    /// <summary>
+    /// An empty file is a new database, unless it has a good copy, from which it has been emptied. SQLite would delete the log
+    /// beside an empty file, which is why this one is not opened.
+    /// </summary>
+    private void Check()
+    {
+        bool empty = new FileInfo(path).Length == 0;
+        string? problem = empty ? null : DatabaseCopies.ProblemOf(path);
+        if (problem is null && !empty)
+            return;
+        string? copy = copies.NewestGood?.FullName;
+        if (problem is not null || copy is not null)
+            throw new DamagedDatabaseException(problem, copy);
+    }
+
+    private void CopyHourly()
+    {
+        for (var wait = copies.DueIn(DateTime.UtcNow); !stopping.Wait(wait); wait = DatabaseCopies.Interval)
+            Copy();
+    }
+
+    private void Copy()
+    {
+        try
+        {
+            using var connection = new SqliteConnection(connectionString);
+            connection.Open();
+            copies.Make(connection, DateTime.UtcNow);
+        }
+        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log($"The database could not be copied into {copies.Folder}: {fault.Message}");
         }
     }
 
@@ -137,7 +200,7 @@ public sealed class Database : IDisposable
     private static void PrepareWriter(SqliteConnection connection) =>
         Execute(connection, $"PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = {BackstopCheckpointPages}");
 
-    private static void Execute(SqliteConnection connection, string sql)
+    internal static void Execute(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;

@@ -8,7 +8,7 @@ public sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options
     public DbSet<AccountKey> AccountKeys => Set<AccountKey>();
     public DbSet<Friendship> Friendships => Set<Friendship>();
     public DbSet<MailCode> MailCodes => Set<MailCode>();
-    public DbSet<WrongCodeDay> WrongCodeDays => Set<WrongCodeDay>();
+    public DbSet<WrongCode> WrongCodes => Set<WrongCode>();
     public DbSet<IdCounter> IdCounters => Set<IdCounter>();
 
     public Account? FindAccount(int id) => Accounts.Include(account => account.Tanks).SingleOrDefault(account => account.Id == id);
@@ -51,12 +51,15 @@ public sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options
             links.HasOne<Account>().WithMany().HasForeignKey(link => link.FromId);
             links.HasOne<Account>().WithMany().HasForeignKey(link => link.ToId);
         });
-        model.Entity<MailCode>().HasIndex(code => code.CallerId);
-        model.Entity<WrongCodeDay>(days =>
+        model.Entity<MailCode>(codes =>
         {
-            days.HasKey(day => day.AccountId);
-            days.Property(day => day.AccountId).ValueGeneratedNever();
-            days.HasOne<Account>().WithMany().HasForeignKey(day => day.AccountId);
+            codes.HasIndex(code => code.CallerId);
+            codes.HasIndex(code => code.Email);
+        });
+        model.Entity<WrongCode>(wrong =>
+        {
+            wrong.HasIndex(guess => guess.GuesserId);
+            wrong.HasIndex(guess => guess.Home);
         });
         model.Entity<IdCounter>().Property(counter => counter.Id).ValueGeneratedNever();
     }

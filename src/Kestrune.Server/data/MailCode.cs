@@ -11,6 +11,9 @@ public sealed class MailCode
     /// <summary>The account to be linked or entered.</summary>
     public required int AccountId { get; init; }
 
+    /// <summary>The home of the caller that asked for it, as <see cref="Call.Home"/> names it.</summary>
+    public required string Home { get; init; }
+
     public required string Email { get; init; }
     public required string Hash { get; init; }
 

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Net;
 using Kestrune.Rooms;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Kestrune.Server;
 
@@ -23,11 +24,18 @@ namespace Kestrune.Server;
 /// This machine's own address has no share and may always take room: the windows of the built-in server, a proxy in front of
 /// it and the tools all come from it. An IPv6 address counts with the rest of its /64 network, which is what one subscriber
 /// is given. A flood writes one line to the log when it begins and at most one a minute after that.
+/// <para>
+/// A connection closed for a newcomer is asked to close, which the web server does at once while it waits for a request,
+/// and otherwise once it has answered the request under way, so that no request is cut off: not the one of a connection
+/// that is quiet by the gate's count but whose request has just come, nor the one whose headers are still coming. Only
+/// one that has not yet been through its encryption's handshake is closed at once.
+/// </para>
 /// </remarks>
 /// <param name="roomy">Connections held before quiet ones are closed for new ones.</param>
-internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> log)
+/// <param name="encrypted">Whether each connection begins with a handshake, before <see cref="AfterHandshake"/>.</param>
+internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> log, RepeatingLines repeating, bool encrypted)
 {
-    private static readonly TimeSpan NoteInterval = TimeSpan.FromMinutes(1);
+    private const string FloodLine = "flood";
 
     /// <summary>So many of the most crowded addresses are looked at for a quiet connection to close.</summary>
     private const int MostLookedAt = 64;
@@ -52,7 +60,6 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
     private volatile int most;
     private int refused;
     private int closed;
-    private long notedAt = long.MinValue;
 
     /// <summary>Wraps the rest of a listener's handling of each connection.</summary>
     public ConnectionDelegate Around(ConnectionDelegate next) => async connection =>
@@ -67,6 +74,18 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         {
             Release(connection.ConnectionId);
         }
+    };
+
+    /// <summary>Wraps the web server's handling of each connection inside its encryption, once its handshake is done.</summary>
+    public ConnectionDelegate AfterHandshake(ConnectionDelegate next) => connection =>
+    {
+        lock (gate)
+        {
+            if (held.TryGetValue(connection.ConnectionId, out var entry))
+                entry.Handshaken = true;
+        }
+
+        return next(connection);
     };
 
     /// <summary>
@@ -156,7 +175,7 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
 
                 home ??= homes[address] = new Home(address, bounded, ++homesSeen);
                 Count(home, +1);
-                var entry = new Held(connection, home);
+                var entry = new Held(connection, home) { Handshaken = !encrypted };
                 held[connection.ConnectionId] = entry;
                 entry.Wait(home.Silent);
                 holding = held.Count;
@@ -166,9 +185,20 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         if (!admitted)
             Refuse(address);
         if (evicted is not null)
+        {
             Note(closing: 1);
-        evicted?.Connection.Abort(new ConnectionAbortedException("Closed for a newer connection while the server was full."));
+            Close(evicted);
+        }
+
         return admitted;
+    }
+
+    private static void Close(Held entry)
+    {
+        if (entry.Handshaken && entry.Connection.Features.Get<IConnectionLifetimeNotificationFeature>() is { } lifetime)
+            lifetime.RequestClose();
+        else
+            entry.Connection.Abort(new ConnectionAbortedException("Closed for a newer connection while the server was full."));
     }
 
     private void Mark(string id, bool busy)
@@ -224,10 +254,8 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
             }
 
             closed += closing;
-            long now = Stopwatch.GetTimestamp();
-            if (notedAt == long.MinValue || Stopwatch.GetElapsedTime(notedAt, now) >= NoteInterval)
+            if (repeating.Count(FloodLine) > 0)
             {
-                notedAt = now;
                 var parts = new List<string>();
                 if (refused > 0)
                     parts.Add($"turned away {refused} connections from {this.refusing.Count} addresses that held their share");
@@ -286,6 +314,9 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         public long Since { get; private set; }
 
         public bool Closed { get; set; }
+
+        /// <summary>Whether the web server has it, past any encryption's handshake, and can be asked to close it.</summary>
+        public bool Handshaken { get; set; }
 
         /// <summary>Puts it at the end of the silent or quiet list of its home, from now.</summary>
         public void Wait(LinkedList<Held> list)

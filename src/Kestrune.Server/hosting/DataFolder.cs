@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Server;
 
 /// <summary>The server's files, readable by their owner only and locked against a second server for as long as this object lives.</summary>
@@ -15,6 +17,8 @@ internal sealed class DataFolder : IDisposable
         {
             CreatePrivately(root);
             CreatePrivately(Outbox);
+            CreatePrivately(Copies);
+            ProbeWriting();
 
             // SQLite gives its journal files the permissions of the database.
             if (!File.Exists(Database))
@@ -22,7 +26,8 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            throw Unusable(fault);
+            throw new ServerStartException(
+                StartProblem.Other, $"The data folder {root} cannot be written ({fault.Message}); make it writable, or choose another with --data.");
         }
 
         try
@@ -42,6 +47,7 @@ internal sealed class DataFolder : IDisposable
     public string Database => Path.Combine(root, "kestrune.db");
     public string Settings => Path.Combine(root, "appsettings.json");
     public string Outbox => Path.Combine(root, "outbox");
+    public string Copies => Path.Combine(root, "copies");
 
     /// <summary>The file in which the server that is using a folder says where it listens.</summary>
     public static string AddressFileIn(string folder) => Path.Combine(folder, "address");
@@ -55,10 +61,47 @@ internal sealed class DataFolder : IDisposable
         File.Move(draft, path, overwrite: true);
     }
 
+    /// <summary>
+    /// Puts <paramref name="copy"/> in the place of the database, while this folder's lock keeps every server away, and moves
+    /// the database that was there, with its log, into a folder of its own, which it names. Nothing is overwritten.
+    /// </summary>
+    public string PutBack(string copy)
+    {
+        string aside = Path.Combine(root, $"replaced-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
+        CreatePrivately(aside);
+        foreach (string file in (string[])[Database, Database + "-wal", Database + "-shm"])
+        {
+            if (File.Exists(file))
+                File.Move(file, Path.Combine(aside, Path.GetFileName(file)));
+        }
+
+        string draft = Database + ".new";
+        File.Copy(copy, draft, overwrite: true);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(draft, OwnerOnly);
+        File.Move(draft, Database);
+        return aside;
+    }
+
+    /// <summary>Creates an empty file that only its owner may read.</summary>
+    public static void CreatePrivateFile(string path) => OpenPrivately(path, FileMode.Create, FileShare.None).Dispose();
+
     public void Dispose() => lockFile.Dispose();
 
     private ServerStartException Unusable(Exception fault) =>
         new(StartProblem.Other, $"The data folder {root} cannot be used: {fault.Message}");
+
+    /// <summary>
+    /// Fails in a folder that cannot be written, in which a lock file that is already there may still open, or, on a disk that
+    /// is read-only, fail as if another server held it.
+    /// </summary>
+    private void ProbeWriting()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Options = FileOptions.DeleteOnClose };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        new FileStream(Path.Combine(root, $"probe-{Guid.NewGuid():N}"), options).Dispose();
+    }
 
     private static void CreatePrivately(string folder)
     {

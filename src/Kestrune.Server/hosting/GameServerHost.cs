@@ -40,7 +40,7 @@ public sealed class GameServerHost : IAsyncDisposable
     public Mailer Mail => state.Mailer;
     public int PlayersOnline => state.Presence.Count;
 
-    /// <exception cref="ServerStartException">The folder is in use, the port is taken, or the settings are broken.</exception>
+    /// <exception cref="ServerStartException">The folder is in use or unwritable, the port is taken, the settings are broken, or the database is damaged.</exception>
     public static async Task<GameServerHost> StartAsync(ServerOptions options)
     {
         var state = new ServerState(options);
@@ -129,6 +129,10 @@ public sealed class GameServerHost : IAsyncDisposable
         catch (DbException fault)
         {
             throw new ServerStartException(StartProblem.Other, $"The database in {options.DataFolder} cannot be opened: {fault.Message}");
+        }
+        catch (DamagedDatabaseException damaged)
+        {
+            throw new ServerStartException(StartProblem.Other, Restoration.Advice(options, damaged));
         }
     }
 

@@ -9,7 +9,9 @@ namespace Kestrune.Server;
 /// operator gave it a certificate, and shows it to the hub over plain UDP, where the key itself never goes.
 /// </summary>
 /// <remarks>
-/// A pass is signed, names its account, lasts <see cref="LifetimeSeconds"/> and lets in one connection to each hub. Servers
+/// A pass is signed, names its account, lasts <see cref="LifetimeSeconds"/> and lets in one connection to each hub. One account
+/// holds at most <see cref="MaxLivePerAccount"/> passes that have not expired, shown or not, so that it cannot fill a hub with
+/// connections. Servers
 /// that send players on to each other sign with the same secret, the setting <c>Rooms:PassKey</c>; without it each run of a
 /// server signs with its own.
 /// </remarks>
@@ -17,20 +19,43 @@ public sealed class RoomPasses(Func<long> clock)
 {
     public const int LifetimeSeconds = 30;
 
+    /// <summary>A few connections' worth: a game needs one pass for each connection, and makes one for each battle.</summary>
+    public const int MaxLivePerAccount = 4;
+
     private const int NonceHexDigits = 32;
 
     private readonly Lock gate = new();
     private readonly HashSet<string> used = [];
     private readonly PriorityQueue<string, long> usedUntil = new();
+    private readonly Dictionary<int, int> liveOf = [];
+    private readonly PriorityQueue<int, long> liveUntil = new();
     private byte[] key = RandomNumberGenerator.GetBytes(SHA256.HashSizeInBytes);
 
     /// <summary>Signs with a secret that other servers share, from now on.</summary>
     public void SignWith(string secret) => key = SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 
-    public string Issue(int accountId)
+    /// <summary>A new pass, or null while the account holds as many as it may.</summary>
+    public string? Issue(int accountId)
     {
+        long now = clock();
+        lock (gate)
+        {
+            while (liveUntil.TryPeek(out int account, out long until) && until <= now)
+            {
+                liveUntil.Dequeue();
+                if (--liveOf[account] == 0)
+                    liveOf.Remove(account);
+            }
+
+            int live = liveOf.GetValueOrDefault(accountId);
+            if (live >= MaxLivePerAccount)
+                return null;
+            liveOf[accountId] = live + 1;
+            liveUntil.Enqueue(accountId, now + LifetimeSeconds);
+        }
+
         string body = string.Create(
-            CultureInfo.InvariantCulture, $"{accountId}.{clock() + LifetimeSeconds}.{RandomNumberGenerator.GetHexString(NonceHexDigits, true)}");
+            CultureInfo.InvariantCulture, $"{accountId}.{now + LifetimeSeconds}.{RandomNumberGenerator.GetHexString(NonceHexDigits, true)}");
         return $"{body}.{Signature(body)}";
     }
 

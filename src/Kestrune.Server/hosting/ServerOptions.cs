@@ -21,7 +21,10 @@ public sealed record ServerOptions
     /// <summary>Off where simulated players bring a room hub of their own.</summary>
     public bool HostRooms { get; init; } = true;
 
-    /// <summary>The calendar: day periods, the bonus mode, codes and sign-off times. Network time-outs run on real time.</summary>
+    /// <summary>
+    /// The calendar: day periods, the bonus mode, codes, sign-off times, and the minute in which a line that comes again
+    /// and again is written once. Network time-outs run on real time.
+    /// </summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>How many requests, writes above all, are taken from each address and account and in all before more are refused.</summary>

@@ -20,9 +20,10 @@ internal sealed class ServerState : IDisposable
             folder.Dispose();
             throw;
         }
-        Database = new Database(folder.Database);
+        Database = new Database(folder.Database, new DatabaseCopies(folder.Copies), options.Log);
         Mailer = new Mailer(folder, SettingsFile, options.Log);
         RoomPasses = new RoomPasses(() => Now);
+        Repeating = new RepeatingLines(options.Time);
     }
 
     /// <summary>Tells this run of this server from whatever else may answer on its port later.</summary>
@@ -33,7 +34,12 @@ internal sealed class ServerState : IDisposable
     public SettingsFile SettingsFile { get; }
     public Mailer Mailer { get; }
     public Presence Presence { get; } = new();
+    public ChannelSeats Seats { get; } = new();
+    public KnownKeys Keys { get; } = new();
     public RoomPasses RoomPasses { get; }
+
+    /// <summary>Bounds the lines of the log that come again and again.</summary>
+    public RepeatingLines Repeating { get; }
 
     public OperatorSettings Settings => SettingsFile.Current;
     public CancellationToken Stopping => stopping.Token;

@@ -31,12 +31,13 @@ internal static class WebFront
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = root });
         builder.Configuration.AddJsonStream(new MemoryStream(File.ReadAllBytes(state.SettingsFile.Path))).AddEnvironmentVariables();
         var limits = ConnectionLimits.ForThisProcess();
-        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<SocketTransportOptions>(ConnectionLimits.ApplyTo);
 
         // The usual "Kestrel" section applies. With a default certificate, the game's own port speaks HTTPS.
         var section = builder.Configuration.GetSection("Kestrel");
+        bool encrypted = section.GetSection("Certificates:Default").Exists();
+        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log, state.Repeating, encrypted);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -46,8 +47,11 @@ internal static class WebFront
             kestrel.Listen(options.Bind, options.Port, listener =>
             {
                 listener.Use(gate.Around);
-                if (section.GetSection("Certificates:Default").Exists())
+                if (encrypted)
+                {
                     listener.UseHttps();
+                    listener.Use(gate.AfterHandshake);
+                }
             });
         });
 

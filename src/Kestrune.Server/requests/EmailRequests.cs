@@ -9,15 +9,13 @@ internal static class EmailRequests
     private const int CodeSeconds = 10 * 60;
     private const int TriesPerCode = 5;
 
-    // Codes are counted for whoever asks, so that nobody can use up the codes of another's address. Only a player's key can
-    // ask, so the asker is always an account, and never the remote address, which players on one machine or behind one router
-    // share. Accounts cost nothing to make, so it is the account that a code would open that bounds the guesses at it.
-    private const int CodesPerWindow = 10;
-    private const int WindowSeconds = 60 * 60;
-    private const int WrongCodesPerDay = 20;
-
-    /// <summary>The "status" of a code, right or wrong, that comes after too many wrong ones for its account today.</summary>
+    /// <summary>
+    /// The "status" of a code, right or wrong, entered by an account or from a home that has entered too many wrong ones today.
+    /// </summary>
     private const int RefusedForToday = 2;
+
+    /// <summary>The "status" of a code that the caller has no live one for: spent, replaced, too old or guessed at too often.</summary>
+    private const int NoLiveCode = 3;
 
     public static readonly Route[] Routes =
     [
@@ -44,16 +42,13 @@ internal static class EmailRequests
         if (!MayProve(call, accountId, email))
             throw Refusal.Forbidden("That is not the account's address.");
 
-        var codes = call.Db.MailCodes;
-        codes.Where(code => code.SentAt <= call.Now - WindowSeconds).ExecuteDelete();
-        if (codes.Count(code => code.CallerId == call.AccountId) >= CodesPerWindow)
-            throw new Refusal(StatusCodes.Status429TooManyRequests, "Too many codes have been asked for.");
-
+        CodeBounds.CheckMail(call, email);
         LiveCodes(call).ExecuteUpdate(update => update.SetProperty(code => code.TriesLeft, 0));
         string digits = RandomNumberGenerator.GetString("0123456789", CodeDigits);
-        codes.Add(new MailCode
+        call.Db.MailCodes.Add(new MailCode
         {
             CallerId = call.AccountId,
+            Home = call.Home,
             AccountId = accountId,
             Email = email,
             Hash = AccountKey.HashOf(digits),
@@ -73,20 +68,15 @@ internal static class EmailRequests
         if (linking && accountId != call.AccountId)
             throw Refusal.Forbidden("That is another player's account.");
 
+        if (CodeBounds.GuessedTooOften(call))
+            return new { status = RefusedForToday };
         var code = LiveCodes(call).SingleOrDefault(code => code.AccountId == accountId && code.Email == email);
         if (code == null || !MayProve(call, accountId, email))
-            return new { status = 0 };
-
-        long today = call.Now / Account.SecondsPerDay;
-        var wrong = call.Db.WrongCodeDays.Find(accountId);
-        int wrongToday = wrong?.Day == today ? wrong.Count : 0;
-        if (wrongToday >= WrongCodesPerDay)
-            return new { status = RefusedForToday };
+            return new { status = NoLiveCode };
         if (code.Hash != hash)
         {
             code.TriesLeft--;
-            wrong ??= call.Db.WrongCodeDays.Add(new WrongCodeDay { AccountId = accountId }).Entity;
-            (wrong.Day, wrong.Count) = (today, wrongToday + 1);
+            CodeBounds.CountWrong(call);
             return new { status = 0 };
         }
 

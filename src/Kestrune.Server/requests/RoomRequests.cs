@@ -5,6 +5,10 @@ internal static class RoomRequests
 {
     public static readonly Route[] Routes =
     [
-        Route.Read("/room_pass", Access.Owner, call => new { pass = call.Server.RoomPasses.Issue(call.AccountId) }),
+        Route.Read("/room_pass", Access.Owner, call => new { pass = call.Server.RoomPasses.Issue(call.AccountId) ?? throw TooMany }),
     ];
+
+    private static Refusal TooMany => new(
+        StatusCodes.Status429TooManyRequests,
+        $"An account holds at most {RoomPasses.MaxLivePerAccount} passes to the rooms at once; each lasts {RoomPasses.LifetimeSeconds} s.");
 }

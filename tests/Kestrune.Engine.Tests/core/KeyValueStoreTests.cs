@@ -1,7 +1,10 @@
+using System.Text.RegularExpressions;
+
 namespace Kestrune.Engine.Tests;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
+    /// <summary>A store as builds before its check wrote it.</summary>
     private const string Written = """{"login":"L","medals":"M","name":"N"}""";
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-");
@@ -40,7 +43,8 @@ public sealed class KeyValueStoreTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
 
-    // The file holds newer medals than its copy, so that each case shows which of the two every value came from.
+    // The file holds newer medals than its copy, so that each case shows which of the two every value came from. Both were
+    // written by an older build: a file without a check is read as before.
     [Theory]
     [InlineData("one value null", """{"login":null,"medals":"M2","name":"N"}""", "L", "M2",
         "2 values were read from it and 1 from the last good copy (login)")]
@@ -59,7 +63,7 @@ public sealed class KeyValueStoreTests : IDisposable
     public void WhatADamagedFileLostComesBackFromTheCopyAndTheRestStandsAsStored(
         string damage, string? file, string login, string medals, string said)
     {
-        WriteStore();
+        WriteOlderStore();
         if (file is null)
             File.Delete(StorePath);
         else
@@ -81,7 +85,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void WithBothDamagedWhatCanBeReadOfEitherStandsAndBothAreSetAside()
     {
-        WriteStore();
+        WriteOlderStore();
         File.WriteAllText(StorePath, """{"medals":"M2","na""");
         File.WriteAllText(CopyPath, """{"login":"L","medals":"M","name":null}""");
 
@@ -100,20 +104,70 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = new KeyValueStore(StorePath);
         store.Flush();
 
-        AssertBothHold(Written);
+        var written = File.ReadAllText(StorePath);
+        AssertBothHold(written);
         Assert.Empty(warnings);
         File.WriteAllText(CopyPath, """{"login":"L","medals":"M"}""");
         new KeyValueStore(StorePath).Flush();
-        AssertBothHold(Written);
+        AssertBothHold(written);
+        Assert.Equal(("L", "M", "N"), Read(new KeyValueStore(StorePath)));
     }
 
-    private void WriteStore()
+    // Each change leaves a well-formed store, which only the check tells apart from the one that was written.
+    public static TheoryData<string, string, string> Changes => new()
+    {
+        { "a digit changed in place", "12345", "92345" },
+        { "a key renamed", "\"medals\"", "\"medalz\"" },
+        { "a value added", "}$", ",\"gems\":\"99\"}" },
+        { "its check taken out", "^\\{\"[^\"]+\":\"[0-9a-f]+\",", "{" },
+        { "its check replaced", "(?<=^\\{\"[^\"]+\":\")[0-9a-f]+", new string('0', 64) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes), DisableDiscoveryEnumeration = true)]
+    public void AChangeThatTheStoreDidNotMakeIsSetAsideAndWhatItHeldComesBackFromTheCopy(string change, string pattern, string by)
     {
         var store = new KeyValueStore(StorePath);
-        foreach (var (key, value) in new[] { ("login", "L"), ("medals", "M"), ("name", "N") })
+        foreach (var (key, value) in new[] { ("login", "L"), ("medals", "12345"), ("name", "N") })
             store.Set(key, value);
         store.Flush();
-        AssertBothHold(Written);
+        var written = File.ReadAllText(StorePath);
+        var changed = Regex.Replace(written, pattern, by);
+        Assert.NotEqual(written, changed);
+        File.WriteAllText(StorePath, changed);
+
+        store = new KeyValueStore(StorePath);
+
+        Assert.Equal((("L", "12345", "N"), false, false), (Read(store), store.Contains("medalz"), store.Contains("gems")));
+        Assert.Equal(changed, File.ReadAllText($"{StorePath}.damaged-1"));
+        var isSaid = warnings is [var line] && line.Contains("0 values were read from it and 3 from the last good copy");
+        Assert.True(isSaid, $"{change}: {string.Join(" | ", warnings)}");
+        store.Flush();
+        AssertBothHold(written);
+    }
+
+    [Fact]
+    public void AStoreFromAnOlderBuildGetsItsCheckAtItsNextWrite()
+    {
+        WriteOlderStore();
+        var store = new KeyValueStore(StorePath);
+        store.Flush();
+        Assert.Equal((Written, Written), (File.ReadAllText(StorePath), File.ReadAllText(CopyPath)));
+
+        store.Set("medals", "M2");
+        store.Flush();
+        File.WriteAllText(StorePath, File.ReadAllText(CopyPath).Replace("M2", "M3", StringComparison.Ordinal));
+
+        Assert.Equal(("L", "M2", "N"), Read(new KeyValueStore(StorePath)));
+        Assert.Single(warnings);
+    }
+
+    private static (string, string, string) Read(KeyValueStore store) => (store.Get("login"), store.Get("medals"), store.Get("name"));
+
+    private void WriteOlderStore()
+    {
+        File.WriteAllText(StorePath, Written);
+        File.WriteAllText(CopyPath, Written);
     }
 
     private void AssertBothHold(string content)

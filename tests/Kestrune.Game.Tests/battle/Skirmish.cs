@@ -144,7 +144,7 @@ internal sealed class Skirmish : IDisposable
         {
             LoadScene(mode);
             Network.UseTransport(transport);
-            Network.Connect("skirmish");
+            Network.Connect("skirmish", Protocol.NoPass);
         });
         StepUntil(game, () => Network.Region is not null);
         game.Do(isFirst ? () => Network.CreateRoom(new RoomOptions("", Global.MAX_PLAYER)) : Network.JoinRandomRoom);

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Kestrune.Game.Tests;
 
@@ -10,6 +12,7 @@ public class DamagedStoreTests
     [InlineData("the login record cut short", true)]
     [InlineData("the login record null", true)]
     [InlineData("the login record of the wrong shape", true)]
+    [InlineData("a digit of the login record changed in place", true)]
     [InlineData("the file cut short", true)]
     [InlineData("the file missing", true)]
     [InlineData("the file cut short past the login record, its copy garbage", true)]
@@ -48,6 +51,7 @@ public class DamagedStoreTests
             "the login record cut short" => login[..(login.Length / 2)],
             "the login record of the wrong shape" => Convert.ToBase64String("""{"idx":"4021"}"""u8),
             "the login record null" => null,
+            "a digit of the login record changed in place" => Stored(Regex.Replace(Decoded(login), "\"idx\":\\d", "\"idx\":9")),
             _ => login,
         };
         if (damagedLogin != login)
@@ -76,4 +80,8 @@ public class DamagedStoreTests
                 break;
         }
     }
+
+    private static string Decoded(string stored) => Encoding.UTF8.GetString(Convert.FromBase64String(stored));
+
+    private static string Stored(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
 }

@@ -22,7 +22,11 @@ public class PlayGateTests
         ada.Press("Play");
 
         // A refused name stays in the field, to be mended rather than typed again.
-        foreach (var (name, complaint) in new[] { ("   ", "type something"), ("AI_7", "not allowed"), ("Eve", "could not be changed") })
+        var refusals = new[]
+        {
+            ("   ", "type something"), ("\u3164 \u2800", "type something"), ("AI_7", "not allowed"), ("Eve", "could not be changed"),
+        };
+        foreach (var (name, complaint) in refusals)
         {
             Submit(ada, name);
             Assert.True(ada.Ask(() => Interface.Shows(complaint) && !Device.Store.Contains(DataClient.PlayerNameKey)), name);

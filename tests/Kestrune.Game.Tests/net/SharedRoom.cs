@@ -56,6 +56,6 @@ internal sealed class SharedRoom : IDisposable
     {
         Catalog.AddTemplate(Probe.Path, Probe.BuildTree);
         Network.UseTransport(wire);
-        Network.Connect("test");
+        Network.Connect("test", Protocol.NoPass);
     };
 }

@@ -112,26 +112,50 @@ public sealed class AccountPageTests : IDisposable
         Assert.NotNull(ada.Ask(() => Interface.Reachable("Play")?.Name));
     }
 
+    /// <remarks>The strangers come from an address of loopback other than the players'.</remarks>
     [Fact]
-    public async Task ARightCodeAfterTwentyWrongOnesTodaySaysSoAndOpensNothing()
+    public async Task StrangersGuessingElsewhereLeaveTheOwnersRightCodeGoodAndAnOldCodeSaysSo()
     {
         var ada = party.Launch("Ada").Establish();
         Link(ada);
-        var stranger = await LightClient.CreateAsync(party.ServerAddress);
-        for (int code = 0; code < 4; code++)
+        for (int stranger = 0; stranger < 5; stranger++)
         {
-            Assert.Equal(HttpStatusCode.OK, (await stranger.PostAsync("/send_email", ("idx", ada.AccountId), ("email", Address))).Status);
+            var guesser = await LightClient.CreateAsync(party.ServerAddress) with { From = IPAddress.Parse("127.0.0.2") };
+            await guesser.PostAsync("/send_email", ("idx", ada.AccountId), ("email", Address));
             var wrong = MailedCode == "000000" ? "111111" : "000000";
             for (int tries = 0; tries < 5; tries++)
-                await stranger.PostAsync("/check_code", ("idx", ada.AccountId), ("code", wrong), ("email", Address));
+                await guesser.PostAsync("/check_code", ("idx", ada.AccountId), ("code", wrong), ("email", Address));
         }
 
         var bo = party.Launch("Bo").Establish();
         OpenPage(bo, "LOGIN_SIGN");
         AskForCode(bo);
+        party.Calendar.Advance(TimeSpan.FromMinutes(10));
+        SeeRefused(bo, "no longer be used");
+
+        AskAgain(bo);
         bo.Enter("code/text field", MailedCode);
-        bo.Until(() => Interface.Shows("Too many wrong codes"));
-        Assert.True(bo.Ask(() => Stage.Find<CompletedAccount>() is null && Stage.Find<CodePage>() is { m_input.IsInteractable: true }));
+        bo.Until(() => Interface.Shows("Load this account?"));
+    }
+
+    [Fact]
+    public async Task ARightCodeAfterADaysWrongOnesFromThisAddressSaysSoAndOpensNothingAndSoDoesOneCodeTooMany()
+    {
+        var ada = party.Launch("Ada").Establish();
+        Link(ada);
+        foreach (int wrongCodes in new[] { 20, 10 })
+            await WrongCodes.EnterAsync(await LightClient.CreateAsync(party.ServerAddress), party.Server.Mail, wrongCodes);
+
+        var bo = party.Launch("Bo").Establish();
+        OpenPage(bo, "LOGIN_SIGN");
+        AskForCode(bo);
+        SeeRefused(bo, "Too many wrong codes");
+
+        // Ada's link and Bo's codes are the three that one address may have mailed to another in an hour.
+        AskAgain(bo);
+        bo.Tap(Key.Escape);
+        bo.Enter("address/text field", Address);
+        bo.Until(() => Interface.Shows("Too many codes have been asked for"));
     }
 
     private static string Progress() => string.Join(' ',
@@ -157,6 +181,22 @@ public sealed class AccountPageTests : IDisposable
         player.Press("address/Send");
         player.Until(() => Stage.Find<CodePage>() is not null);
         player.Party.Step(2);
+    }
+
+    /// <summary>Enters the mailed code, which the page refuses with <paramref name="reason"/>, and stays open for another.</summary>
+    private void SeeRefused(SimulatedPlayer player, string reason)
+    {
+        player.Enter("code/text field", MailedCode);
+        player.Until(() => Interface.Shows(reason));
+        Assert.True(player.Ask(() => Stage.Find<CompletedAccount>() is null && Stage.Find<CodePage>() is { m_input.IsInteractable: true }));
+    }
+
+    /// <summary>From the code page, goes back and asks for a new code.</summary>
+    private static void AskAgain(SimulatedPlayer player)
+    {
+        player.Tap(Key.Escape);
+        player.Enter("address/text field", Address);
+        player.Until(() => Stage.Find<CodePage>() is { m_input.IsInteractable: true });
     }
 
     private void Link(SimulatedPlayer player)

@@ -6,7 +6,8 @@ internal sealed class Garbage(Random random)
     private static readonly int[] numbers = [0, 1, 2, 3, 4, 5, 6, 7, 15, 100, -1, -2, -100, -101, 65_536, int.MaxValue, int.MinValue];
     private static readonly float[] reals =
         [0f, 1f, -1f, 20f, -20f, 900f, -900f, 9e5f, -9e5f, 1e-30f, 1e12f, float.MaxValue, float.MinValue];
-    private static readonly string[] texts = ["", "{0} {9}", "<color=#f00><size=999>", "\0\n\u202e\ud83d", new('W', 128), new('W', 5000)];
+    private static readonly string[] texts =
+        ["", "{0} {9}", "<color=#f00><size=999>", "\0\n\u202e\ud83d", "\u3164\u2800", "W" + new string('\u0301', 400), new('W', 128), new('W', 5000)];
 
     public int Below(int limit) => random.Next(limit);
 

@@ -12,18 +12,14 @@ public sealed class LightChannel : IDisposable
     private readonly ClientWebSocket socket = new() { Options = { Proxy = null } };
     private readonly byte[] buffer = new byte[MaxPacketBytes];
 
-    /// <summary>Whether the server accepted the key.</summary>
+    /// <summary>Whether the server answered CONNECT. A missing or wrong key is refused earlier, at the upgrade.</summary>
     public bool IsAdmitted { get; private set; }
 
-    /// <summary>Connects and, if admitted, joins.</summary>
+    /// <summary>Connects with the client's key, from its address if it has one, and, if admitted, joins.</summary>
     public static async Task<LightChannel> OpenAsync(LightClient client, string operatorKey = "")
     {
-        var channel = new LightChannel();
-        var address = new Uri($"ws://{client.Server.Authority}/socket.io/?EIO=4&transport=websocket");
-        await channel.socket.ConnectAsync(address, CancellationToken.None);
-        await channel.ReceiveAsync();
-        var auth = new { idx = client.Id, member_id = client.Secret, operator_key = operatorKey };
-        await channel.SendAsync("40" + JsonSerializer.Serialize(auth));
+        var channel = await ConnectAsync(client);
+        await channel.SendAsync("40" + JsonSerializer.Serialize(new { operator_key = operatorKey }));
         channel.IsAdmitted = await channel.ReceiveAsync() is ['4', '0', ..];
         if (channel.IsAdmitted)
         {
@@ -32,6 +28,29 @@ public sealed class LightChannel : IDisposable
         }
 
         return channel;
+    }
+
+    /// <summary>
+    /// Upgrades a connection with the client's key, as the game does, and reads the server's opening packet, but says nothing
+    /// more. Throws <see cref="WebSocketException"/> if the server refuses the upgrade.
+    /// </summary>
+    public static async Task<LightChannel> ConnectAsync(LightClient client)
+    {
+        var channel = new LightChannel();
+        try
+        {
+            if (client.Key is not null)
+                channel.socket.Options.SetRequestHeader("Authorization", $"Bearer {client.Key}");
+            var address = new Uri($"ws://{client.Server.Authority}/socket.io/?EIO=4&transport=websocket");
+            await channel.socket.ConnectAsync(address, client.FromSender, CancellationToken.None);
+            await channel.ReceiveAsync();
+            return channel;
+        }
+        catch
+        {
+            channel.Dispose();
+            throw;
+        }
     }
 
     public Task EmitAsync(string name, object payload) => SendAsync("42" + JsonSerializer.Serialize(new[] { name, payload }));

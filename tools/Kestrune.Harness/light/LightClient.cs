@@ -16,16 +16,16 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// </summary>
     private const int MaxConnections = 1000;
 
+    private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = MaxConnections });
+
     /// <summary>The longest that a refused request is waited out, as the game does, before its refusal is the answer.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
-    private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = MaxConnections });
-
-    /// <summary>Those of the other addresses of loopback that a client came <see cref="From"/>.</summary>
-    private static readonly ConcurrentDictionary<IPAddress, HttpClient> Elsewhere = [];
-
     /// <summary>Keeps no connection for another request.</summary>
     private static readonly HttpClient Once = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+
+    /// <summary>One client for each address of loopback that requests come from, since a connection's end is bound as it opens.</summary>
+    private static readonly ConcurrentDictionary<IPAddress, HttpClient> WebFrom = [];
 
     /// <summary>A harmless value for every field of every path.</summary>
     private static readonly Dictionary<string, object?> Defaults = new (string Names, object? Value)[]
@@ -52,7 +52,10 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// <summary>Whether each request comes on a new connection, as after a game has been quiet for a while.</summary>
     public bool Reconnects { get; init; }
 
-    /// <summary>The address of this machine that the requests come from, such as 127.0.0.2; null lets the system choose.</summary>
+    /// <summary>
+    /// The address that requests come from, such as 127.0.0.2, which on Linux is loopback too: the server counts some things
+    /// by the address that asks. Null lets the system choose.
+    /// </summary>
     public IPAddress? From { get; init; }
 
     /// <summary>
@@ -87,11 +90,12 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// <summary>Sends a request, and sends it again after each moment's refusal while the patience lasts.</summary>
     private async Task<LightAnswer> SendAsync(Func<HttpRequestMessage> makeRequest)
     {
+        var client = FromSender ?? (Reconnects ? Once : Web);
         var giveUp = DateTime.UtcNow + Patience;
         while (true)
         {
             using var request = makeRequest();
-            using var response = await ClientFor().SendAsync(request);
+            using var response = await client.SendAsync(request);
             var answer = new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync())
             {
                 RetryAfter = response.Headers.RetryAfter?.Delta,
@@ -102,33 +106,29 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
         }
     }
 
-    private HttpClient ClientFor() => (Reconnects, From) switch
-    {
-        (true, _) => Once,
-        (false, null) => Web,
-        (false, { } from) => Elsewhere.GetOrAdd(from, static address => new(new SocketsHttpHandler
-        {
-            UseProxy = false,
-            MaxConnectionsPerServer = MaxConnections,
-            ConnectCallback = (context, cancel) => ConnectAsync(address, context.DnsEndPoint, cancel),
-        })),
-    };
+    /// <summary>The client for requests, and the event channel's upgrades, from <see cref="From"/>; null without one.</summary>
+    internal HttpClient? FromSender => From is { } from ? WebFrom.GetOrAdd(from, ClientFrom) : null;
 
-    private static async ValueTask<Stream> ConnectAsync(IPAddress from, DnsEndPoint to, CancellationToken cancel)
+    private static HttpClient ClientFrom(IPAddress from) => new(new SocketsHttpHandler
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        try
+        UseProxy = false,
+        MaxConnectionsPerServer = MaxConnections,
+        ConnectCallback = async (context, cancel) =>
         {
-            socket.Bind(new IPEndPoint(from, 0));
-            await socket.ConnectAsync(to, cancel);
-            return new NetworkStream(socket, ownsSocket: true);
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
-    }
+            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
 }
 
 /// <summary>What a <see cref="LightClient"/> was answered.</summary>

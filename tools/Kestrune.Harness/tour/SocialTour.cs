@@ -76,31 +76,33 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
         Player.ReachHub();
     }
 
-    /// <summary>Once strangers have spent the day's wrong codes on an account, even its owner's right one is refused.</summary>
+    /// <summary>
+    /// Once other accounts on this machine have entered a day's wrong codes, even a right one from here is refused; a day later
+    /// the same code has run out.
+    /// </summary>
     private void SeeCodeRefused()
     {
         SpendWrongCodes();
         Player.Enter("address/text field", GuessedAddress);
         Player.Until(() => Stage.Find<CodePage>() is not null);
-        Player.Enter("code/text field", Party.Server.Mail.LastCodeFor(GuessedAddress)!);
+        string code = Party.Server.Mail.LastCodeFor(GuessedAddress)!;
+        Player.Enter("code/text field", code);
         Look("title-code-refused");
+        Party.Calendar.Advance(TimeSpan.FromDays(1));
+        Player.Enter("code/text field", code);
+        Look("title-code-run-out");
         Player.Tap(Key.Escape);
     }
 
-    /// <summary>Links an account of its own to <see cref="GuessedAddress"/>, and guesses wrong at its codes all day.</summary>
+    /// <summary>Links an account to <see cref="GuessedAddress"/>, and lets two others on this machine guess wrong all day.</summary>
     private void SpendWrongCodes() => Task.Run(async () =>
     {
-        var (owner, stranger) = (await LightClient.CreateAsync(Party.ServerAddress), await LightClient.CreateAsync(Party.ServerAddress));
+        var owner = await LightClient.CreateAsync(Party.ServerAddress);
         await owner.PostAsync("/send_email", ("email", GuessedAddress));
         string linking = Party.Server.Mail.LastCodeFor(GuessedAddress)!;
         await owner.PostAsync("/check_code", ("code", linking), ("type", 0), ("email", GuessedAddress));
-        for (int wrong = 0; wrong < 20; wrong++)
-        {
-            if (wrong % 5 == 0)
-                await stranger.PostAsync("/send_email", ("idx", owner.Id), ("email", GuessedAddress));
-            string code = Party.Server.Mail.LastCodeFor(GuessedAddress) == "000000" ? "111111" : "000000";
-            await stranger.PostAsync("/check_code", ("idx", owner.Id), ("code", code), ("email", GuessedAddress));
-        }
+        foreach (int wrongCodes in new[] { 20, 10 })
+            await WrongCodes.EnterAsync(await LightClient.CreateAsync(Party.ServerAddress), Party.Server.Mail, wrongCodes);
     }).GetAwaiter().GetResult();
 
     private void Befriend(SimulatedPlayer friend)

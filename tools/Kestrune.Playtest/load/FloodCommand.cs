@@ -8,12 +8,13 @@ using Kestrune.Server;
 namespace Kestrune.Playtest;
 
 /// <summary>
-/// A server of its own, on loopback, held under a flood of idle connections from many addresses while one honest player asks,
-/// keeps its channel open and plays in a room, during the flood and after it.
+/// A server of its own, on loopback, held under a flood of idle connections, or of requests whose forms come slowly, from
+/// many addresses while one honest player asks, keeps its channel open and plays in a room, during the flood and after it.
 /// </summary>
 internal static class FloodCommand
 {
-    public const string Usage = "[--connections N] [--addresses N] [--seconds S] [--after S]";
+    public const string Usage =
+        "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body] | " + HubFlood.Usage + " | " + ChannelFlood.Usage;
 
     /// <summary>Each helper process holds at most so many, well within a process's usual file limit.</summary>
     private const int ConnectionsPerWorker = 5000;
@@ -23,9 +24,21 @@ internal static class FloodCommand
 
     public static void Run(CommandLine options, Report report)
     {
+        if (options.Text("--channels") is { } channels)
+        {
+            ChannelFlood.Run(channels, options, report);
+            return;
+        }
+
         if (options.Flag("--worker"))
         {
             FloodWorker.Run(options);
+            return;
+        }
+
+        if (options.Flag("--hub"))
+        {
+            HubFlood.Run(options, report);
             return;
         }
 
@@ -33,13 +46,14 @@ internal static class FloodCommand
         int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 500);
         var hold = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 30));
         var after = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--after") ?? 10));
+        bool slowBodies = options.Flag("--slow-body");
         options.RejectRest();
 
         var folder = Directory.CreateTempSubdirectory("kestrune-");
         using var server = Start(typeof(GameServerHost).Assembly.Location, "--port", "0", "--data", folder.FullName);
         try
         {
-            MeasureAsync(server, connections, addresses, hold, after, report).GetAwaiter().GetResult();
+            MeasureAsync(server, connections, addresses, hold, after, slowBodies, report).GetAwaiter().GetResult();
         }
         finally
         {
@@ -50,7 +64,7 @@ internal static class FloodCommand
         }
     }
 
-    private static async Task MeasureAsync(Process server, int connections, int addresses, TimeSpan hold, TimeSpan after, Report report)
+    private static async Task MeasureAsync(Process server, int connections, int addresses, TimeSpan hold, TimeSpan after, bool slowBodies, Report report)
     {
         string greeting = (await server.StandardOutput.ReadLineAsync().WaitAsync(Patience))!;
         var address = new Uri(Regex.Match(greeting, @"http://\S+").Value);
@@ -72,9 +86,9 @@ internal static class FloodCommand
         var workers = Enumerable.Range(0, (connections + ConnectionsPerWorker - 1) / ConnectionsPerWorker).Select(index =>
         {
             int count = Math.Min(ConnectionsPerWorker, connections - index * ConnectionsPerWorker);
-            return Start(typeof(FloodCommand).Assembly.Location, "flood", "--worker", "--port", $"{address.Port}",
+            return Start(typeof(FloodCommand).Assembly.Location, ["flood", "--worker", "--port", $"{address.Port}",
                 "--first", $"{index * ConnectionsPerWorker}", "--count", $"{count}", "--addresses", $"{addresses}",
-                "--seconds", $"{(int)hold.TotalSeconds}");
+                "--seconds", $"{(int)hold.TotalSeconds}", .. slowBodies ? ["--slow-body"] : Array.Empty<string>()]);
         }).ToList();
 
         var during = await AskAsync(player, server, () => workers.All(worker => worker.HasExited), report);
@@ -89,11 +103,17 @@ internal static class FloodCommand
         report["heldPeak"] = during.FilesPeak - before.FilesPeak;
         report["residentMiBPeak"] = during.ResidentMiBPeak;
         report["answered"] = during.Answered + afterwards.Answered;
+        report["newAnsweredDuring"] = during.NewAnswered;
+        report["newAskedDuring"] = during.NewAsked;
         report["slowestMsDuring"] = Math.Round(during.SlowestMs, 1);
         report["slowestNewMsDuring"] = Math.Round(during.SlowestNewMs, 1);
         report["slowestMsAfter"] = Math.Round(Math.Max(afterwards.SlowestMs, afterwards.SlowestNewMs), 1);
         report["channelKept"] = !channelEnded.IsCompleted && channel.IsAdmitted;
         report["logLines"] = said.Count - greetingLines;
+        int traces = StackTraces(said.Skip(greetingLines));
+        report["stackTraces"] = traces;
+        if (traces > 0)
+            report.AddErrors([$"The server wrote {traces} faults with their traces."]);
         if (server.HasExited)
             report.AddErrors([$"The server ended with {server.ExitCode}: {string.Join(" / ", said.Skip(greetingLines))}"]);
         if (channelEnded.IsCompleted || !channel.IsAdmitted)
@@ -117,6 +137,7 @@ internal static class FloodCommand
                 if (answer.Status != HttpStatusCode.OK)
                     report.AddErrors([$"An honest request was answered {answer.Status}."]);
                 asked.Answered++;
+                asked.NewAnswered += ask % 2;
             }
             catch (Exception fault) when (fault is HttpRequestException or TimeoutException)
             {
@@ -126,7 +147,10 @@ internal static class FloodCommand
             if (ask % 2 == 0)
                 asked.SlowestMs = Math.Max(asked.SlowestMs, watch.Elapsed.TotalMilliseconds);
             else
+            {
+                asked.NewAsked++;
                 asked.SlowestNewMs = Math.Max(asked.SlowestNewMs, watch.Elapsed.TotalMilliseconds);
+            }
             asked.Watch(server);
             await Task.Delay(AskEvery);
         }
@@ -134,12 +158,19 @@ internal static class FloodCommand
         return asked;
     }
 
-    private static Process Start(string program, params string[] arguments) =>
+    internal static Process Start(string program, params string[] arguments) =>
         Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
+
+    /// <summary>How many of the log's lines begin a stack trace, which goes on in lines of its own.</summary>
+    private static int StackTraces(IEnumerable<string> lines) =>
+        lines.Zip(lines.Skip(1)).Count(pair => !IsIndented(pair.First) && IsIndented(pair.Second));
+
+    /// <summary>A frame, an inner fault, or the mark between the parts of a trace.</summary>
+    private static bool IsIndented(string line) => line.StartsWith(' ') || line.StartsWith("---", StringComparison.Ordinal);
 
     private static async Task CollectAsync(StreamReader output, ConcurrentQueue<string> lines)
     {
@@ -151,6 +182,10 @@ internal static class FloodCommand
     private sealed class Asked
     {
         public int Answered { get; set; }
+
+        /// <summary>Of the requests that came on a new connection.</summary>
+        public int NewAsked { get; set; }
+        public int NewAnswered { get; set; }
         public double SlowestMs { get; set; }
 
         /// <summary>Of the requests that came on a new connection.</summary>

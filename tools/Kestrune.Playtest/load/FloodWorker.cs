@@ -6,8 +6,8 @@ using Kestrune.Desktop;
 namespace Kestrune.Playtest;
 
 /// <summary>
-/// One process's part of a flood: idle connections spread over addresses of loopback other than 127.0.0.1, opened again as
-/// the server closes them, for a bounded time.
+/// One process's part of a flood: idle connections, or slow requests, spread over addresses of loopback other than
+/// 127.0.0.1, opened again as the server closes them, for a bounded time.
 /// </summary>
 internal static class FloodWorker
 {
@@ -21,6 +21,7 @@ internal static class FloodWorker
         int count = options.Number<int>("--count") ?? 0;
         int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 1);
         var hold = TimeSpan.FromSeconds(options.Number<int>("--seconds") ?? 30);
+        var bodies = options.Flag("--slow-body") ? new SlowBodies(count) : null;
         options.RejectRest();
 
         var target = new IPEndPoint(IPAddress.Loopback, port);
@@ -31,10 +32,15 @@ internal static class FloodWorker
             var round = Stopwatch.StartNew();
             Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = 8 }, index =>
             {
-                if (sockets[index] is { } socket && IsOpen(socket))
-                    return;
-                sockets[index]?.Dispose();
-                sockets[index] = Open(From(first + index, addresses), target);
+                if (sockets[index] is not { } socket || !IsOpen(socket))
+                {
+                    sockets[index]?.Dispose();
+                    socket = sockets[index] = Open(From(first + index, addresses), target);
+                    bodies?.Restart(index);
+                }
+
+                if (socket is not null)
+                    bodies?.Feed(index, socket);
             });
             if (round.Elapsed < Round)
                 Thread.Sleep(Round - round.Elapsed);

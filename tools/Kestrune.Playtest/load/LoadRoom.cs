@@ -37,10 +37,7 @@ internal sealed class LoadRoom : IDisposable
         var random = new Random(number);
         seats = [.. Enumerable.Range(0, Size).Select(index => new Seat(this, random.Next(FramesPerBeam), beams: index == 1))];
         foreach (var (seat, pass) in seats.Zip(passes))
-        {
-            seat.Client.Connect(server, "load");
-            seat.Client.ShowPass(pass);
-        }
+            seat.Client.Connect(server, "load", pass);
     }
 
     public List<float> DelaysMs { get; } = [];

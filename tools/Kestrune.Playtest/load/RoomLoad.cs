@@ -36,11 +36,11 @@ internal static class RoomLoad
         }
     }
 
-    /// <summary>Passes for a room's seats, all of one account, fetched as the game fetches them.</summary>
+    /// <summary>Passes for a room's seats, each of an account of its own, fetched as the game fetches them.</summary>
     private static async Task<string[]> FetchPassesAsync(Uri server)
     {
-        var account = await LightClient.CreateAsync(server);
-        var answers = await Task.WhenAll(Enumerable.Range(0, LoadRoom.Size).Select(_ => account.PostAsync("/room_pass")));
+        var accounts = await Task.WhenAll(Enumerable.Range(0, LoadRoom.Size).Select(_ => LightClient.CreateAsync(server)));
+        var answers = await Task.WhenAll(accounts.Select(account => account.PostAsync("/room_pass")));
         return [.. answers.Select(answer => answer.String("pass"))];
     }
 

@@ -22,7 +22,7 @@ public sealed class PlayersScene : RoomWatcher
             Network.Call(To.Others, own.SendBaseInfo2, iIndex, RecordCodec.Encode(info));
     }
 
-    protected override void OnFirstFrame() => Network.Connect("prototype");
+    protected override void OnFirstFrame() => Network.Connect("prototype", Protocol.NoPass);
 
     protected override void OnAppQuit() => Network.Disconnect();
 

@@ -24,8 +24,11 @@ public sealed class CodePage : EntryPage
 
     public void InvalidCode() => Refuse("DIGIT_CODE_NOTICE");
 
-    /// <summary>The server takes no code for the account, right or wrong, until its day is over.</summary>
+    /// <summary>The server takes no code from this account or its network, right or wrong, until its wrong ones are a day old.</summary>
     public void RefusedForToday() => Refuse("DIGIT_CODE_LOCKED");
+
+    /// <summary>The code was replaced, is too old or was guessed at too often: only a new one will do.</summary>
+    public void RunOut() => Refuse("DIGIT_CODE_EXPIRED");
 
     protected override void Send(string text)
     {

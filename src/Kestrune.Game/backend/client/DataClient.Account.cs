@@ -16,8 +16,16 @@ public sealed partial class DataClient
     /// <summary>Anything this short in <see cref="LoginInfo.email"/> is a guest's placeholder.</summary>
     private const int LongestNonAddress = 3;
 
-    /// <summary>The "status" of a code that came after too many wrong ones for its account today, whether it was right or not.</summary>
+    /// <summary>
+    /// The "status" of a code, right or wrong, that came after too many wrong ones today from this account or its network.
+    /// </summary>
     private const int CodeRefusedForToday = 2;
+
+    /// <summary>The "status" of a code that can no longer be used: a new one must be asked for.</summary>
+    private const int CodeRunOut = 3;
+
+    /// <summary>The back-end's answer to one code too many for the address, or from this account or its network.</summary>
+    private const int TooManyCodes = 429;
 
     public delegate void CallbackResult(int iValue);
 
@@ -49,6 +57,9 @@ public sealed partial class DataClient
                 break;
             case CodeRefusedForToday:
                 Stage.Find<CodePage>()?.RefusedForToday();
+                break;
+            case CodeRunOut:
+                Stage.Find<CodePage>()?.RunOut();
                 break;
             default:
                 Stage.Find<CodePage>()?.InvalidCode();
@@ -122,7 +133,7 @@ public sealed partial class DataClient
         if (reply.Arrived)
             Stage.Find<AccountPage>()?.ShowCodePage(email, flow, idx);
         else
-            ShowAccountError(NetworkError);
+            ShowAccountError(reply.Status == TooManyCodes ? "DIGIT_CODE_TOO_MANY" : NetworkError);
     }
 
     /// <summary>The answer's "status", 0 when it has none, or null for a failed request.</summary>

@@ -26,8 +26,7 @@ public sealed partial class DataClient
     public void ConnectSocket(string operatorKey = "")
     {
         CloseSocket();
-        var auth = new { Login.idx, member_id = Login.memberid, operator_key = operatorKey };
-        socket = new EventChannel(new Uri(m_hostUrl), auth, Receive);
+        socket = new EventChannel(new Uri(m_hostUrl), $"{Login.idx}:{Login.memberid}", new { operator_key = operatorKey }, Receive);
     }
 
     /// <summary>Tells friends where the player is; see <see cref="Presence"/>. The mode is only remembered.</summary>

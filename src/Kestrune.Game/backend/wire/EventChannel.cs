@@ -5,7 +5,10 @@ using SocketIOClient.Common;
 
 namespace Kestrune.Game;
 
-/// <summary>The Socket.IO connection to the back-end. It reconnects until disposed, and its events arrive on the frame loop.</summary>
+/// <summary>
+/// The Socket.IO connection to the back-end. It reconnects until disposed, and its events arrive on the frame loop. The
+/// account's key goes with the upgrade, as with every request, and the server lets in no connection without it.
+/// </summary>
 public sealed class EventChannel : IDisposable
 {
     private const int MaxWaitingEvents = 64;
@@ -13,15 +16,19 @@ public sealed class EventChannel : IDisposable
     private const int LongestRetryMs = 8000;
 
     private readonly Uri server;
+    private readonly IReadOnlyDictionary<string, string> headers;
     private readonly object auth;
     private readonly Action<string, JsonElement> receive;
     private readonly CancellationTokenSource life = new();
     private readonly Channel<(string Name, object[] Payload)> outgoing = Channel.CreateBounded<(string, object[])>(
         new BoundedChannelOptions(MaxWaitingEvents) { FullMode = BoundedChannelFullMode.DropOldest });
 
-    public EventChannel(Uri server, object auth, Action<string, JsonElement> receive)
+    /// <param name="key">What follows "Bearer" in the upgrade's Authorization header.</param>
+    /// <param name="auth">The CONNECT packet's object.</param>
+    public EventChannel(Uri server, string key, object auth, Action<string, JsonElement> receive)
     {
         (this.server, this.auth, this.receive) = (server, auth, receive);
+        headers = new Dictionary<string, string> { ["Authorization"] = $"Bearer {key}" };
         _ = Task.Run(StayConnected);
     }
 
@@ -60,6 +67,7 @@ public sealed class EventChannel : IDisposable
         {
             Path = $"{server.AbsolutePath.TrimEnd('/')}/socket.io",
             Transport = TransportProtocol.WebSocket,
+            ExtraHeaders = headers,
             Auth = auth,
             Reconnection = false,
             ConnectionTimeout = TimeSpan.FromSeconds(Http.TimeoutSeconds),

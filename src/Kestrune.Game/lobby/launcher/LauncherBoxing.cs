@@ -17,7 +17,7 @@ public sealed partial class LauncherBoxing : RoomWatcher
     private bool isConnecting;
     private int m_iReConnectCount;
 
-    /// <summary>Counts the connections begun, so that only a pass fetched for the latest is shown.</summary>
+    /// <summary>Counts the connections begun and ended, so that only a pass fetched for the latest, still wanted, connects.</summary>
     private int m_iPassRequest;
 
     public static LauncherBoxing? Instance { get; private set; }
@@ -34,7 +34,10 @@ public sealed partial class LauncherBoxing : RoomWatcher
 
     private static int Mode => GameMgr.Mode;
 
-    /// <summary>Begins to connect. A connection that is still up is ended first, and then only <paramref name="bForce"/> goes on.</summary>
+    /// <summary>
+    /// Begins to connect, with a pass fetched first. A connection that is still up is ended first, and then only
+    /// <paramref name="bForce"/> goes on, to replace it once the pass has come.
+    /// </summary>
     public bool Connect(bool bForce)
     {
         Global.bOutGame = false;
@@ -48,17 +51,26 @@ public sealed partial class LauncherBoxing : RoomWatcher
         }
 
         var version = Global.IsFriendRoom ? $"{FriendRoomPrefix}{Global.iVersion}" : $"Mode{Mode}-{Global.iVersion}";
-        Network.Connect(version, m_server[RegionIndex]);
+        var region = m_server[RegionIndex];
         var request = ++m_iPassRequest;
         Run(DataClient.GetRoomPass(pass =>
         {
-            if (request == m_iPassRequest)
-                Network.ShowPass(pass);
+            if (request != m_iPassRequest)
+                return;
+            if (pass is null)
+                OnDisconnected(DisconnectCause.Unreachable);
+            else
+                Network.Connect(version, pass, region);
         }));
         return true;
     }
 
-    public void DissConnect() => Network.Disconnect();
+    /// <remarks>A pass that is still on its way is then not used.</remarks>
+    public void DissConnect()
+    {
+        m_iPassRequest++;
+        Network.Disconnect();
+    }
 
     public void ShowPopup() => Connect(bForce: false);
 

@@ -11,15 +11,19 @@ public static class Nickname
     public static bool MimicsComputer(string name) =>
         name is [_, _, '_' or '-' or ' ', ..] && computerStems.Contains(name[..2], StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Gives the name in a field, or tells the player why it will not do and gives null.</summary>
-    /// <remarks>The field keeps what was typed either way, so that a refused name can be mended rather than typed again.</remarks>
+    /// <summary>Gives the name in a field as the server will keep it, or tells the player why it will not do and gives null.</summary>
+    /// <remarks>
+    /// The field keeps what was typed either way, so that a refused name can be mended rather than typed again. A name in which
+    /// nothing would be seen is as good as none.
+    /// </remarks>
     public static string? TakeFrom(TextField field)
     {
-        var name = field.Text.Trim();
-        if (name != "" && !MimicsComputer(name))
+        var name = PlainText.Clean(field.Text).Trim();
+        bool isBlank = PlainText.ShowsNothing(name);
+        if (!isBlank && !MimicsComputer(name))
             return name;
 
-        TextErrorContents.ShowError(name == "" ? "INPUT_WORD" : "INVALID_WORD", SNDUI.ERROR2);
+        TextErrorContents.ShowError(isBlank ? "INPUT_WORD" : "INVALID_WORD", SNDUI.ERROR2);
         field.Focus();
         return null;
     }

@@ -179,6 +179,10 @@ namespace Kestrune.Server
                         .IsRequired()
                         .HasColumnType("TEXT");
 
+                    b.Property<string>("Home")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
                     b.Property<long>("SentAt")
                         .HasColumnType("INTEGER");
 
@@ -188,6 +192,8 @@ namespace Kestrune.Server
                     b.HasKey("Id");
 
                     b.HasIndex("CallerId");
+
+                    b.HasIndex("Email");
 
                     b.ToTable("MailCodes");
                 });
@@ -239,20 +245,29 @@ namespace Kestrune.Server
                     b.ToTable("Tanks");
                 });
 
-            modelBuilder.Entity("Kestrune.Server.WrongCodeDay", b =>
+            modelBuilder.Entity("Kestrune.Server.WrongCode", b =>
                 {
-                    b.Property<int>("AccountId")
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
                         .HasColumnType("INTEGER");
 
-                    b.Property<int>("Count")
+                    b.Property<long>("At")
                         .HasColumnType("INTEGER");
 
-                    b.Property<long>("Day")
+                    b.Property<int>("GuesserId")
                         .HasColumnType("INTEGER");
 
-                    b.HasKey("AccountId");
+                    b.Property<string>("Home")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
 
-                    b.ToTable("WrongCodeDays");
+                    b.HasKey("Id");
+
+                    b.HasIndex("GuesserId");
+
+                    b.HasIndex("Home");
+
+                    b.ToTable("WrongCodes");
                 });
 
             modelBuilder.Entity("Kestrune.Server.AccountKey", b =>
@@ -283,15 +298,6 @@ namespace Kestrune.Server
                 {
                     b.HasOne("Kestrune.Server.Account", null)
                         .WithMany("Tanks")
-                        .HasForeignKey("AccountId")
-                        .OnDelete(DeleteBehavior.Cascade)
-                        .IsRequired();
-                });
-
-            modelBuilder.Entity("Kestrune.Server.WrongCodeDay", b =>
-                {
-                    b.HasOne("Kestrune.Server.Account", null)
-                        .WithMany()
                         .HasForeignKey("AccountId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();

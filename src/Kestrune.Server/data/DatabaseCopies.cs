@@ -1,0 +1,95 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Kestrune.Server;
+
+/// <summary>
+/// The newest few copies of the database, each one file that SQLite has checked, named for the time it was made. They are
+/// made with SQLite's online backup, which reads one snapshot of the database and its log while the server goes on writing.
+/// </summary>
+public sealed class DatabaseCopies(string folder)
+{
+    public const int Kept = 6;
+
+    /// <summary>Counted from the newest copy, so that a server restarted now and then still makes one an hour.</summary>
+    public static readonly TimeSpan Interval = TimeSpan.FromHours(1);
+
+    private const string Pattern = "kestrune-*.db";
+    private const string Draft = ".new";
+
+    public string Folder => folder;
+
+    /// <summary>Newest first.</summary>
+    public IEnumerable<FileInfo> All =>
+        new DirectoryInfo(folder).EnumerateFiles(Pattern).OrderByDescending(copy => copy.Name, StringComparer.Ordinal);
+
+    public FileInfo? NewestGood => All.FirstOrDefault(copy => ProblemOf(copy.FullName) is null);
+
+    public TimeSpan DueIn(DateTime now) =>
+        All.FirstOrDefault() is { } newest && newest.LastWriteTimeUtc + Interval - now is { Ticks: > 0 } wait ? wait : TimeSpan.Zero;
+
+    /// <summary>Copies the database behind <paramref name="source"/>, and lets the oldest copies go.</summary>
+    /// <exception cref="SqliteException">The copy could not be written, or it is damaged, as a damaged database makes it.</exception>
+    public void Make(SqliteConnection source, DateTime now)
+    {
+        string made = Path.Combine(folder, $"kestrune-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.db");
+        string draft = made + Draft;
+        DataFolder.CreatePrivateFile(draft);
+        try
+        {
+            using (var copy = Open(draft, SqliteOpenMode.ReadWrite))
+            {
+                source.BackupDatabase(copy);
+
+                // The copy takes the database's mode of journal, which would need a log beside it; alone, it is one whole file.
+                Database.Execute(copy, "PRAGMA journal_mode = DELETE");
+                if (QuickCheck(copy) is { } problem)
+                    throw new SqliteException($"The copy is damaged: {problem}", SQLitePCL.raw.SQLITE_CORRUPT);
+            }
+            File.Move(draft, made, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+
+        // A draft left by a server that was killed while it copied is no copy.
+        foreach (var old in All.Skip(Kept).Concat(new DirectoryInfo(folder).EnumerateFiles("*" + Draft)))
+            old.Delete();
+    }
+
+    /// <summary>What SQLite finds wrong with the database in <paramref name="path"/>, or null if it is whole.</summary>
+    /// <exception cref="SqliteException">The file cannot be opened for some reason other than damage.</exception>
+    public static string? ProblemOf(string path)
+    {
+        try
+        {
+            using var connection = Open(path, SqliteOpenMode.ReadOnly);
+            return QuickCheck(connection);
+        }
+        catch (SqliteException fault) when (IsDamage(fault))
+        {
+            return fault.Message;
+        }
+    }
+
+    /// <summary>A damaged file, as opposed to one that cannot be opened, read or written.</summary>
+    private static bool IsDamage(SqliteException fault) =>
+        fault.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
+
+    private static SqliteConnection Open(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Reads every page of the database, which takes time in proportion to its size, but not its indexes against their tables.</summary>
+    private static string? QuickCheck(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1)";
+        string answer = command.ExecuteScalar() as string ?? "no answer";
+        return answer == "ok" ? null : answer.Split('\n').Last();
+    }
+}

@@ -1,0 +1,46 @@
+using Microsoft.Data.Sqlite;
+
+namespace Kestrune.Server;
+
+/// <summary>Putting back a copy of the database, which the operator does with no server running, and the advice to do so.</summary>
+internal static class Restoration
+{
+    /// <summary>The sentence for a database that the server will not serve.</summary>
+    public static string Advice(ServerOptions options, DamagedDatabaseException damaged)
+    {
+        string what = damaged.Problem is { } problem ? $"is damaged ({problem})" : "is empty, though it has a good copy,";
+        string start = $"The database in {options.DataFolder} {what} and will not be served; ";
+        if (damaged.Copy is not { } copy)
+            return start + "it has no good copy: mend it with SQLite's own tools, or move it away to start again with no accounts.";
+
+        bool usual = Path.GetFullPath(options.DataFolder) == Path.GetFullPath(new ServerOptions().DataFolder);
+        string data = usual ? "" : $" --data {Quoted(options.DataFolder)}";
+        return start + $"with no server running, put back its newest good copy with: ./serve{data} --restore {Quoted(copy)}";
+    }
+
+    /// <summary>Puts back <paramref name="copy"/>, a path or the name of one of the folder's copies, and says what was done.</summary>
+    /// <exception cref="ServerStartException">A server is using the folder, or the copy is missing or damaged.</exception>
+    public static string PutBack(ServerOptions options, string copy)
+    {
+        using var folder = new DataFolder(options.DataFolder);
+        string source = File.Exists(copy) ? Path.GetFullPath(copy) : Path.Combine(folder.Copies, copy);
+        try
+        {
+            if (!File.Exists(source))
+                throw Refusal($"There is no copy {copy}; this folder's copies are in {folder.Copies}.");
+            if (DatabaseCopies.ProblemOf(source) is { } problem)
+                throw Refusal($"The copy {source} is damaged too ({problem}); choose another in {folder.Copies}.");
+
+            string aside = folder.PutBack(source);
+            return $"The database in {options.DataFolder} is now the copy {source}; the one it replaced is kept in {aside}.";
+        }
+        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw Refusal($"The copy {source} could not be put back: {fault.Message}");
+        }
+    }
+
+    private static ServerStartException Refusal(string message) => new(StartProblem.Other, message);
+
+    private static string Quoted(string path) => path.Any(char.IsWhiteSpace) ? $"\"{path}\"" : path;
+}

@@ -1,0 +1,99 @@
+using System.Net.Sockets;
+using System.Text;
+
+namespace Kestrune.Server.Tests;
+
+/// <summary>Who gets a channel, and for how long, when a hostile player opens them by the thousand.</summary>
+public sealed class ChannelTests : ServerTest
+{
+    /// <summary>The first line of the answer to an upgrade that shows <paramref name="key"/>, or none.</summary>
+    public static string Upgrade(string? key) =>
+        "GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: kestrune\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+        + "Sec-WebSocket-Key: a2VzdHJ1bmUgY2hhbm5lbA==\r\nSec-WebSocket-Version: 13\r\n"
+        + (key is null ? "" : $"Authorization: Bearer {key}\r\n") + "\r\n";
+
+    [Fact]
+    public async Task An_upgrade_is_refused_before_it_is_accepted_unless_it_shows_a_players_good_key()
+    {
+        Server.Settings.Change(settings => settings with { OperatorKey = OperatorKey });
+        var (player, other, banned) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        Assert.Equal("HTTP/1.1 101 Switching Protocols", await AnswerAsync(Upgrade(banned.Key)));
+        Server.Settings.Change(settings => settings with { Bans = [banned.Id] });
+        var cases = new (string? Key, string Answer)[]
+        {
+            (player.Key, "HTTP/1.1 101 Switching Protocols"),
+            (null, "HTTP/1.1 401 Unauthorized"),
+            ("", "HTTP/1.1 401 Unauthorized"),
+            ($"{player.Id}", "HTTP/1.1 401 Unauthorized"),
+            ($"{player.Id}:{other.Secret}", "HTTP/1.1 401 Unauthorized"),
+            ($"{other.Id}:{player.Secret}", "HTTP/1.1 401 Unauthorized"),
+            ($"operator:{OperatorKey}", "HTTP/1.1 403 Forbidden"),
+            (banned.Key, "HTTP/1.1 403 Forbidden"),
+        };
+
+        string[] answers = await Task.WhenAll(cases.Select(test => AnswerAsync(Upgrade(test.Key))));
+        Assert.Equal(cases.Select(test => test.Answer), answers);
+    }
+
+    /// <summary>
+    /// One game's channel and its relaunch's: a third channel of the account, as in a flood with its key, closes the oldest,
+    /// and the other two still hear from friends.
+    /// </summary>
+    [Fact]
+    public async Task An_account_holds_two_channels_and_a_newer_one_closes_the_oldest()
+    {
+        var (ada, bo) = (await NewPlayer(), await NewPlayer());
+        await Befriend(ada, bo);
+        using var bos = await LightChannel.OpenAsync(bo);
+        Assert.True(SpinWait.SpinUntil(() => Server.PlayersOnline == 1, TimeSpan.FromSeconds(30)));
+        using var oldest = await LightChannel.OpenAsync(ada);
+        using var older = await JoinAsync(ada, bos, status: 2);
+        using var newest = await JoinAsync(ada, bos, status: 3);
+
+        Assert.Null(await Next(oldest));
+        await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "Hello" });
+        string chat = $$"""42["rcv_message",[{"idx":{{bo.Id}},"type":0,"msg":"Hello"}]]""";
+        Assert.Equal((chat, chat), (await Next(older), await Next(newest)));
+    }
+
+    /// <summary>The client says CONNECT at once; one that says nothing is let go long before the first ping is due.</summary>
+    [Fact]
+    public async Task A_channel_that_does_not_say_connect_is_closed_before_the_first_ping()
+    {
+        using var silent = await LightChannel.ConnectAsync(await NewPlayer());
+        Assert.Null(await Next(silent));
+    }
+
+    private static Task<string?> Next(LightChannel channel) => channel.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+    /// <summary>Opens a channel and waits until a friend hears the status that it sets, which it does once it has joined.</summary>
+    private static async Task<LightChannel> JoinAsync(LightClient player, LightChannel friends, int status)
+    {
+        var channel = await LightChannel.OpenAsync(player);
+        await channel.EmitAsync("set_status", new { status });
+        string news = $$"""{"idx":{{player.Id}},"type":2,"status":{{status}}}""";
+        while (await Next(friends) is { } packet && !packet.Contains(news, StringComparison.Ordinal))
+        {
+            // Earlier news of the same friend.
+        }
+
+        return channel;
+    }
+
+    /// <summary>The first line of what the server answers to <paramref name="request"/> on a connection of its own.</summary>
+    private async Task<string> AnswerAsync(string request)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(Server.Address.Host, Server.Address.Port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes(request));
+        var answer = new StringBuilder();
+        var buffer = new byte[1024];
+        while (!answer.ToString().Contains("\r\n", StringComparison.Ordinal)
+            && await socket.ReceiveAsync(buffer.AsMemory()).AsTask().WaitAsync(TimeSpan.FromSeconds(30)) is > 0 and var read)
+        {
+            answer.Append(Encoding.ASCII.GetString(buffer, 0, read));
+        }
+
+        return answer.ToString().Split("\r\n")[0];
+    }
+}

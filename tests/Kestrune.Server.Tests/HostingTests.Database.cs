@@ -1,0 +1,154 @@
+using System.Diagnostics;
+
+namespace Kestrune.Server.Tests;
+
+/// <summary>A damaged database is refused at the start, with the advice to put back a copy, which then brings every account back.</summary>
+public sealed partial class HostingTests
+{
+    private const int Accounts = 60;
+
+    private string DatabaseElsewhere => Path.Combine(Elsewhere.DataFolder, "kestrune.db");
+    private string CopiesElsewhere => Path.Combine(Elsewhere.DataFolder, "copies");
+
+    [Theory]
+    [InlineData("emptied", "is empty")]
+    [InlineData("emptied beside its log", "is empty")]
+    [InlineData("overwritten", "is damaged")]
+    public async Task A_damaged_database_is_refused_until_its_copy_is_put_back(string damage, string sentence)
+    {
+        var players = await PlayersElsewhere();
+
+        // Newer than the good copy, but damaged, as a copy made of a damaged database would be.
+        Directory.CreateDirectory(CopiesElsewhere);
+        await File.WriteAllTextAsync(Path.Combine(CopiesElsewhere, "kestrune-29991231-000000.db"), "not a database");
+        string[] copies = Directory.GetFiles(CopiesElsewhere);
+        Damage(damage);
+        byte[] damaged = await File.ReadAllBytesAsync(DatabaseElsewhere);
+        var beside = Directory.GetFiles(Elsewhere.DataFolder, "kestrune.db*").Select(Path.GetFileName).ToHashSet();
+
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
+        Assert.Contains(sentence, refused.Message, StringComparison.Ordinal);
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(DatabaseElsewhere));
+        Assert.Equal(copies, Directory.GetFiles(CopiesElsewhere));
+
+        string advice = refused.Message[(refused.Message.IndexOf("./serve ", StringComparison.Ordinal) + "./serve ".Length)..];
+        string[] restore = advice.Split(' ');
+        Assert.DoesNotContain("29991231", advice, StringComparison.Ordinal);
+        string said = await ServeToTheEnd(restore);
+        string aside = Assert.Single(Directory.GetDirectories(Elsewhere.DataFolder, "replaced-*"));
+        Assert.Contains(aside, said, StringComparison.Ordinal);
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(Path.Combine(aside, "kestrune.db")));
+        Assert.Subset(Directory.GetFiles(aside).Select(Path.GetFileName).ToHashSet(), beside);
+
+        await AssertStillThere(players);
+    }
+
+    [Fact]
+    public async Task A_read_only_data_folder_is_refused_as_such()
+    {
+        var players = await PlayersElsewhere();
+        using (ReadOnly(Elsewhere.DataFolder))
+        {
+            var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
+            Assert.Contains($"The data folder {Elsewhere.DataFolder} cannot be written", refused.Message, StringComparison.Ordinal);
+        }
+        await AssertStillThere(players);
+    }
+
+    [Fact]
+    public async Task Only_the_newest_copies_are_kept_and_a_damaged_one_is_never_put_back()
+    {
+        Directory.CreateDirectory(CopiesElsewhere);
+        for (int hour = 10; hour < 10 + DatabaseCopies.Kept; hour++)
+            await File.WriteAllTextAsync(Path.Combine(CopiesElsewhere, $"kestrune-20000101-{hour}0000.db"), "not a database");
+
+        await (await GameServerHost.StartAsync(Elsewhere)).DisposeAsync();
+        var kept = Directory.GetFiles(CopiesElsewhere).Select(path => Path.GetFileName(path)).Order().ToArray();
+        Assert.Equal(DatabaseCopies.Kept, kept.Length);
+        Assert.Single(kept, name => !name.StartsWith("kestrune-20000101-", StringComparison.Ordinal));
+        Assert.DoesNotContain("kestrune-20000101-100000.db", kept);
+
+        string damaged = Path.Combine(CopiesElsewhere, kept[0]);
+        string said = await ServeToTheEnd(["--data", Elsewhere.DataFolder, "--restore", damaged], exitCode: 1);
+        Assert.Contains("is damaged too", said, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetDirectories(Elsewhere.DataFolder, "replaced-*"));
+    }
+
+    /// <summary>Accounts made on a server of their own, which has stopped as an operator stops it.</summary>
+    private async Task<LightClient[]> PlayersElsewhere()
+    {
+        await using var host = await GameServerHost.StartAsync(Elsewhere);
+        var players = new LightClient[Accounts];
+        for (int made = 0; made < Accounts; made++)
+            players[made] = await LightClient.CreateAsync(host.Address, ("coin", made));
+        return players;
+    }
+
+    private async Task AssertStillThere(LightClient[] players)
+    {
+        await using var revived = await GameServerHost.StartAsync(Elsewhere);
+        for (int made = 0; made < Accounts; made++)
+            Assert.Equal(made, (await (players[made] with { Server = revived.Address }).PostAsync("/get_mydata")).Int("coin"));
+    }
+
+    /// <summary>Empties the file, or overwrites a kilobyte at the start of a page in the middle of it.</summary>
+    private void Damage(string damage)
+    {
+        using var file = new FileStream(DatabaseElsewhere, FileMode.Open, FileAccess.Write);
+        if (damage.StartsWith("emptied", StringComparison.Ordinal))
+        {
+            file.SetLength(0);
+
+            // As a server that was killed leaves it.
+            if (damage.EndsWith("log", StringComparison.Ordinal))
+                File.WriteAllBytes(DatabaseElsewhere + "-wal", new byte[4096]);
+            return;
+        }
+        var garbage = new byte[1024];
+        new Random(23).NextBytes(garbage);
+        file.Position = file.Length / 2 / 4096 * 4096;
+        file.Write(garbage);
+    }
+
+    private static async Task<string> ServeToTheEnd(string[] arguments, int exitCode = 0)
+    {
+        using var process = Serve(arguments);
+        var complaint = process.StandardError.ReadToEndAsync();
+        string said = await process.StandardOutput.ReadToEndAsync().WaitAsync(Patience);
+        await process.WaitForExitAsync();
+        Assert.Equal(exitCode, process.ExitCode);
+        return said + await complaint;
+    }
+
+    /// <summary>Makes a folder read-only for as long as the result lives: by its mode, or for a superuser, by mounting it read-only.</summary>
+    private static IDisposable ReadOnly(string folder)
+    {
+        if (!OperatingSystem.IsWindows() && Environment.UserName != "root")
+        {
+            var writable = File.GetUnixFileMode(folder);
+            Chmod(folder, writable & ~UnixFileMode.UserWrite);
+            return new Undo(() => Chmod(folder, writable));
+        }
+        Run("mount", "--bind", folder, folder);
+        Run("mount", "-o", "remount,ro,bind", folder);
+        return new Undo(() => Run("umount", folder));
+    }
+
+    private static void Chmod(string path, UnixFileMode mode)
+    {
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, mode);
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+}

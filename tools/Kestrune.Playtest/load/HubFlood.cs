@@ -1,0 +1,231 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Text.RegularExpressions;
+using Kestrune.Desktop;
+using Kestrune.Server;
+
+namespace Kestrune.Playtest;
+
+/// <summary>
+/// A server of its own, on loopback, whose room hub is flooded from many addresses, each holding all the connections that it
+/// may and dialling again whenever one is let go: first with no pass, then with the passes of one account, fetched as fast
+/// as the server gives them. Meanwhile honest pairs of players, one pair after another, try to meet in a room.
+/// </summary>
+internal static class HubFlood
+{
+    public const string Usage = "--hub [--addresses N] [--seconds S]";
+
+    private const int Pairs = 10;
+    private const double GoalSeconds = 2;
+    private const int FloodThreads = 4;
+    private const int PassFetchers = 16;
+
+    private static readonly TimeSpan PairPatience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
+
+    public static void Run(CommandLine options, Report report)
+    {
+        int addresses = Math.Clamp(options.Number<int>("--addresses") ?? 300, 1, 250 * 256);
+        var warmUp = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 5));
+        options.RejectRest();
+        report["load"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        var folder = Directory.CreateTempSubdirectory("kestrune-");
+        using var server = FloodCommand.Start(typeof(GameServerHost).Assembly.Location, "--port", "0", "--data", folder.FullName);
+        try
+        {
+            string greeting = server.StandardOutput.ReadLine() ?? "";
+            var said = Task.WhenAll(server.StandardOutput.ReadToEndAsync(), server.StandardError.ReadToEndAsync());
+            MeasureAsync(new Uri(Regex.Match(greeting, @"http://\S+").Value), addresses, warmUp, report).GetAwaiter().GetResult();
+            if (server.HasExited)
+                report.AddErrors([$"The server ended with {server.ExitCode}: {string.Concat(said.Result)}"]);
+        }
+        finally
+        {
+            if (!server.HasExited)
+                server.Kill();
+            server.WaitForExit();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task MeasureAsync(Uri server, int addresses, TimeSpan warmUp, Report report)
+    {
+        var account = await LightClient.CreateAsync(server);
+        report["passesInASecond"] = (await FetchPassesAsync(account, TimeSpan.FromSeconds(1), new ConcurrentQueue<string>())).Count;
+        report["addresses"] = addresses;
+        foreach (bool withPasses in new[] { false, true })
+        {
+            string kind = withPasses ? "accountPasses" : "noPass";
+            using var stop = new CancellationTokenSource();
+            var passes = new ConcurrentQueue<string>();
+            var fetching = withPasses ? FetchPassesAsync(await LightClient.CreateAsync(server), Timeout.InfiniteTimeSpan, passes, stop.Token) : null;
+            using var flood = new Flood(server, addresses, passes);
+            await Task.Delay(warmUp);
+
+            var met = new List<double?>();
+            for (int pair = 0; pair < Pairs; pair++)
+                met.Add(await MeetAsync(server, $"{kind} {pair}"));
+            report[$"{kind}Admitted"] = flood.Admitted;
+            report[$"{kind}Dialled"] = flood.Dialled;
+            stop.Cancel();
+            if (fetching is not null)
+                await fetching;
+
+            int inTime = met.Count(seconds => seconds <= GoalSeconds);
+            report[$"{kind}Met"] = inTime;
+            report[$"{kind}Seconds"] = met.Select(seconds => seconds is { } taken ? Math.Round(taken, 2) : (double?)null).ToArray();
+            if (inTime < Pairs)
+            {
+                string flooded = withPasses ? "one account's passes" : "no pass";
+                report.AddErrors([$"During the flood with {flooded}, {inTime} of {Pairs} pairs met within {GoalSeconds} s."]);
+            }
+        }
+
+        report["loadAfter"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+    }
+
+    /// <summary>Asks for passes as fast as the server answers, for a while or until stopped, and gathers those that came.</summary>
+    private static async Task<ConcurrentQueue<string>> FetchPassesAsync(
+        LightClient account, TimeSpan limit, ConcurrentQueue<string> passes, CancellationToken stop = default)
+    {
+        var watch = Stopwatch.StartNew();
+        await Task.WhenAll(Enumerable.Range(0, PassFetchers).Select(async _ =>
+        {
+            while ((limit == Timeout.InfiniteTimeSpan || watch.Elapsed < limit) && !stop.IsCancellationRequested)
+            {
+                var answer = await account.PostAsync("/room_pass");
+                if (answer.Status == HttpStatusCode.OK)
+                    passes.Enqueue(answer.String("pass"));
+                else
+                    await Task.Delay(Pause, CancellationToken.None);
+            }
+        }));
+        return passes;
+    }
+
+    /// <summary>Two players with accounts of their own: one makes a room, the other joins it.</summary>
+    /// <returns>Seconds from asking for their passes to both being in the room, or null if that took too long.</returns>
+    private static async Task<double?> MeetAsync(Uri server, string room)
+    {
+        var accounts = await Task.WhenAll(LightClient.CreateAsync(server), LightClient.CreateAsync(server));
+        var watch = Stopwatch.StartNew();
+        var passes = await Task.WhenAll(accounts.Select(account => account.PostAsync("/room_pass")));
+        var host = new Honest(room, creates: true);
+        var guest = new Honest(room, creates: false);
+        try
+        {
+            host.Dial(server, passes[0].String("pass"));
+            guest.Dial(server, passes[1].String("pass"));
+            while (watch.Elapsed < PairPatience)
+            {
+                host.Pump();
+                guest.Pump();
+                if (host.Client.Room?.Players.Count == 2 && guest.Client.Room?.Players.Count == 2)
+                    return watch.Elapsed.TotalSeconds;
+                Thread.Sleep(1);
+            }
+
+            return null;
+        }
+        finally
+        {
+            host.Client.Disconnect();
+            guest.Client.Disconnect();
+        }
+    }
+
+    /// <summary>Starts a connection that shows the pass, if there is one.</summary>
+    private static void Dial(RoomClient client, Uri server, string? pass) => client.Connect(server, "v", pass ?? Protocol.NoPass);
+
+    /// <summary>A player of a pair, with a wire as the game has.</summary>
+    private sealed class Honest(string room, bool creates) : IRoomListener
+    {
+        public RoomClient Client => field ??= new RoomClient(new UdpTransport(), this);
+
+        public void Dial(Uri server, string pass) => HubFlood.Dial(Client, server, pass);
+
+        public void Pump()
+        {
+            Client.Receive();
+            Client.Flush();
+        }
+
+        public void OnConnected()
+        {
+            if (creates)
+                Client.CreateRoom(new RoomOptions(room, 2));
+            else
+                Client.JoinRoom(room);
+        }
+
+        /// <summary>The guest may come before the room; it asks again.</summary>
+        public void OnRefused(Refusal refusal) => Client.JoinRoom(room);
+    }
+
+    /// <summary>All the connections that each address may hold, stepped by a few threads, each dialled again once it ends.</summary>
+    private sealed class Flood : IDisposable
+    {
+        /// <summary>The flood's addresses are 127.10.0.1 and after, so many in each block of 256; honest players come from 127.0.0.1.</summary>
+        private const int HostsPerBlock = 250;
+
+        private readonly Uri server;
+        private readonly ConcurrentQueue<string> passes;
+        private readonly RoomClient[] clients;
+        private readonly Thread[] threads;
+        private volatile bool stopping;
+        private long dialled;
+
+        public Flood(Uri server, int addresses, ConcurrentQueue<string> passes)
+        {
+            (this.server, this.passes) = (server, passes);
+            clients = [.. Enumerable.Range(0, addresses).SelectMany(index =>
+            {
+                var wire = new UdpTransport { OwnThreads = false, LocalAddress = AddressOf(index) };
+                return Enumerable.Range(0, Protocol.MaxConnectionsPerAddress).Select(_ => new RoomClient(wire, Deaf.Instance));
+            })];
+            threads = [.. clients.Chunk((clients.Length + FloodThreads - 1) / FloodThreads).Select(share =>
+                new Thread(() => Work(share)) { IsBackground = true, Name = "Hub flood" })];
+            Array.ForEach(threads, thread => thread.Start());
+        }
+
+        /// <summary>Of the flood's connections, those that the hub had let in at the last look.</summary>
+        public int Admitted => clients.Count(client => client.Region is not null);
+
+        public long Dialled => Interlocked.Read(ref dialled);
+
+        public void Dispose()
+        {
+            stopping = true;
+            Array.ForEach(threads, thread => thread.Join());
+            Array.ForEach(clients, client => client.Disconnect());
+        }
+
+        private static IPAddress AddressOf(int index) => new([127, 10, (byte)(index / HostsPerBlock), (byte)(1 + index % HostsPerBlock)]);
+
+        private void Work(RoomClient[] share)
+        {
+            while (!stopping)
+            {
+                foreach (var client in share)
+                {
+                    client.Receive();
+                    if (!client.IsConnected)
+                    {
+                        Dial(client, server, passes.TryDequeue(out string? pass) ? pass : null);
+                        Interlocked.Increment(ref dialled);
+                    }
+
+                    client.Flush();
+                }
+
+                Thread.Sleep(1);
+            }
+        }
+    }
+
+    private sealed class Deaf : IRoomListener
+    {
+        public static readonly Deaf Instance = new();
+    }
+}
