@@ -1,6 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
-using System.Text;
 
 namespace Kestrune.Server.Tests;
 
@@ -17,7 +15,6 @@ public sealed class RequestLimitTests : ServerTest
         AccountsPerAddress = new(2, 1, Hour),
         QueuedPerAddress = 1,
         MostWaiting = 2,
-        MostAnswered = 3,
     };
 
     [Fact]
@@ -78,34 +75,6 @@ public sealed class RequestLimitTests : ServerTest
 
         await held;
         Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
-    }
-
-    [Fact]
-    public async Task Requests_beyond_those_being_answered_are_refused_at_once_whatever_they_ask()
-    {
-        // Requests whose forms are still on their way hold their places for as long as their senders like.
-        var slow = new List<TcpClient>();
-        try
-        {
-            for (var count = 0; count < Requests.MostAnswered; count++)
-            {
-                slow.Add(new TcpClient());
-                await slow[^1].ConnectAsync(Server.Address.Host, Server.Address.Port);
-                await slow[^1].GetStream().WriteAsync(Encoding.ASCII.GetBytes(
-                    "POST /check_ban HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 9\r\n\r\nidx="));
-            }
-
-            var stranger = new LightClient(Server.Address, 0, "") { WaitsOutRefusals = false };
-            var answer = await stranger.PostAsync("/check_ban");
-            for (var giveUp = DateTime.UtcNow.AddSeconds(10); answer.Status == OK && DateTime.UtcNow < giveUp;)
-                answer = await stranger.PostAsync("/check_ban");
-            Assert.Equal(ServiceUnavailable, answer.Status);
-            Assert.Equal(TimeSpan.FromSeconds(1), answer.RetryAfter);
-        }
-        finally
-        {
-            slow.ForEach(client => client.Dispose());
-        }
     }
 
     /// <summary>Removes the first of the requests to be answered, which must have been refused for a second.</summary>

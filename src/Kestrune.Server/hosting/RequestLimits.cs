@@ -7,8 +7,8 @@ using Microsoft.AspNetCore.RateLimiting;
 namespace Kestrune.Server;
 
 /// <summary>
-/// How many requests the server takes, and from whom, before it refuses more at once with a "Retry-After", rather than let
-/// them queue, for the one writer above all, while a flood's queue grows by the second.
+/// How many writes the server takes, and from whom, before it refuses more at once with a "Retry-After", rather than let them
+/// queue for the one writer while a flood's queue grows by the second.
 /// </summary>
 /// <remarks>
 /// A refusal comes before the form is read or the handler runs, so whoever sends the request again after the pause pays once.
@@ -40,13 +40,9 @@ public sealed record RequestLimits
     /// <summary>Writes waiting for the writer or being written, from everybody together; a few tenths of a second's work.</summary>
     public int MostWaiting { get; init; } = 128;
 
-    /// <summary>Requests of any path, reads too, that are answered at once; the channel, which lasts, is not one of them.</summary>
-    public int MostAnswered { get; init; } = 256;
-
     internal void ApplyTo(RateLimiterOptions options, ServerState server)
     {
         var writes = Route.All.Where(route => route.Writes).ToFrozenDictionary(route => route.Path, route => route.Access);
-        var paths = Route.All.Select(route => route.Path).ToFrozenSet();
         Access? WriteOf(HttpContext http) =>
             writes.TryGetValue(http.Request.Path.Value ?? "", out var access) && !IsOperator(http, server) ? access : null;
 
@@ -54,9 +50,6 @@ public sealed record RequestLimits
             WriteOf(http) is not null && HomeOf(http) is { } home
                 ? RateLimitPartition.GetConcurrencyLimiter(home, _ => new() { PermitLimit = 1, QueueLimit = QueuedPerAddress })
                 : RateLimitPartition.GetNoLimiter(IPAddress.None));
-        var answered = PartitionedRateLimiter.Create<HttpContext, bool>(http => paths.Contains(http.Request.Path.Value ?? "")
-            ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = MostAnswered })
-            : RateLimitPartition.GetNoLimiter(false));
         var waiting = PartitionedRateLimiter.Create<HttpContext, bool>(http => WriteOf(http) is not null
             ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = MostWaiting })
             : RateLimitPartition.GetNoLimiter(false));
@@ -73,7 +66,7 @@ public sealed record RequestLimits
 
         // Each is asked in this order, and once more, waiting, if it refuses the first time: an allowance that refuses spends
         // nothing, so it comes last, where nothing after it can refuse a request that it has paid for.
-        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(turns, answered, waiting, perAddress, perAccount);
+        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(turns, waiting, perAddress, perAccount);
         options.OnRejected = (refused, _) => new ValueTask(RefuseAsync(refused.HttpContext.Response, refused.Lease));
     }
 
