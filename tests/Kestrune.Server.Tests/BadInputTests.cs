@@ -5,6 +5,9 @@ public sealed class BadInputTests : ServerTest
     private static readonly object?[] BadNumbers = [null, "", "ten", "1.5", "1 OR 1=1", "-7", "2000000000", "99999999999999999999"];
     private static readonly object?[] BadFlags = [null, "", "1", new string('2', 6), new string('1', 101)];
 
+    /// <summary>So many bad writes from one account, one after the other, would otherwise be paced.</summary>
+    protected override RequestLimits Requests { get; } = new() { PerAccount = new(1000, 1000, TimeSpan.FromSeconds(1)) };
+
     private static readonly (string Path, string Fields, object?[] Values)[] Cases =
     [
         ("/newuser", "coin gem box_key top_medal cur_medal boxopen_cnt device mode_6", BadNumbers),

@@ -7,6 +7,13 @@ public sealed class MailTests : ServerTest
 {
     private const string Address = "light@example.org";
 
+    /// <summary>So many codes and guesses from one address, one after the other, would otherwise be paced.</summary>
+    protected override RequestLimits Requests { get; } = new()
+    {
+        PerAccount = new(1000, 1000, TimeSpan.FromSeconds(1)),
+        PerAddress = new(1000, 1000, TimeSpan.FromSeconds(1)),
+    };
+
     /// <summary>On Linux all of 127.0.0.0/8 is loopback, so strangers come from an address of their own.</summary>
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 

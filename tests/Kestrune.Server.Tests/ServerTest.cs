@@ -15,8 +15,11 @@ public abstract class ServerTest : IAsyncLifetime
     protected ConcurrentQueue<string> Log { get; } = [];
     protected string Folder => folder.FullName;
 
+    /// <summary>How many requests the server takes before it refuses more.</summary>
+    protected virtual RequestLimits Requests { get; } = new();
+
     public async Task InitializeAsync() => Server = await GameServerHost.StartAsync(
-        new ServerOptions { DataFolder = Folder, Port = 0, HostRooms = false, Time = Calendar, Log = Log.Enqueue });
+        new ServerOptions { DataFolder = Folder, Port = 0, HostRooms = false, Time = Calendar, Log = Log.Enqueue, Requests = Requests });
 
     public async Task DisposeAsync()
     {

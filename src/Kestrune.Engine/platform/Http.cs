@@ -1,8 +1,13 @@
+using System.Net;
 using System.Net.Http.Headers;
 
 namespace Kestrune.Engine;
 
 /// <summary>HTTP for step routines: <c>var call = Http.Get(url); yield return call.Finished;</c></summary>
+/// <remarks>
+/// A request that the server turns away for a moment, with 429 or 503 and a "Retry-After" in seconds, is sent again after that
+/// pause, as long as its patience lasts: such a refusal comes before the server does anything, so the request keeps its meaning.
+/// </remarks>
 public static class Http
 {
     public const int TimeoutSeconds = 15;
@@ -31,10 +36,13 @@ public static class Http
     /// <summary>Sends all further requests through another handler, such as one that makes some of them fail.</summary>
     public static void UseHandler(HttpMessageHandler handler) => client = CreateClient(handler);
 
-    public static HttpCall Get(string url, string? bearer = null) => Begin(HttpMethod.Get, url, null, bearer);
+    public static HttpCall Get(string url, string? bearer = null) => Begin(HttpMethod.Get, url, () => null, bearer);
 
-    public static HttpCall Post(string url, IEnumerable<KeyValuePair<string, string>> form, string? bearer = null) =>
-        Begin(HttpMethod.Post, url, new FormUrlEncodedContent(form), bearer);
+    public static HttpCall Post(string url, IEnumerable<KeyValuePair<string, string>> form, string? bearer = null)
+    {
+        var fields = form.ToList();
+        return Begin(HttpMethod.Post, url, () => new FormUrlEncodedContent(fields), bearer);
+    }
 
     /// <summary>Forgets the last time-out, as the frame count starts again, and the requests still on their way.</summary>
     internal static void Reset()
@@ -46,7 +54,7 @@ public static class Http
     private static HttpClient CreateClient(HttpMessageHandler handler) =>
         new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxAnswerBytes };
 
-    private static HttpCall Begin(HttpMethod method, string url, HttpContent? content, string? bearer)
+    private static HttpCall Begin(HttpMethod method, string url, Func<HttpContent?> content, string? bearer)
     {
         var call = new HttpCall();
         var sentIn = era;
@@ -55,7 +63,7 @@ public static class Http
         _ = Task.Run(async () =>
         {
             using var deadline = new CancellationTokenSource(patience, Time);
-            var (status, text) = await Exchange(method, url, content, bearer, deadline.Token);
+            var (status, text) = await ExchangeAsync(method, url, content, bearer, patience, deadline.Token);
             var hasTimedOut = status == HttpCall.NoAnswer && deadline.IsCancellationRequested;
             Mailbox.Post(() =>
             {
@@ -69,7 +77,29 @@ public static class Http
         return call;
     }
 
-    private static async Task<(int Status, string Text)> Exchange(
+    /// <summary>Sends the request, and again after each moment's refusal whose pause ends within the patience.</summary>
+    private static async Task<(int Status, string Text)> ExchangeAsync(
+        HttpMethod method, string url, Func<HttpContent?> content, string? bearer, TimeSpan patience, CancellationToken deadline)
+    {
+        long start = Time.GetTimestamp();
+        while (true)
+        {
+            var (status, text, pause) = await SendAsync(method, url, content(), bearer, deadline);
+            if (pause is not { } wait || Time.GetElapsedTime(start) + wait >= patience)
+                return (status, text);
+            try
+            {
+                await Task.Delay(wait, Time, deadline);
+            }
+            catch (OperationCanceledException)
+            {
+                return (HttpCall.NoAnswer, "");
+            }
+        }
+    }
+
+    /// <returns>The status and text, and the pause that the server asked for if it refused the request for a moment.</returns>
+    private static async Task<(int Status, string Text, TimeSpan? Pause)> SendAsync(
         HttpMethod method, string url, HttpContent? content, string? bearer, CancellationToken deadline)
     {
         try
@@ -78,12 +108,14 @@ public static class Http
             if (bearer is not null)
                 request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
             using var response = await client.SendAsync(request, deadline);
-            return ((int)response.StatusCode, await response.Content.ReadAsStringAsync(CancellationToken.None));
+            bool refused = response.StatusCode is HttpStatusCode.TooManyRequests or HttpStatusCode.ServiceUnavailable;
+            var pause = refused ? response.Headers.RetryAfter?.Delta : null;
+            return ((int)response.StatusCode, await response.Content.ReadAsStringAsync(CancellationToken.None), pause);
         }
         catch (Exception)
         {
             // A bad address, a refused connection, a time-out: to the caller they are all the same missing answer.
-            return (HttpCall.NoAnswer, "");
+            return (HttpCall.NoAnswer, "", null);
         }
     }
 }

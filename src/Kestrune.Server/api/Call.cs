@@ -9,6 +9,9 @@ public sealed class Call
     internal const string Scheme = "Bearer ";
     private const string OperatorName = "operator";
 
+    /// <summary>What the header holds before the operator's key.</summary>
+    internal const string OperatorPrefix = Scheme + OperatorName + ":";
+
     private readonly GameDb? db;
     private Account? account;
 

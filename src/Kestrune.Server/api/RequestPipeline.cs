@@ -101,7 +101,7 @@ internal sealed class RequestPipeline(ServerState server)
         return response.WriteAsync(answer as string ?? JsonSerializer.Serialize(answer));
     }
 
-    private static Task RefuseAsync(HttpResponse response, int status, string reason)
+    internal static Task RefuseAsync(HttpResponse response, int status, string reason)
     {
         if (response.HasStarted)
             return Task.CompletedTask;

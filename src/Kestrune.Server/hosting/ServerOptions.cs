@@ -27,6 +27,9 @@ public sealed record ServerOptions
     /// </summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>How many writes are taken from each address and account, and in all, before more are refused for a moment.</summary>
+    public RequestLimits Requests { get; init; } = new();
+
     /// <summary>Receives faults and the few things an operator must know. It may be called on any thread.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 

@@ -9,9 +9,11 @@ internal static class AccountRequests
     /// <summary>What the game stores as a guest's address.</summary>
     public const string NoEmail = "0";
 
+    public const string NewAccountPath = "/newuser";
+
     public static readonly Route[] Routes =
     [
-        Route.Write("/newuser", Access.Open, Create),
+        Route.Write(NewAccountPath, Access.Open, Create),
         Route.Write("/newuser_ai", Access.Operator, Create),
         Route.Read("/checkid", Access.Open, CheckId),
         Route.Read("/get_mydata", Access.Owner, Download),

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Kestrune.Engine.Tests;
 
@@ -8,20 +10,30 @@ public sealed class HttpTests : StageTest
     private readonly ManualTime time = new();
 
     [Fact]
-    public async Task A_request_that_gets_no_answer_fails_after_fifteen_seconds_and_its_retry_after_two()
-    {
-        using var silentServer = new TcpListener(IPAddress.Loopback, 0);
-        silentServer.Start();
-        Http.Time = time;
-        try
+    public Task A_request_that_gets_no_answer_fails_after_fifteen_seconds_and_its_retry_after_two() => OnManualTime(AskTwice);
+
+    [Fact]
+    public Task A_request_refused_for_a_moment_is_sent_again_after_the_pause_and_one_refused_for_longer_is_refused() =>
+        OnManualTime(async busyServer =>
         {
-            await AskTwice(silentServer);
-        }
-        finally
-        {
-            Http.Time = TimeProvider.System;
-        }
-    }
+            var call = Http.Post($"http://{busyServer.LocalEndpoint}/", [KeyValuePair.Create("coin", "5")]);
+            await AnswerAsync(busyServer, "503 Service Unavailable\r\nRetry-After: 1");
+            await PausesBegun();
+            Step();
+            Assert.True(Http.IsBusy && !call.IsDone);
+
+            time.Advance(TimeSpan.FromSeconds(1.1));
+            Assert.EndsWith("coin=5", await AnswerAsync(busyServer, "200 OK", "ok"));
+            await AnswersArrived();
+            Step();
+            Assert.True(call.Succeeded && call.Text == "ok");
+
+            var refused = Http.Post($"http://{busyServer.LocalEndpoint}/", []);
+            await AnswerAsync(busyServer, $"429 Too Many Requests\r\nRetry-After: {Http.TimeoutSeconds}");
+            await AnswersArrived();
+            Step();
+            Assert.Equal(429, refused.Status);
+        });
 
     [Fact]
     public async Task An_answer_to_a_request_sent_before_the_loop_was_reset_is_dropped()
@@ -36,6 +48,22 @@ public sealed class HttpTests : StageTest
         await AnswersArrived();
         Step();
         Assert.False(Http.IsBusy || call.IsDone);
+    }
+
+    /// <summary>Runs <paramref name="test"/> against a server that answers only as told, with requests' patience on the manual clock.</summary>
+    private async Task OnManualTime(Func<TcpListener, Task> test)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Http.Time = time;
+        try
+        {
+            await test(server);
+        }
+        finally
+        {
+            Http.Time = TimeProvider.System;
+        }
     }
 
     private async Task AskTwice(TcpListener silentServer)
@@ -56,6 +84,31 @@ public sealed class HttpTests : StageTest
         }
     }
 
+    /// <summary>Takes one request, answers it with <paramref name="status"/> and its headers, and gives what was asked.</summary>
+    private static async Task<string> AnswerAsync(TcpListener server, string status, string text = "")
+    {
+        using var connection = await server.AcceptSocketAsync();
+        var asked = new StringBuilder();
+        var buffer = new byte[4096];
+        while (!IsWhole(asked.ToString()))
+            asked.Append(Encoding.ASCII.GetString(buffer, 0, await connection.ReceiveAsync(buffer)));
+        await connection.SendAsync(Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {status}\r\nContent-Length: {text.Length}\r\nConnection: close\r\n\r\n{text}"));
+        return asked.ToString();
+
+        static bool IsWhole(string request) =>
+            request.IndexOf("\r\n\r\n", StringComparison.Ordinal) is >= 0 and var end
+            && Regex.Match(request, @"Content-Length: (\d+)", RegexOptions.IgnoreCase) is var length
+            && request.Length - end - 4 >= (length.Success ? int.Parse(length.Groups[1].Value) : 0);
+    }
+
+    /// <summary>Waits, for ten seconds at most, until a request waits out a pause as well as its patience.</summary>
+    private async Task PausesBegun()
+    {
+        for (var giveUp = DateTime.UtcNow.AddSeconds(10); time.Alarms < 2 && DateTime.UtcNow < giveUp;)
+            await Task.Yield();
+    }
+
     /// <summary>Waits, for ten seconds at most, until no request is on its way any more.</summary>
     private static async Task AnswersArrived()
     {
@@ -72,6 +125,15 @@ public sealed class HttpTests : StageTest
         public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
         public override long GetTimestamp() => now.Ticks;
+
+        public int Alarms
+        {
+            get
+            {
+                lock (alarms)
+                    return alarms.Count;
+            }
+        }
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
         {

@@ -18,6 +18,9 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 
     private static readonly HttpClient Web = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = MaxConnections });
 
+    /// <summary>The longest that a refused request is waited out, as the game does, before its refusal is the answer.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
     /// <summary>Keeps no connection for another request.</summary>
     private static readonly HttpClient Once = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
 
@@ -55,6 +58,12 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// </summary>
     public IPAddress? From { get; init; }
 
+    /// <summary>
+    /// Whether a request that the server refused for a moment, with a "Retry-After", is sent again after that time, as the game
+    /// sends it. A flood does not wait, and a test that looks at the refusal itself neither.
+    /// </summary>
+    public bool WaitsOutRefusals { get; init; } = true;
+
     public static async Task<LightClient> CreateAsync(Uri server, params (string Name, object? Value)[] fields)
     {
         var rows = (await new LightClient(server, 0, "").PostAsync("/newuser", fields)).Rows;
@@ -68,24 +77,33 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
         foreach (var (name, value) in fields)
             form[name] = value;
 
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server, path));
-        var pairs = form.Where(field => field.Value is not null).Select(field => KeyValuePair.Create(field.Key, $"{field.Value}"));
-        request.Content = new FormUrlEncodedContent(pairs);
-        request.Headers.Authorization = Key is null ? null : new AuthenticationHeaderValue("Bearer", Key);
-        return await SendAsync(request);
+        var pairs = form.Where(field => field.Value is not null).Select(field => KeyValuePair.Create(field.Key, $"{field.Value}")).ToList();
+        return await SendAsync(() => new HttpRequestMessage(HttpMethod.Post, new Uri(Server, path))
+        {
+            Content = new FormUrlEncodedContent(pairs),
+            Headers = { Authorization = Key is null ? null : new AuthenticationHeaderValue("Bearer", Key) },
+        });
     }
 
-    public async Task<LightAnswer> GetAsync(string path)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(Server, path));
-        return await SendAsync(request);
-    }
+    public Task<LightAnswer> GetAsync(string path) => SendAsync(() => new HttpRequestMessage(HttpMethod.Get, new Uri(Server, path)));
 
-    private async Task<LightAnswer> SendAsync(HttpRequestMessage request)
+    /// <summary>Sends a request, and sends it again after each moment's refusal while the patience lasts.</summary>
+    private async Task<LightAnswer> SendAsync(Func<HttpRequestMessage> makeRequest)
     {
         var client = FromSender ?? (Reconnects ? Once : Web);
-        using var response = await client.SendAsync(request);
-        return new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
+        var giveUp = DateTime.UtcNow + Patience;
+        while (true)
+        {
+            using var request = makeRequest();
+            using var response = await client.SendAsync(request);
+            var answer = new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync())
+            {
+                RetryAfter = response.Headers.RetryAfter?.Delta,
+            };
+            if (!WaitsOutRefusals || !answer.IsRefusal || answer.RetryAfter is not { } pause || DateTime.UtcNow + pause > giveUp)
+                return answer;
+            await Task.Delay(pause);
+        }
     }
 
     /// <summary>The client for requests, and the event channel's upgrades, from <see cref="From"/>; null without one.</summary>
@@ -116,6 +134,12 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 /// <summary>What a <see cref="LightClient"/> was answered.</summary>
 public sealed record LightAnswer(HttpStatusCode Status, string Text)
 {
+    /// <summary>Whether the server turned the request away before it ran, as it does when it has more than it can serve.</summary>
+    public bool IsRefusal => Status is HttpStatusCode.TooManyRequests or HttpStatusCode.ServiceUnavailable;
+
+    /// <summary>The pause that the server asked for before the request is sent again.</summary>
+    public TimeSpan? RetryAfter { get; init; }
+
     public JsonElement[] Rows => Status == HttpStatusCode.OK
         ? [.. JsonElement.Parse(Text).EnumerateArray()]
         : throw new InvalidOperationException($"The server answered {Status}: {Text}");

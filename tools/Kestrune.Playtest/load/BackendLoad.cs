@@ -25,7 +25,9 @@ internal static class BackendLoad
         }.SelectMany(entry => Enumerable.Repeat(entry.Path, entry.Share)),
     ];
 
-    public static async Task RunAsync(GameServerHost server, int accounts, int channels, int perSecond, TimeSpan duration, Report report)
+    /// <param name="slow">An answer slower than this counts as an error: a server that queues what it cannot serve is overloaded.</param>
+    public static async Task RunAsync(
+        GameServerHost server, int accounts, int channels, int perSecond, TimeSpan duration, TimeSpan slow, Report report)
     {
         var clients = await SeedAsync(server, accounts);
         var open = new List<LightChannel>();
@@ -39,7 +41,11 @@ internal static class BackendLoad
 
             await SendAsync(clients, perSecond / 2, WarmUp);
             var watch = Stopwatch.StartNew();
-            var results = await SendAsync(clients, perSecond, duration);
+            using var measuring = new CancellationTokenSource();
+            var honest = HonestWrites.RunAsync(clients[..HonestWrites.Players], measuring.Token, report);
+            var results = await SendAsync(clients, perSecond, duration, lag => report["sendingLagMs"] = Math.Max(0, lag));
+            await measuring.CancelAsync();
+            await honest;
             var delays = results.Select(result => result.Ms).Order().ToArray();
             report["accounts"] = accounts;
             report["channels"] = server.PlayersOnline;
@@ -47,6 +53,7 @@ internal static class BackendLoad
             report["requestMsMedian"] = delays[delays.Length / 2];
             report["requestMsP99"] = delays[(int)(delays.Length * 0.99)];
             report.AddErrors(results.Select(result => result.Fault).OfType<string>());
+            report.AddErrors(delays.Where(ms => ms > slow.TotalMilliseconds).Select(_ => $"An answer took longer than {slow.TotalMilliseconds} ms."));
             if (server.PlayersOnline < open.Count)
                 report.AddErrors([$"Only {server.PlayersOnline} of {open.Count} channels stayed open."]);
         }
@@ -56,7 +63,7 @@ internal static class BackendLoad
         }
     }
 
-    private static async Task<List<LightClient>> SeedAsync(GameServerHost server, int accounts)
+    public static async Task<List<LightClient>> SeedAsync(GameServerHost server, int accounts)
     {
         var random = new Random(1);
         var clients = new List<LightClient>();
@@ -105,7 +112,9 @@ internal static class BackendLoad
     }
 
     /// <summary>Sends on a fixed schedule and times each request from when it was due, so a slow server cannot thin out its load.</summary>
-    private static async Task<(double Ms, string? Fault)[]> SendAsync(List<LightClient> clients, int perSecond, TimeSpan duration)
+    /// <param name="lag">Gets how far behind its schedule the last request was sent, as when the tool itself cannot keep up.</param>
+    private static async Task<(double Ms, string? Fault)[]> SendAsync(
+        List<LightClient> clients, int perSecond, TimeSpan duration, Action<double>? lag = null)
     {
         var watch = Stopwatch.StartNew();
         var requests = new List<Task<(double, string?)>>();
@@ -116,6 +125,8 @@ internal static class BackendLoad
                 await Task.Delay(1);
             requests.Add(TimeAsync(clients[Random.Shared.Next(clients.Count)], Mix[requests.Count % Mix.Length], due));
         }
+
+        lag?.Invoke((watch.Elapsed - duration).TotalMilliseconds);
 
         return await Task.WhenAll(requests);
 

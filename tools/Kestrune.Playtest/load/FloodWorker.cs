@@ -50,7 +50,7 @@ internal static class FloodWorker
     }
 
     /// <summary>127.0.0.2 and on: the n-th connection comes from the (n mod addresses)-th.</summary>
-    private static IPAddress From(int connection, int addresses)
+    internal static IPAddress From(int connection, int addresses)
     {
         int host = 2 + connection % addresses;
         return new IPAddress([127, (byte)(host >> 16), (byte)(host >> 8), (byte)host]);

@@ -1,0 +1,104 @@
+using System.Net;
+
+namespace Kestrune.Server.Tests;
+
+/// <summary>Allowances that come back only after an hour, so that a test sees exactly where each one ends.</summary>
+public sealed class RequestLimitTests : ServerTest
+{
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+    private static readonly IPAddress Elsewhere = IPAddress.Parse("127.0.0.2");
+
+    protected override RequestLimits Requests { get; } = new()
+    {
+        PerAccount = new(3, 1, Hour),
+        PerAddress = new(4, 1, Hour),
+        AccountsPerAddress = new(2, 1, Hour),
+        QueuedPerAddress = 1,
+        MostWaiting = 2,
+    };
+
+    [Fact]
+    public async Task Writes_beyond_an_accounts_allowance_are_refused_before_they_run_and_a_forged_key_takes_none_of_it()
+    {
+        var player = await Impatient(NewPlayer());
+        var forger = player with { Key = $"{player.Id}:forged" };
+        Assert.Equal([Unauthorized, Unauthorized, Unauthorized, TooManyRequests], await WriteMedals(forger, 4));
+
+        Assert.Equal([OK, OK, OK, TooManyRequests, TooManyRequests], await WriteMedals(player, 5));
+        Assert.Equal(3, Stored(player).Medals);
+        Assert.Equal([OK], await WriteMedals(await NewPlayer(), 1));
+    }
+
+    [Fact]
+    public async Task Another_address_has_an_allowance_of_writes_and_of_new_accounts_and_this_machine_has_none()
+    {
+        var stranger = new LightClient(Server.Address, 0, "") { From = Elsewhere, WaitsOutRefusals = false };
+        var created = new List<HttpStatusCode>();
+        for (var account = 0; account < 3; account++)
+            created.Add((await stranger.PostAsync("/newuser")).Status);
+        Assert.Equal([OK, OK, TooManyRequests], created);
+
+        var neighbours = new[] { await Impatient(NewPlayer()), await Impatient(NewPlayer()) }.Select(player => player with { From = Elsewhere });
+        var written = new List<HttpStatusCode>();
+        foreach (var neighbour in neighbours)
+            written.AddRange(await WriteMedals(neighbour, 3));
+        Assert.Equal([OK, OK, OK, OK, TooManyRequests, TooManyRequests], written);
+
+        for (var account = 0; account < 5; account++)
+            Assert.Equal([OK, OK], await WriteMedals(await NewPlayer(), 2));
+    }
+
+    [Fact]
+    public async Task Writes_beyond_those_that_may_wait_are_refused_at_once_and_those_that_wait_are_served()
+    {
+        var players = new List<LightClient>();
+        for (var count = 0; count < 5; count++)
+            players.Add(await Impatient(NewPlayer()));
+        var neighbours = players.Take(3).Select(player => player with { From = Elsewhere });
+
+        using var writerFree = new ManualResetEventSlim();
+        var held = Server.Database.WriteAsync(_ => writerFree.Wait());
+        List<Task<LightAnswer>> waiting = [];
+        try
+        {
+            // Of one address's three writes, one waits for the writer, one for its turn, and one is refused; of this machine's
+            // two, one takes the writer's last place and the other is refused.
+            waiting = [.. neighbours.Select(neighbour => neighbour.PostAsync("/result_info"))];
+            Assert.Equal(ServiceUnavailable, await RefusedAmong(waiting));
+            waiting.AddRange(players.Skip(3).Select(player => player.PostAsync("/result_info")));
+            Assert.Equal(ServiceUnavailable, await RefusedAmong(waiting));
+        }
+        finally
+        {
+            writerFree.Set();
+        }
+
+        await held;
+        Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
+    }
+
+    /// <summary>Removes the first of the requests to be answered, which must have been refused for a second.</summary>
+    private static async Task<HttpStatusCode> RefusedAmong(List<Task<LightAnswer>> requests)
+    {
+        var first = await Task.WhenAny(requests).WaitAsync(TimeSpan.FromSeconds(30));
+        requests.Remove(first);
+        Assert.Equal(TimeSpan.FromSeconds(1), first.Result.RetryAfter);
+        return first.Result.Status;
+    }
+
+    private static async Task<LightClient> Impatient(Task<LightClient> player) => (await player) with { WaitsOutRefusals = false };
+
+    /// <summary>Stores results one after the other, each with one medal more, and says how each was answered.</summary>
+    private static async Task<HttpStatusCode[]> WriteMedals(LightClient player, int times)
+    {
+        var answers = new List<HttpStatusCode>();
+        for (var medals = 1; medals <= times; medals++)
+        {
+            var answer = await player.PostAsync("/result_info", ("cur_medal", medals));
+            Assert.True(answer.Status != TooManyRequests || answer.RetryAfter >= TimeSpan.FromSeconds(1));
+            answers.Add(answer.Status);
+        }
+
+        return [.. answers];
+    }
+}

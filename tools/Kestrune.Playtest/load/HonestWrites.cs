@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using System.Net;
+
+namespace Kestrune.Playtest;
+
+/// <summary>
+/// Honest players who store a result, one after the other, every tenth of a second while others load the server, and wait out
+/// any refusal, as the game does. Each writes only twice a second, well within an account's allowance.
+/// </summary>
+internal static class HonestWrites
+{
+    public const int Players = 5;
+
+    private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Writes until <paramref name="stop"/>, and adds how long each write took to be answered, refusals and all.</summary>
+    public static async Task RunAsync(IReadOnlyList<LightClient> players, CancellationToken stop, Report report)
+    {
+        var delays = new List<double>();
+        var faults = new List<string>();
+        while (!stop.IsCancellationRequested)
+        {
+            var watch = Stopwatch.StartNew();
+            var answer = await players[delays.Count % players.Count].PostAsync("/result_info");
+            delays.Add(watch.Elapsed.TotalMilliseconds);
+            if (answer.Status != HttpStatusCode.OK)
+                faults.Add($"An honest write was answered {answer.Status}.");
+            await Task.Delay(Every, CancellationToken.None);
+        }
+
+        delays.Sort();
+        report["honestWrites"] = delays.Count;
+        report["honestWriteMsMedian"] = delays[delays.Count / 2];
+        report["honestWriteMsP99"] = delays[(int)(delays.Count * 0.99)];
+        report.AddErrors(faults);
+    }
+}
