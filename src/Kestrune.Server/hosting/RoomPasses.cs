@@ -19,8 +19,11 @@ public sealed class RoomPasses(Func<long> clock)
 {
     public const int LifetimeSeconds = 30;
 
-    /// <summary>A few connections' worth: a game needs one pass for each connection, and makes one for each battle.</summary>
-    public const int MaxLivePerAccount = 4;
+    /// <summary>
+    /// A few connections' worth: a game needs one pass for each connection, and makes one for each battle, or each time a
+    /// player presses Play again after cancelling.
+    /// </summary>
+    public const int MaxLivePerAccount = 8;
 
     private const int NonceHexDigits = 32;
 
