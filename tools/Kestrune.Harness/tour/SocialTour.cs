@@ -107,10 +107,6 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
         }
 
         Look("title-code-too-many");
-
-        // The refused page is freed by being opened again.
-        Player.Tap(Key.Escape);
-        Player.Press("Canvas_Title/LOGIN_SIGN");
     }
 
     private bool AskForCodeIsRefused()
