@@ -156,6 +156,10 @@ public sealed class AccountPageTests : IDisposable
         bo.Tap(Key.Escape);
         bo.Enter("address/text field", Address);
         bo.Until(() => Interface.Shows("Too many codes have been asked for"));
+
+        // Under the field, as the page's other refusals are, and not over the page's heading; the field takes another address.
+        Assert.True(bo.Ask(() => Stage.Find<LoginPage>() is { m_input.IsInteractable: true } page
+            && page.m_txtNotice.Text.StartsWith("Too many codes", StringComparison.Ordinal)));
     }
 
     private static string Progress() => string.Join(' ',

@@ -68,6 +68,7 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
         Player.Enter("address/text field", "nobody@example.org");
         Look("title-login");
         SeeCodeRefused();
+        SeeTooManyCodes();
         Player.Enter("address/text field", Address);
         Player.Until(() => Stage.Find<CodePage>() is not null);
         Player.Enter("code/text field", Party.Server.Mail.LastCodeFor(Address)!);
@@ -93,6 +94,29 @@ public sealed class SocialTour(SimulatedPlayer player, Action<string> see) : Leg
         Look("title-code-run-out");
         Player.Tap(Key.Escape);
     }
+
+    /// <summary>Asks for codes to one mailbox, as a player whose mail does not come might, until the server refuses one more.</summary>
+    private void SeeTooManyCodes()
+    {
+        const int MostAsked = 10;
+        for (int asked = 1; !AskForCodeIsRefused(); asked++)
+        {
+            if (asked == MostAsked)
+                throw new InvalidOperationException($"The server mailed {MostAsked} codes to {GuessedAddress} in a row.");
+            Player.Tap(Key.Escape);
+        }
+
+        Look("title-code-too-many");
+    }
+
+    private bool AskForCodeIsRefused()
+    {
+        Player.Enter("address/text field", GuessedAddress);
+        Player.Until(() => Stage.Find<CodePage>() is not null || TooManyCodesShown());
+        return Player.Ask(TooManyCodesShown);
+    }
+
+    private static bool TooManyCodesShown() => Interface.Shows(LocalizationManager.GetValue("DIGIT_CODE_TOO_MANY"));
 
     /// <summary>Links an account to <see cref="GuessedAddress"/>, and lets two others on this machine guess wrong all day.</summary>
     private void SpendWrongCodes() => Task.Run(async () =>

@@ -31,13 +31,15 @@ public sealed class LoginPage : EntryPage
     public void ShowNewAccount() => Show(EmailFlow.Link, "NEW_SIGN_BTN", Color.Red);
 
     /// <summary>The address has no account to sign in to, or has one already and cannot be linked.</summary>
-    public void ErrorEmail(int iType)
-    {
-        Refuse(iType == EmailFlow.SignIn
-            ? LocalizationManager.GetValue("NO_EMAIL", Markup.Escape(m_input.Text))
-            : LocalizationManager.GetValue("DUPLICATE_EMAIL"));
-        Unlock();
-    }
+    public void ErrorEmail(int iType) => RefuseAnswered(iType == EmailFlow.SignIn
+        ? LocalizationManager.GetValue("NO_EMAIL", Markup.Escape(m_input.Text))
+        : LocalizationManager.GetValue("DUPLICATE_EMAIL"));
+
+    /// <summary>
+    /// The server mails no more codes for now to the address, or for this account or its network. Said here, under the field,
+    /// as every other refusal of the account pages is, and the page is free for another address.
+    /// </summary>
+    public void TooManyCodes() => RefuseAnswered(LocalizationManager.GetValue("DIGIT_CODE_TOO_MANY"));
 
     public void ClickBeforeAccount()
     {
@@ -77,6 +79,12 @@ public sealed class LoginPage : EntryPage
     {
         ShowNotice(reason);
         GlobalSound.PlaySnd(SNDUI.ERROR);
+    }
+
+    private void RefuseAnswered(string reason)
+    {
+        Refuse(reason);
+        Unlock();
     }
 
     private void ResultChangeUser(int iValue)

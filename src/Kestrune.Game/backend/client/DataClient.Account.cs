@@ -132,8 +132,10 @@ public sealed partial class DataClient
         yield return reply.Finished;
         if (reply.Arrived)
             Stage.Find<AccountPage>()?.ShowCodePage(email, flow, idx);
+        else if (reply.Status == TooManyCodes)
+            Stage.Find<LoginPage>()?.TooManyCodes();
         else
-            ShowAccountError(reply.Status == TooManyCodes ? "DIGIT_CODE_TOO_MANY" : NetworkError);
+            ShowAccountError(NetworkError);
     }
 
     /// <summary>The answer's "status", 0 when it has none, or null for a failed request.</summary>
