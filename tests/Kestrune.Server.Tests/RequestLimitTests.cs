@@ -77,6 +77,34 @@ public sealed class RequestLimitTests : ServerTest
         Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
     }
 
+    [Fact]
+    public async Task This_machine_takes_at_most_half_of_the_places_to_wait_so_that_another_address_finds_one()
+    {
+        LightClient[] here = [await Impatient(NewPlayer()), await Impatient(NewPlayer())];
+        var stranger = await Impatient(NewPlayer()) with { From = Elsewhere };
+
+        using var writerFree = new ManualResetEventSlim();
+        var held = Server.Database.WriteAsync(_ => writerFree.Wait());
+        List<Task<LightAnswer>> waiting = [];
+        try
+        {
+            // The second of this machine's writes finds its half taken; the stranger's waits, as a refusal would come at once.
+            waiting = [.. here.Select(player => player.PostAsync("/result_info"))];
+            Assert.Equal(ServiceUnavailable, await RefusedAmong(waiting));
+            var strangers = stranger.PostAsync("/result_info");
+            waiting.Add(strangers);
+            await Task.WhenAny(strangers, Task.Delay(TimeSpan.FromSeconds(1)));
+            Assert.False(strangers.IsCompleted);
+        }
+        finally
+        {
+            writerFree.Set();
+        }
+
+        await held;
+        Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
+    }
+
     /// <summary>Removes the first of the requests to be answered, which must have been refused for a second.</summary>
     private static async Task<HttpStatusCode> RefusedAmong(List<Task<LightAnswer>> requests)
     {
