@@ -56,10 +56,8 @@ public sealed class RequestLimitTests : ServerTest
             players.Add(await Impatient(NewPlayer()));
         var neighbours = players.Take(3).Select(player => player with { From = Elsewhere });
 
-        using var writerFree = new ManualResetEventSlim();
-        var held = Server.Database.WriteAsync(_ => writerFree.Wait());
         List<Task<LightAnswer>> waiting = [];
-        try
+        await WhileTheWriterIsBusy(async () =>
         {
             // Of one address's three writes, one waits for the writer, one for its turn, and one is refused; of this machine's
             // two, one takes the writer's last place and the other is refused.
@@ -67,6 +65,38 @@ public sealed class RequestLimitTests : ServerTest
             Assert.Equal(ServiceUnavailable, await RefusedAmong(waiting));
             waiting.AddRange(players.Skip(3).Select(player => player.PostAsync("/result_info")));
             Assert.Equal(ServiceUnavailable, await RefusedAmong(waiting));
+        });
+        Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
+    }
+
+    [Fact]
+    public async Task This_machine_takes_at_most_half_of_the_places_to_wait_so_that_another_address_finds_one()
+    {
+        LightClient[] here = [await Impatient(NewPlayer()), await Impatient(NewPlayer())];
+        var stranger = await Impatient(NewPlayer()) with { From = Elsewhere };
+
+        List<Task<LightAnswer>> waiting = [];
+        await WhileTheWriterIsBusy(async () =>
+        {
+            // The second of this machine's writes finds its half taken; the stranger's waits, as a refusal would come at once.
+            waiting = [.. here.Select(player => player.PostAsync("/result_info"))];
+            Assert.Equal(ServiceUnavailable, await RefusedAmong(waiting));
+            var strangers = stranger.PostAsync("/result_info");
+            waiting.Add(strangers);
+            await Task.WhenAny(strangers, Task.Delay(TimeSpan.FromSeconds(1)));
+            Assert.False(strangers.IsCompleted);
+        });
+        Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
+    }
+
+    /// <summary>Sends while the writer is held by a unit of its own, and then lets it go and waits for that unit.</summary>
+    private async Task WhileTheWriterIsBusy(Func<Task> send)
+    {
+        using var writerFree = new ManualResetEventSlim();
+        var held = Server.Database.WriteAsync(_ => writerFree.Wait());
+        try
+        {
+            await send();
         }
         finally
         {
@@ -74,7 +104,6 @@ public sealed class RequestLimitTests : ServerTest
         }
 
         await held;
-        Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
     }
 
     /// <summary>Removes the first of the requests to be answered, which must have been refused for a second.</summary>

@@ -29,6 +29,16 @@ public sealed class Database : IDisposable
     private Thread? checkpointer;
     private Thread? copier;
 
+    /// <summary>
+    /// SQLite counts every allocation under one lock for the whole process, which readers side by side then spend most of
+    /// their time waiting for, and nothing here reads those counts. It can be turned off only before the first connection opens.
+    /// </summary>
+    static Database()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     public Database(string path, DatabaseCopies copies, Action<string> log)
     {
         this.path = path;

@@ -40,16 +40,23 @@ public sealed record RequestLimits
     /// <summary>Writes waiting for the writer or being written, from everybody together; a few tenths of a second's work.</summary>
     public int MostWaiting { get; init; } = 128;
 
+    /// <summary>
+    /// Of those, the writes from this machine's own address, which has no allowance of its own: at most half, so that a proxy
+    /// or a tool here that sends more than the writer serves leaves room for the players who come from elsewhere.
+    /// </summary>
+    public int MostWaitingFromHere => MostWaiting / 2;
+
     internal void ApplyTo(RateLimiterOptions options, ServerState server)
     {
         var writes = Route.All.Where(route => route.Writes).ToFrozenDictionary(route => route.Path, route => route.Access);
         Access? WriteOf(HttpContext http) =>
             writes.TryGetValue(http.Request.Path.Value ?? "", out var access) && !IsOperator(http, server) ? access : null;
 
-        var turns = PartitionedRateLimiter.Create<HttpContext, IPAddress>(http =>
-            WriteOf(http) is not null && HomeOf(http) is { } home
+        var turns = PartitionedRateLimiter.Create<HttpContext, IPAddress>(http => WriteOf(http) is null
+            ? RateLimitPartition.GetNoLimiter(IPAddress.None)
+            : HomeOf(http) is { } home
                 ? RateLimitPartition.GetConcurrencyLimiter(home, _ => new() { PermitLimit = 1, QueueLimit = QueuedPerAddress })
-                : RateLimitPartition.GetNoLimiter(IPAddress.None));
+                : RateLimitPartition.GetConcurrencyLimiter(IPAddress.Loopback, _ => new() { PermitLimit = MostWaitingFromHere }));
         var waiting = PartitionedRateLimiter.Create<HttpContext, bool>(http => WriteOf(http) is not null
             ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = MostWaiting })
             : RateLimitPartition.GetNoLimiter(false));

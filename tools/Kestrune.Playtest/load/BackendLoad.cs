@@ -63,6 +63,10 @@ internal static class BackendLoad
         }
     }
 
+    /// <summary>
+    /// Accounts, with clients that take a refusal for their answer, as a load that keeps to its rate rather than sending again:
+    /// the refusal counts as an error.
+    /// </summary>
     public static async Task<List<LightClient>> SeedAsync(GameServerHost server, int accounts)
     {
         var random = new Random(1);
@@ -73,7 +77,10 @@ internal static class BackendLoad
             {
                 db.ChangeTracker.AutoDetectChangesEnabled = false;
                 var players = batch.Select(number => AddPlayer(db, number, random)).ToList();
-                clients.AddRange(players.Select(player => new LightClient(server.Address, player.Id, AccountKey.Issue(db, player.Id))));
+                clients.AddRange(players.Select(player => new LightClient(server.Address, player.Id, AccountKey.Issue(db, player.Id))
+                {
+                    WaitsOutRefusals = false,
+                }));
 
                 // The first batch are the ones online, whose friends the channel has to tell.
                 if (batch[0] == 0)

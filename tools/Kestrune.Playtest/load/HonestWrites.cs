@@ -5,17 +5,23 @@ namespace Kestrune.Playtest;
 
 /// <summary>
 /// Honest players who store a result, one after the other, every tenth of a second while others load the server, and wait out
-/// any refusal, as the game does. Each writes only twice a second, well within an account's allowance.
+/// any refusal, as the game does. Each comes from an address of its own, as players do, and on a connection of its own, and
+/// writes once every two seconds, well within an address's allowance.
 /// </summary>
 internal static class HonestWrites
 {
-    public const int Players = 5;
+    public const int Players = 20;
 
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Writes until <paramref name="stop"/>, and adds how long each write took to be answered, refusals and all.</summary>
-    public static async Task RunAsync(IReadOnlyList<LightClient> players, CancellationToken stop, Report report)
+    public static async Task RunAsync(IReadOnlyList<LightClient> accounts, CancellationToken stop, Report report)
     {
+        var players = accounts.Select((account, index) => account with
+        {
+            From = new IPAddress([127, 200, 0, (byte)(1 + index)]),
+            WaitsOutRefusals = true,
+        }).ToList();
         var delays = new List<double>();
         var faults = new List<string>();
         while (!stop.IsCancellationRequested)
