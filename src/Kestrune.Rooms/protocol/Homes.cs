@@ -19,4 +19,11 @@ public static class Homes
         Array.Clear(bytes, NetworkBytes, bytes.Length - NetworkBytes);
         return new IPAddress(bytes);
     }
+
+    /// <summary>
+    /// The home of an address, or null for this machine's own 127.0.0.1 or ::1, which the windows of a built-in server, a proxy
+    /// in front of the server and the tools all share, and which is bounded as no home is.
+    /// </summary>
+    public static IPAddress? Elsewhere(IPAddress address) =>
+        address.Equals(IPAddress.IPv6Loopback) || Of(address) is var home && home.Equals(IPAddress.Loopback) ? null : home;
 }

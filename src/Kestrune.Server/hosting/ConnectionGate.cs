@@ -119,13 +119,8 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
     }
 
     /// <summary>The home that a connection counts with, and whether that home has a share; this machine's has none.</summary>
-    private static (IPAddress Address, bool Bounded) HomeOf(EndPoint? remote)
-    {
-        if (remote is not IPEndPoint { Address: var address } || address.Equals(IPAddress.IPv6Loopback))
-            return (IPAddress.Loopback, false);
-        var home = Homes.Of(address);
-        return (home, !home.Equals(IPAddress.Loopback));
-    }
+    private static (IPAddress Address, bool Bounded) HomeOf(EndPoint? remote) =>
+        remote is IPEndPoint { Address: var address } && Homes.Elsewhere(address) is { } home ? (home, true) : (IPAddress.Loopback, false);
 
     /// <summary>
     /// The connection to close so that one from <paramref name="home"/> gets in, or none if that home may not take room:

@@ -88,14 +88,8 @@ public sealed record RequestLimits
     }
 
     /// <summary>The home that a request counts with, or null for this machine's own, which has no allowance.</summary>
-    private static IPAddress? HomeOf(HttpContext http)
-    {
-        var remote = http.Connection.RemoteIpAddress;
-        if (remote is null || remote.Equals(IPAddress.IPv6Loopback))
-            return null;
-        var home = Homes.Of(remote);
-        return home.Equals(IPAddress.Loopback) ? null : home;
-    }
+    private static IPAddress? HomeOf(HttpContext http) =>
+        http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null;
 
     private static bool IsOperator(HttpContext http, ServerState server) =>
         http.Request.Headers.Authorization.ToString() is var header && header.StartsWith(Call.OperatorPrefix, StringComparison.Ordinal)
