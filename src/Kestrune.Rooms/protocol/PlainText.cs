@@ -58,6 +58,9 @@ public static class PlainText
         return kept?.ToString() ?? text;
     }
 
+    /// <summary>A name as it is kept, wherever it is typed or received: cleaned and trimmed, and empty if nothing in it would be seen.</summary>
+    public static string Name(string text) => Clean(text).Trim() is var name && !ShowsNothing(name) ? name : "";
+
     /// <summary>Whether nothing in the text would be seen: it holds no letter, digit, punctuation or symbol that draws.</summary>
     public static bool ShowsNothing(string text)
     {

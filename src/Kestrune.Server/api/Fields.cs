@@ -32,8 +32,7 @@ public sealed partial class Fields(IFormCollection form)
 
     /// <summary>A name with a control character in it is refused, as any text is; the marks that turn or hide text are dropped.</summary>
     /// <remarks>A name in which nothing would be seen is empty.</remarks>
-    public string Nickname() =>
-        PlainText.Clean(Text("nickname", Limits.NicknameLength)).Trim() is var name && !PlainText.ShowsNothing(name) ? name : "";
+    public string Nickname() => PlainText.Name(Text("nickname", Limits.NicknameLength));
 
     public string Region() =>
         Checked("region", text => text.Length <= Limits.RegionLength && text.All(char.IsAsciiLetterOrDigit)).ToUpperInvariant();

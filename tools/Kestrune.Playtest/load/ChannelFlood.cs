@@ -2,9 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.WebSockets;
-using System.Text.RegularExpressions;
 using Kestrune.Desktop;
-using Kestrune.Server;
 
 namespace Kestrune.Playtest;
 
@@ -46,26 +44,15 @@ internal static class ChannelFlood
         var hold = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 240));
         options.RejectRest();
 
-        var folder = Directory.CreateTempSubdirectory("kestrune-");
-        using var server = FloodCommand.Start(typeof(GameServerHost).Assembly.Location, "--port", "0", "--data", folder.FullName);
-        try
-        {
-            MeasureAsync(server, kind, connections, addresses, honest, hold, report).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            if (!server.HasExited)
-                server.Kill();
-            server.WaitForExit();
-            folder.Delete(recursive: true);
-        }
+        using var server = new FloodServer();
+        MeasureAsync(server, kind, connections, addresses, honest, hold, report).GetAwaiter().GetResult();
     }
 
     private static async Task MeasureAsync(
-        Process server, string kind, int connections, int addresses, int honest, TimeSpan hold, Report report)
+        FloodServer flood, string kind, int connections, int addresses, int honest, TimeSpan hold, Report report)
     {
-        string greeting = (await server.StandardOutput.ReadLineAsync().WaitAsync(Patience))!;
-        var address = new Uri(Regex.Match(greeting, @"http://\S+").Value);
+        var server = flood.Process;
+        var address = await flood.AddressAsync();
         var flooder = await LightClient.CreateAsync(address);
         var players = new List<LightClient>();
         for (int count = 0; count < honest; count++)

@@ -1,9 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
-using System.Text.RegularExpressions;
 using Kestrune.Desktop;
-using Kestrune.Server;
 
 namespace Kestrune.Playtest;
 
@@ -49,25 +47,15 @@ internal static class FloodCommand
         bool slowBodies = options.Flag("--slow-body");
         options.RejectRest();
 
-        var folder = Directory.CreateTempSubdirectory("kestrune-");
-        using var server = Start(typeof(GameServerHost).Assembly.Location, "--port", "0", "--data", folder.FullName);
-        try
-        {
-            MeasureAsync(server, connections, addresses, hold, after, slowBodies, report).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            if (!server.HasExited)
-                server.Kill();
-            server.WaitForExit();
-            folder.Delete(recursive: true);
-        }
+        using var server = new FloodServer();
+        MeasureAsync(server, connections, addresses, hold, after, slowBodies, report).GetAwaiter().GetResult();
     }
 
-    private static async Task MeasureAsync(Process server, int connections, int addresses, TimeSpan hold, TimeSpan after, bool slowBodies, Report report)
+    private static async Task MeasureAsync(
+        FloodServer flood, int connections, int addresses, TimeSpan hold, TimeSpan after, bool slowBodies, Report report)
     {
-        string greeting = (await server.StandardOutput.ReadLineAsync().WaitAsync(Patience))!;
-        var address = new Uri(Regex.Match(greeting, @"http://\S+").Value);
+        var server = flood.Process;
+        var address = await flood.AddressAsync();
         var said = new ConcurrentQueue<string>();
         _ = CollectAsync(server.StandardOutput, said);
         _ = CollectAsync(server.StandardError, said);

@@ -1,9 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
-using System.Text.RegularExpressions;
 using Kestrune.Desktop;
-using Kestrune.Server;
 
 namespace Kestrune.Playtest;
 
@@ -30,23 +28,12 @@ internal static class HubFlood
         var warmUp = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 5));
         options.RejectRest();
         report["load"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
-        var folder = Directory.CreateTempSubdirectory("kestrune-");
-        using var server = FloodCommand.Start(typeof(GameServerHost).Assembly.Location, "--port", "0", "--data", folder.FullName);
-        try
-        {
-            string greeting = server.StandardOutput.ReadLine() ?? "";
-            var said = Task.WhenAll(server.StandardOutput.ReadToEndAsync(), server.StandardError.ReadToEndAsync());
-            MeasureAsync(new Uri(Regex.Match(greeting, @"http://\S+").Value), addresses, warmUp, report).GetAwaiter().GetResult();
-            if (server.HasExited)
-                report.AddErrors([$"The server ended with {server.ExitCode}: {string.Concat(said.Result)}"]);
-        }
-        finally
-        {
-            if (!server.HasExited)
-                server.Kill();
-            server.WaitForExit();
-            folder.Delete(recursive: true);
-        }
+        using var server = new FloodServer();
+        var address = server.AddressAsync().GetAwaiter().GetResult();
+        var said = Task.WhenAll(server.Process.StandardOutput.ReadToEndAsync(), server.Process.StandardError.ReadToEndAsync());
+        MeasureAsync(address, addresses, warmUp, report).GetAwaiter().GetResult();
+        if (server.Process.HasExited)
+            report.AddErrors([$"The server ended with {server.Process.ExitCode}: {string.Concat(said.Result)}"]);
     }
 
     private static async Task MeasureAsync(Uri server, int addresses, TimeSpan warmUp, Report report)

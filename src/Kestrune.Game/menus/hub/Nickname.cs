@@ -18,12 +18,11 @@ public static class Nickname
     /// </remarks>
     public static string? TakeFrom(TextField field)
     {
-        var name = PlainText.Clean(field.Text).Trim();
-        bool isBlank = PlainText.ShowsNothing(name);
-        if (!isBlank && !MimicsComputer(name))
+        var name = PlainText.Name(field.Text);
+        if (name != "" && !MimicsComputer(name))
             return name;
 
-        TextErrorContents.ShowError(isBlank ? "INPUT_WORD" : "INVALID_WORD", SNDUI.ERROR2);
+        TextErrorContents.ShowError(name == "" ? "INPUT_WORD" : "INVALID_WORD", SNDUI.ERROR2);
         field.Focus();
         return null;
     }
