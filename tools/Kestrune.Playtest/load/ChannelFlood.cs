@@ -14,7 +14,8 @@ namespace Kestrune.Playtest;
 /// </summary>
 internal static class ChannelFlood
 {
-    public const string Usage = "--channels keyed|keyless [--connections N] [--addresses N] [--seconds S] [--honest N]";
+    public const string Usage =
+        "--channels keyed|keyless [--connections N] [--addresses N] [--seconds S] [--honest N] | " + ChannelEventFlood.Usage;
 
     private const string Keyed = "keyed";
     private const string Keyless = "keyless";
@@ -30,8 +31,14 @@ internal static class ChannelFlood
 
     public static void Run(string kind, CommandLine options, Report report)
     {
+        if (kind is ChannelEventFlood.Events or ChannelEventFlood.Echo)
+        {
+            ChannelEventFlood.Run(kind, options, report);
+            return;
+        }
+
         if (kind is not (Keyed or Keyless))
-            throw new LaunchException($"A flood of channels is {Keyed} or {Keyless}, not \"{kind}\".");
+            throw new LaunchException($"A flood of channels is {Keyed}, {Keyless}, {ChannelEventFlood.Events} or {ChannelEventFlood.Echo}, not \"{kind}\".");
         if (options.Flag("--worker"))
         {
             Work(kind == Keyed, options);
@@ -193,14 +200,14 @@ internal static class ChannelFlood
     }
 
     /// <summary>127.2.0.1 and on: the n-th channel comes from the (n mod addresses)-th.</summary>
-    private static IPAddress FloodAddress(int index, int addresses)
+    internal static IPAddress FloodAddress(int index, int addresses)
     {
         int host = 1 + index % addresses;
         return new IPAddress([127, 2, (byte)(host >> 8), (byte)host]);
     }
 
     /// <summary>127.3.0.1 and on, one for each honest player.</summary>
-    private static IPAddress HonestAddress(int index) => new([127, 3, (byte)((index + 1) >> 8), (byte)(index + 1)]);
+    internal static IPAddress HonestAddress(int index) => new([127, 3, (byte)((index + 1) >> 8), (byte)(index + 1)]);
 
     /// <summary>What the flood's process says each second: how many channels it holds, and how many it has opened since.</summary>
     private sealed class FloodHeard

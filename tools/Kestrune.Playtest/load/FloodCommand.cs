@@ -12,7 +12,8 @@ namespace Kestrune.Playtest;
 internal static class FloodCommand
 {
     public const string Usage =
-        "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body] | " + HubFlood.Usage + " | " + ChannelFlood.Usage;
+        "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body] | " + HubFlood.Usage + " | " + ChannelFlood.Usage
+        + " | " + ForgedKeyFlood.Usage;
 
     /// <summary>Each helper process holds at most so many, well within a process's usual file limit.</summary>
     private const int ConnectionsPerWorker = 5000;
@@ -31,6 +32,12 @@ internal static class FloodCommand
         if (options.Flag("--worker"))
         {
             FloodWorker.Run(options);
+            return;
+        }
+
+        if (options.Flag("--forged-keys"))
+        {
+            ForgedKeyFlood.Run(options, report);
             return;
         }
 

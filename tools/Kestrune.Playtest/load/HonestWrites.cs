@@ -15,29 +15,42 @@ internal static class HonestWrites
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Writes until <paramref name="stop"/>, and adds how long each write took to be answered, refusals and all.</summary>
-    public static async Task RunAsync(IReadOnlyList<LightClient> accounts, CancellationToken stop, Report report)
+    public static async Task RunAsync(IReadOnlyList<LightClient> accounts, CancellationToken stop, Report report) =>
+        Summarise("honestWrite", [.. (await WriteAsync(accounts, stop, report)).Select(write => write.Ms)], report);
+
+    /// <summary>Writes until <paramref name="stop"/>, and gives when each write began, from the first, and how long it took.</summary>
+    public static async Task<List<(TimeSpan At, double Ms)>> WriteAsync(IReadOnlyList<LightClient> accounts, CancellationToken stop, Report report)
     {
         var players = accounts.Select((account, index) => account with
         {
             From = new IPAddress([127, 200, 0, (byte)(1 + index)]),
             WaitsOutRefusals = true,
         }).ToList();
-        var delays = new List<double>();
+        var writes = new List<(TimeSpan, double)>();
         var faults = new List<string>();
+        var since = Stopwatch.StartNew();
         while (!stop.IsCancellationRequested)
         {
-            var watch = Stopwatch.StartNew();
-            var answer = await players[delays.Count % players.Count].PostAsync("/result_info");
-            delays.Add(watch.Elapsed.TotalMilliseconds);
+            var at = since.Elapsed;
+            var answer = await players[writes.Count % players.Count].PostAsync("/result_info");
+            writes.Add((at, (since.Elapsed - at).TotalMilliseconds));
             if (answer.Status != HttpStatusCode.OK)
                 faults.Add($"An honest write was answered {answer.Status}.");
             await Task.Delay(Every, CancellationToken.None);
         }
 
-        delays.Sort();
-        report["honestWrites"] = delays.Count;
-        report["honestWriteMsMedian"] = delays[delays.Count / 2];
-        report["honestWriteMsP99"] = delays[(int)(delays.Count * 0.99)];
         report.AddErrors(faults);
+        return writes;
+    }
+
+    /// <summary>Adds the count, the median and the 99th percentile of <paramref name="delays"/>, in milliseconds, under <paramref name="name"/>.</summary>
+    public static void Summarise(string name, List<double> delays, Report report)
+    {
+        delays.Sort();
+        report[$"{name}s"] = delays.Count;
+        if (delays.Count == 0)
+            return;
+        report[$"{name}MsMedian"] = delays[delays.Count / 2];
+        report[$"{name}MsP99"] = delays[(int)(delays.Count * 0.99)];
     }
 }

@@ -1,0 +1,271 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.WebSockets;
+using Kestrune.Desktop;
+
+namespace Kestrune.Playtest;
+
+/// <summary>
+/// A server of its own, on loopback, under a flood of events on the channel. With "events", two channels of each of many free
+/// accounts, from many addresses, send "JoinServer" as fast as they can for a bounded time, while honest players write during
+/// the flood and after it. With "echo", one channel sends "set_status" as fast as it can to an account whose friends are
+/// online, each on two channels, and the friends count what they are sent.
+/// </summary>
+internal static class ChannelEventFlood
+{
+    public const string Events = "events";
+    public const string Echo = "echo";
+    public const string Usage =
+        "--channels events [--accounts N] [--addresses N] [--seconds S] [--after S] | --channels echo [--friends N] [--seconds S]";
+
+    private const string Ready = "ready";
+    private const string Sent = "sent";
+    private const int ChannelsEach = 2;
+    private const int OpenedAtOnce = 64;
+
+    /// <summary>The status that the echo's flood ends with, which every friend must hear in the end.</summary>
+    private const int LastStatus = 4;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Settled = TimeSpan.FromSeconds(5);
+
+    public static void Run(string kind, CommandLine options, Report report)
+    {
+        if (options.Flag("--worker"))
+        {
+            Work(options);
+            return;
+        }
+
+        using var server = new FloodServer();
+        if (kind == Events)
+        {
+            int accounts = Math.Max(1, options.Number<int>("--accounts") ?? 1600);
+            int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 100);
+            var hold = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 60));
+            var after = TimeSpan.FromSeconds(Math.Max(Settled.TotalSeconds + 1, options.Number<int>("--after") ?? 30));
+            options.RejectRest();
+            FloodEventsAsync(server, accounts, addresses, hold, after, report).GetAwaiter().GetResult();
+        }
+        else
+        {
+            int friends = Math.Max(1, options.Number<int>("--friends") ?? 99);
+            var hold = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 10));
+            options.RejectRest();
+            FloodEchoAsync(server, friends, hold, report).GetAwaiter().GetResult();
+        }
+    }
+
+    private static async Task FloodEventsAsync(FloodServer flood, int accounts, int addresses, TimeSpan hold, TimeSpan after, Report report)
+    {
+        var server = flood.Process;
+        var address = await flood.AddressAsync();
+        var flooders = await CreateAsync(address, accounts);
+        var honest = await CreateAsync(address, HonestWrites.Players);
+        string keys = Path.GetTempFileName();
+        await File.WriteAllLinesAsync(keys, flooders.Select(client => client.Key!));
+        try
+        {
+            using var worker = FloodCommand.Start(typeof(ChannelEventFlood).Assembly.Location, "flood", "--channels", Events,
+                "--worker", "--port", $"{address.Port}", "--keys", keys, "--addresses", $"{addresses}", "--seconds", $"{(int)hold.TotalSeconds}");
+            var said = worker.StandardOutput;
+            string ready = (await said.ReadLineAsync().WaitAsync(Patience)) ?? "";
+            if (!ready.StartsWith(Ready, StringComparison.Ordinal))
+                throw new LaunchException($"The flood did not begin: {ready}");
+
+            using var stop = new CancellationTokenSource();
+            var since = Stopwatch.StartNew();
+            var writing = HonestWrites.WriteAsync(honest, stop.Token, report);
+            var busy = server.TotalProcessorTime;
+            string sent = (await said.ReadLineAsync().WaitAsync(hold + Patience)) ?? "";
+            var ended = since.Elapsed;
+            server.Refresh();
+            report["serverCoresDuring"] = Math.Round((server.TotalProcessorTime - busy).TotalSeconds / ended.TotalSeconds, 1);
+            await Task.Delay(after);
+            await stop.CancelAsync();
+            var writes = await writing;
+
+            report["accounts"] = accounts;
+            report["addresses"] = addresses;
+            report["channels"] = int.Parse(ready.Split(' ')[1], CultureInfo.InvariantCulture);
+            report["floodEventsPerSecond"] = (int)(long.Parse(sent.Split(' ')[^1], CultureInfo.InvariantCulture) / hold.TotalSeconds);
+            HonestWrites.Summarise("honestWriteDuring", [.. writes.Where(write => write.At < ended).Select(write => write.Ms)], report);
+            HonestWrites.Summarise("honestWriteSettling",
+                [.. writes.Where(write => write.At >= ended && write.At < ended + Settled).Select(write => write.Ms)], report);
+            var later = writes.Where(write => write.At >= ended + Settled).Select(write => write.Ms).ToList();
+            HonestWrites.Summarise("honestWriteAfter", later, report);
+            report["honestWriteMsSlowestAfter"] = later.DefaultIfEmpty().Max();
+            if (server.HasExited)
+                report.AddErrors([$"The server ended with {server.ExitCode}."]);
+        }
+        finally
+        {
+            File.Delete(keys);
+        }
+    }
+
+    private static async Task FloodEchoAsync(FloodServer flood, int count, TimeSpan hold, Report report)
+    {
+        var server = flood.Process;
+        var address = await flood.AddressAsync();
+        var flooder = (await CreateAsync(address, 1))[0];
+        var friends = await CreateAsync(address, count);
+        foreach (var friend in friends)
+        {
+            await friend.PostAsync("/friend_request", ("idx2", flooder.Id));
+            await flooder.PostAsync("/friend_accept", ("idx2", friend.Id));
+        }
+
+        var heard = new List<Heard>();
+        try
+        {
+            for (int index = 0; index < count * ChannelsEach; index++)
+                heard.Add(new Heard(await LightChannel.OpenAsync(friends[index / ChannelsEach] with { From = ChannelFlood.HonestAddress(index) }), flooder.Id));
+            using var channel = await LightChannel.OpenAsync(flooder with { From = ChannelFlood.FloodAddress(0, 1) });
+            _ = BackendLoad.ListenAsync(channel);
+            await Task.Delay(TimeSpan.FromSeconds(1));
+
+            heard.ForEach(friend => friend.Count());
+            var busy = server.TotalProcessorTime;
+            var watch = Stopwatch.StartNew();
+            long sent = 0;
+            long sentBytes = 0;
+            for (int status = 1; watch.Elapsed < hold; status = status % 3 + 1)
+            {
+                string packet = $$"""42["set_status",{"status":{{status}}}]""";
+                await channel.SendAsync(packet);
+                sent++;
+                sentBytes += packet.Length;
+            }
+
+            await channel.EmitAsync("set_status", new { status = LastStatus });
+            double seconds = watch.Elapsed.TotalSeconds;
+            long received = heard.Sum(friend => friend.Bytes);
+            server.Refresh();
+            report["serverCores"] = Math.Round((server.TotalProcessorTime - busy).TotalSeconds / seconds, 1);
+            report["friends"] = count;
+            report["friendChannels"] = heard.Count;
+            report["statusesSentPerSecond"] = (int)(sent / seconds);
+            report["kBInPerSecond"] = Math.Round(sentBytes / seconds / 1000, 1);
+            report["kBOutPerSecond"] = Math.Round(received / seconds / 1000, 1);
+            var patience = Stopwatch.StartNew();
+            while (heard.Any(friend => friend.LastStatus != LastStatus) && patience.Elapsed < Settled)
+                await Task.Delay(TimeSpan.FromMilliseconds(50));
+            report["friendChannelsHearingTheLastStatus"] = heard.Count(friend => friend.LastStatus == LastStatus);
+            if (heard.Any(friend => friend.LastStatus != LastStatus))
+                report.AddErrors([$"Some friends did not hear the last status within {Settled.TotalSeconds} s."]);
+        }
+        finally
+        {
+            heard.ForEach(friend => friend.Channel.Dispose());
+        }
+    }
+
+    /// <summary>New accounts, created from this machine's own address, which has no allowance, some at a time.</summary>
+    private static async Task<List<LightClient>> CreateAsync(Uri server, int count)
+    {
+        using var turns = new SemaphoreSlim(OpenedAtOnce);
+        return [.. await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
+        {
+            await turns.WaitAsync();
+            try
+            {
+                return await LightClient.CreateAsync(server);
+            }
+            finally
+            {
+                turns.Release();
+            }
+        }))];
+    }
+
+    /// <summary>The flood's own process: opens two channels for each key, says how many, and sends "JoinServer" on each.</summary>
+    private static void Work(CommandLine options)
+    {
+        int port = options.Number<int>("--port") ?? throw new LaunchException("A flood needs the server's --port.");
+        string[] keys = File.ReadAllLines(options.Text("--keys") ?? throw new LaunchException("A flood needs the --keys."));
+        int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 1);
+        var hold = TimeSpan.FromSeconds(options.Number<int>("--seconds") ?? 30);
+        options.RejectRest();
+
+        var server = new Uri($"http://127.0.0.1:{port}");
+        using var turns = new SemaphoreSlim(OpenedAtOnce);
+        var channels = Task.WhenAll(Enumerable.Range(0, keys.Length * ChannelsEach).Select(async index =>
+        {
+            string[] key = keys[index / ChannelsEach].Split(':', 2);
+            var client = new LightClient(server, int.Parse(key[0], CultureInfo.InvariantCulture), key[1])
+            {
+                From = ChannelFlood.FloodAddress(index, addresses),
+            };
+            await turns.WaitAsync();
+            try
+            {
+                var channel = await LightChannel.OpenAsync(client);
+                _ = BackendLoad.ListenAsync(channel);
+                return channel;
+            }
+            catch (Exception fault) when (fault is WebSocketException or HttpRequestException or IOException)
+            {
+                return null;
+            }
+            finally
+            {
+                turns.Release();
+            }
+        })).GetAwaiter().GetResult().OfType<LightChannel>().ToList();
+        Console.WriteLine($"{Ready} {channels.Count(channel => channel.IsAdmitted)}");
+
+        long sent = 0;
+        var watch = Stopwatch.StartNew();
+        Task.WaitAll([.. channels.Select(channel => Task.Run(async () =>
+        {
+            try
+            {
+                while (watch.Elapsed < hold)
+                {
+                    await channel.EmitAsync("JoinServer", new { status = 1 });
+                    Interlocked.Increment(ref sent);
+                }
+            }
+            catch (Exception fault) when (fault is WebSocketException or IOException or ObjectDisposedException)
+            {
+                // The server closed it.
+            }
+        }))]);
+        channels.ForEach(channel => channel.Dispose());
+        Console.WriteLine($"{Sent} {Interlocked.Read(ref sent)}");
+    }
+
+    /// <summary>What a friend's channel hears: every byte, and the last status of the flooding friend.</summary>
+    private sealed class Heard
+    {
+        private readonly string news;
+        private long bytes;
+
+        public Heard(LightChannel channel, int friend)
+        {
+            Channel = channel;
+            news = $$"""{"idx":{{friend}},"type":2,"status":""";
+            _ = ListenAsync();
+        }
+
+        public LightChannel Channel { get; }
+
+        public long Bytes => Interlocked.Read(ref bytes);
+
+        public int LastStatus { get; private set; }
+
+        /// <summary>Counts from now on.</summary>
+        public void Count() => Interlocked.Exchange(ref bytes, 0);
+
+        private async Task ListenAsync()
+        {
+            while (await Channel.ReceiveAsync() is { } packet)
+            {
+                Interlocked.Add(ref bytes, packet.Length);
+                if (packet.LastIndexOf(news, StringComparison.Ordinal) is >= 0 and int at)
+                    LastStatus = packet[at + news.Length] - '0';
+            }
+        }
+    }
+}
