@@ -217,7 +217,7 @@ internal static class ChannelEventFlood
 
         long sent = 0;
         var watch = Stopwatch.StartNew();
-        Task.WaitAll([.. channels.Select(channel => Task.Run(async () =>
+        var sending = Task.WhenAll(channels.Select(channel => Task.Run(async () =>
         {
             try
             {
@@ -227,12 +227,16 @@ internal static class ChannelEventFlood
                     Interlocked.Increment(ref sent);
                 }
             }
-            catch (Exception fault) when (fault is WebSocketException or IOException or ObjectDisposedException)
+            catch (Exception fault) when (fault is WebSocketException or IOException or ObjectDisposedException or OperationCanceledException)
             {
-                // The server closed it.
+                // The server closed it, or the flood is over while it waits for the server to read.
             }
-        }))]);
+        })));
+
+        // A server that has stopped reading holds a send until the channel is dropped.
+        sending.Wait(hold);
         channels.ForEach(channel => channel.Dispose());
+        sending.Wait();
         Console.WriteLine($"{Sent} {Interlocked.Read(ref sent)}");
     }
 
