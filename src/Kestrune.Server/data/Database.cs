@@ -9,6 +9,12 @@ namespace Kestrune.Server;
 public sealed class Database : IDisposable
 {
     private const int BackstopCheckpointPages = 20_000;
+
+    /// <summary>
+    /// Units that wait for the writer at most: far more than the allowances of writes let through, so only a fault of the
+    /// server's own would meet it, and a few seconds' work.
+    /// </summary>
+    public const int MostQueued = 1024;
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
     private readonly string path;
@@ -19,7 +25,7 @@ public sealed class Database : IDisposable
 
     // SQLite takes one writer at a time and makes the others sleep and retry; a queue of our own is far quicker. Its thread
     // goes from one unit to the next without waiting for a turn among the requests, which a busy machine makes long.
-    private readonly BlockingCollection<Action> writes = [];
+    private readonly BlockingCollection<Action> writes = new(MostQueued);
     private readonly Thread writer;
 
     private readonly ManualResetEventSlim stopping = new();
@@ -77,11 +83,14 @@ public sealed class Database : IDisposable
 
     public void Read(Action<GameDb> work) => Read(WithoutResult(work));
 
-    /// <summary>Commits everything that <paramref name="work"/> changed, or nothing if it throws.</summary>
+    /// <summary>
+    /// Commits everything that <paramref name="work"/> changed, or nothing if it throws; refuses it at once, with 503, while
+    /// <see cref="MostQueued"/> units wait already.
+    /// </summary>
     public Task<T> WriteAsync<T>(Func<GameDb, T> work)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        writes.Add(() =>
+        bool queued = writes.TryAdd(() =>
         {
             try
             {
@@ -92,7 +101,7 @@ public sealed class Database : IDisposable
                 done.SetException(fault);
             }
         });
-        return done.Task;
+        return queued ? done.Task : Task.FromException<T>(new Refusal(StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve."));
     }
 
     public Task WriteAsync(Action<GameDb> work) => WriteAsync(WithoutResult(work));
