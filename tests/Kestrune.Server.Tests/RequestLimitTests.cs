@@ -15,6 +15,7 @@ public sealed class RequestLimitTests : ServerTest
         AccountsPerAddress = new(2, 1, Hour),
         QueuedPerAddress = 1,
         MostWaiting = 2,
+        ChannelChat = new(3, 1, Hour),
     };
 
     [Fact]
@@ -106,11 +107,64 @@ public sealed class RequestLimitTests : ServerTest
         Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
     }
 
+    /// <summary>
+    /// A present on the channel writes as a request of the same account does, and is refused with the same allowance; chat
+    /// beyond its own allowance is dropped. Of the account's three writes, one asks for a friend and one notes its arrival.
+    /// </summary>
+    [Fact]
+    public async Task A_channels_writes_spend_the_allowances_of_requests_and_its_chat_has_an_allowance_of_its_own()
+    {
+        var (ada, bo) = (await Impatient(NewPlayer(("gem", 10))), await NewPlayer());
+        await Befriend(ada, bo);
+        using var bos = await LightChannel.OpenAsync(bo);
+        Assert.True(SpinWait.SpinUntil(() => Server.PlayersOnline == 1, TimeSpan.FromSeconds(30)));
+        using var adas = await LightChannel.OpenAsync(ada with { From = Elsewhere });
+        for (int present = 0; present < 3; present++)
+            await adas.EmitAsync("send_present", new { toIdx = bo.Id, msg = "", type = 1, value = 1 });
+        for (int line = 1; line <= 5; line++)
+            await adas.EmitAsync("friend_send_message", new { toIdx = bo.Id, msg = $"{line}" });
+        await adas.EmitAsync("set_status", new { status = 2 });
+
+        var heard = new List<string>();
+        while (heard.Count < 6)
+            heard.Add(await bos.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30)) ?? "");
+        Assert.Equal(
+            string.Join('\n',
+            [
+                $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":1,"msg":"Light"}]]""",
+                $$"""42["rcv_presnet",{"fromIdx":{{ada.Id}},"toIdx":{{bo.Id}},"msg":"","type":1,"value":1}]""",
+                .. Enumerable.Range(1, 3).Select(line => $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":0,"msg":"{{line}}"}]]"""),
+                $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":2,"status":2}]]""",
+            ]),
+            string.Join('\n', heard));
+        Assert.Equal((9, 1), (Stored(ada).Gems, Stored(bo).Gems));
+        Assert.Equal([TooManyRequests], await WriteMedals(ada, 1));
+    }
+
+    [Fact]
+    public async Task The_writers_queue_refuses_at_once_what_it_has_no_room_for()
+    {
+        List<Task> queued = [];
+        await WhileTheWriterIsBusy(() =>
+        {
+            queued = [.. Enumerable.Range(0, Database.MostQueued).Select(_ => Server.Database.WriteAsync(_ => { }))];
+            Assert.True(Server.Database.WriteAsync(_ => { }).IsFaulted);
+            return Task.CompletedTask;
+        });
+        await Task.WhenAll(queued);
+    }
+
     /// <summary>Sends while the writer is held by a unit of its own, and then lets it go and waits for that unit.</summary>
     private async Task WhileTheWriterIsBusy(Func<Task> send)
     {
         using var writerFree = new ManualResetEventSlim();
-        var held = Server.Database.WriteAsync(_ => writerFree.Wait());
+        using var writerHeld = new ManualResetEventSlim();
+        var held = Server.Database.WriteAsync(_ =>
+        {
+            writerHeld.Set();
+            writerFree.Wait();
+        });
+        writerHeld.Wait(TimeSpan.FromSeconds(30));
         try
         {
             await send();

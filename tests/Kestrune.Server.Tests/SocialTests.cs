@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 
 namespace Kestrune.Server.Tests;
@@ -59,6 +60,33 @@ public sealed class SocialTests : ServerTest
         Assert.Equal("""42["rcv_message",[{"idx":102,"type":0,"msg":"e\u0301\u0301\u0301\u0301"}]]""", await Next(adas));
         Assert.Equal("""42["rcv_message",[{"idx":102,"type":0,"msg":"bye"}]]""", await Next(adas));
         Assert.Equal("Bo", Stored(bo).Nickname);
+    }
+
+    /// <summary>Each status is a message to every channel of every friend; a game sends one at each turn of a battle.</summary>
+    [Fact]
+    public async Task A_friend_hears_at_most_one_status_a_second_of_each_friend_and_always_the_last()
+    {
+        var (ada, bo) = (await NewPlayer(), await NewPlayer(("nickname", "Bo")));
+        await Befriend(ada, bo);
+        using var adas = await Join(ada);
+        using var bos = await LightChannel.OpenAsync(bo);
+        Assert.Equal("""42["rcv_message",[{"idx":102,"type":1,"msg":"Bo"}]]""", await Next(adas));
+
+        var watch = Stopwatch.StartNew();
+        foreach (int status in (int[])[2, 3, 2, 3, 2, 3, 4])
+            await bos.EmitAsync("set_status", new { status });
+        int heard = 0;
+        string? packet;
+        do
+        {
+            packet = await Next(adas);
+            heard++;
+        }
+        while (packet is not null && !packet.Contains("\"status\":4", StringComparison.Ordinal));
+
+        // Within each second after the news that Bo came online, one more at most.
+        Assert.NotNull(packet);
+        Assert.InRange(heard, 1, 1 + (int)Math.Ceiling(watch.Elapsed.TotalSeconds));
     }
 
     [Fact]

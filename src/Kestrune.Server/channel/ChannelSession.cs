@@ -4,7 +4,12 @@ using Kestrune.Rooms;
 namespace Kestrune.Server;
 
 /// <summary>One player's stay on the channel. Every event comes from the account of the handshake, whatever it claims.</summary>
-internal sealed class ChannelSession(ServerState server, SocketIoConnection connection, int id, string operatorKey)
+/// <remarks>
+/// Each kind of event has an allowance for each channel, beyond which it is dropped unread; and an event that writes passes
+/// the same allowances and waiting places as a request from the same home and account, and is dropped if they refuse it.
+/// An event that changes nothing writes nothing. What a channel has sent is not served once it has ended.
+/// </remarks>
+internal sealed class ChannelSession(ServerState server, SocketIoConnection connection, int id, Sender sender, string operatorKey)
 {
     private const int PresentOfGems = 1;
     private const int PresentOfCoins = 2;
@@ -27,7 +32,8 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         }
 
         connection.Admit();
-        await new ChannelSession(server, connection, id, auth.Text("operator_key") ?? "").RunAsync();
+        var sender = new Sender(http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null, id);
+        await new ChannelSession(server, connection, id, sender, auth.Text("operator_key") ?? "").RunAsync();
     }
 
     /// <summary>The account whose key the header shows; a key seen lately, or none at all, costs no database read.</summary>
@@ -58,13 +64,31 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         try
         {
             connection.Emit("Connected", "Kestrune");
-            while (await connection.ReceiveEventAsync() is var (name, payload) && !server.Settings.Bans.Contains(id))
-                await HandleAsync(name, payload);
+            while (await connection.ReceiveEventAsync() is var (name, payload) && !server.Settings.Bans.Contains(id)
+                && !connection.Ending.IsCancellationRequested)
+            {
+                if (KindOf(name) is { } kind && Allowed(kind))
+                    await HandleAsync(name, payload);
+            }
         }
         finally
         {
             await LeaveAsync();
         }
+    }
+
+    private static ChannelEvent? KindOf(string name) => name switch
+    {
+        "JoinServer" or "disconnect" or "set_status" => ChannelEvent.Presence,
+        "friend_send_message" or "brodcast_message" => ChannelEvent.Chat,
+        "send_present" => ChannelEvent.Present,
+        _ => null,
+    };
+
+    private bool Allowed(ChannelEvent kind)
+    {
+        using var lease = server.ChannelEvents.AttemptAcquire((connection, kind));
+        return lease.IsAcquired;
     }
 
     private async Task HandleAsync(string name, JsonElement payload)
@@ -78,7 +102,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
                 await LeaveAsync();
                 break;
             case "set_status" when payload.Number("status") is int status and >= Presence.InMenus and <= Presence.OnResults:
-                server.Database.Read(db => server.Presence.SetStatus(db, id, status, mode: 0));
+                server.Presence.SetStatus(id, status, mode: 0);
                 break;
             case "friend_send_message" when payload.Number("toIdx") is int toId && IsMessage(payload.Text("msg"), out string line):
                 if (server.Database.Read(db => db.AreFriends(id, toId)))
@@ -99,29 +123,56 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         return message.Length is > 0 and <= Limits.MessageLength;
     }
 
-    private Task JoinAsync() => server.Database.WriteAsync(db =>
+    /// <summary>Shows the player online, once for the channel however often it asks.</summary>
+    private async Task JoinAsync()
     {
-        if (db.Accounts.Find(id) is not { } account)
+        if (joined || server.Database.Read(db => db.Accounts.Where(account => account.Id == id).Select(account => account.Nickname).ToArray())
+            is not [var nickname])
+        {
             return;
+        }
+
+        joined = true;
+        server.Presence.Join(id, Account.ShownName(nickname), connection);
 
         // Noted on arrival as well, for a server that is killed before it sees the player go.
-        account.LastSeen = server.Now;
-        joined = true;
-        server.Presence.Join(db, account, connection);
-    });
+        await NoteSeenAsync(connection.Ending);
+    }
 
+    /// <summary>Shows the player offline, unless another channel of the account holds on; noted even once the channel has ended.</summary>
     private async Task LeaveAsync()
     {
         if (!joined)
             return;
 
         joined = false;
+        server.Presence.Leave(id, connection);
+        await NoteSeenAsync(CancellationToken.None);
+    }
+
+    /// <summary>Notes when the player was last seen, unless the allowances refuse the write, as they do under a flood.</summary>
+    private Task NoteSeenAsync(CancellationToken ending)
+    {
         long now = server.Now;
-        await server.Database.WriteAsync(db =>
+        return WriteAsync(db => db.Accounts.Where(account => account.Id == id && account.LastSeen != now)
+            .ExecuteUpdate(update => update.SetProperty(account => account.LastSeen, now)), ending);
+    }
+
+    /// <summary>
+    /// Writes as a request of the same sender does, once the allowances let it, unless <paramref name="ending"/> comes first;
+    /// default if they refuse.
+    /// </summary>
+    private async Task<T?> WriteAsync<T>(Func<GameDb, T> work, CancellationToken ending)
+    {
+        try
         {
-            server.Presence.Leave(db, id, connection);
-            db.Accounts.Where(account => account.Id == id).ExecuteUpdate(update => update.SetProperty(account => account.LastSeen, now));
-        });
+            using var lease = await server.Writes.AcquireAsync(sender, 1, ending);
+            return lease.IsAcquired ? await server.Database.WriteAsync(work) : default;
+        }
+        catch (OperationCanceledException) when (ending.IsCancellationRequested)
+        {
+            return default;
+        }
     }
 
     private async Task SendPresentAsync(JsonElement payload)
@@ -135,8 +186,8 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
             return;
         }
 
-        bool paid = await server.Database.WriteAsync(db =>
-            db.AreFriends(id, toIdx) && Pay(db.Accounts.Find(id)!, db.Accounts.Find(toIdx)!, type, value));
+        bool paid = await WriteAsync(db =>
+            db.AreFriends(id, toIdx) && Pay(db.Accounts.Find(id)!, db.Accounts.Find(toIdx)!, type, value), connection.Ending);
         if (paid)
             server.Presence.Emit(toIdx, "rcv_presnet", new { fromIdx = id, toIdx, msg, type, value });
     }

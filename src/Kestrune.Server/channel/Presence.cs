@@ -1,14 +1,24 @@
+using System.Diagnostics;
+
 namespace Kestrune.Server;
 
-/// <summary>Who is on the channel and what they are doing. Friends are told of every change.</summary>
-internal sealed class Presence
+/// <summary>
+/// Who is on the channel and what they are doing. Friends are told of every change, but of each player's at most once a
+/// second: what changes within that second is told at its end, as it then stands, so that the last state always arrives.
+/// </summary>
+internal sealed class Presence(Func<int, int[]> friendsOf)
 {
     public const int Offline = 0;
     public const int InMenus = 1;
     public const int OnResults = 4;
 
+    private static readonly TimeSpan Pace = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
+
+    /// <summary>The players online, and those gone offline whose friends have not heard so yet.</summary>
     private readonly Dictionary<int, Player> players = [];
+    private int online;
 
     private enum News
     {
@@ -22,7 +32,7 @@ internal sealed class Presence
         get
         {
             lock (gate)
-                return players.Count;
+                return online;
         }
     }
 
@@ -30,47 +40,56 @@ internal sealed class Presence
 
     public int ModeOf(int id) => Find(id)?.Mode ?? 0;
 
-    public void Join(GameDb db, Account account, SocketIoConnection connection)
+    /// <summary>Adds a connection of the player, who is in the menus from then on.</summary>
+    public void Join(int id, string name, SocketIoConnection connection)
     {
-        int[] friends = [.. db.FriendIdsOf(account.Id)];
+        Told? told;
         lock (gate)
         {
-            if (!players.TryGetValue(account.Id, out var player))
-                players[account.Id] = player = new Player();
+            if (!players.TryGetValue(id, out var player))
+                players[id] = player = new Player(id);
             if (!player.Connections.Add(connection))
                 return;
 
-            player.Status = InMenus;
-            Tell(friends, new { idx = account.Id, type = News.CameOnline, msg = Account.ShownName(account.Nickname) });
+            online += player.Connections.Count == 1 ? 1 : 0;
+            (player.Name, player.Status, player.Mode) = (name, InMenus, 0);
+            told = Changed(player);
         }
+
+        Tell(told);
     }
 
     /// <summary>Takes a connection away. The player goes offline with the last one.</summary>
-    public void Leave(GameDb db, int id, SocketIoConnection connection)
+    public void Leave(int id, SocketIoConnection connection)
     {
-        int[] friends = [.. db.FriendIdsOf(id)];
+        Told? told;
         lock (gate)
         {
             if (Find(id) is not { } player || !player.Connections.Remove(connection) || player.Connections.Count > 0)
                 return;
 
-            players.Remove(id);
-            Tell(friends, new { idx = id, type = News.StatusChanged, status = Offline });
+            online--;
+            player.Status = Offline;
+            told = Changed(player);
         }
+
+        Tell(told);
     }
 
     /// <summary>Changes the status of a player who is online.</summary>
-    public void SetStatus(GameDb db, int id, int status, int mode)
+    public void SetStatus(int id, int status, int mode)
     {
-        int[] friends = [.. db.FriendIdsOf(id)];
+        Told? told;
         lock (gate)
         {
-            if (Find(id) is not { } player)
+            if (Find(id) is not { Connections.Count: > 0 } player)
                 return;
 
             (player.Status, player.Mode) = (status, mode);
-            Tell(friends, new { idx = id, type = News.StatusChanged, status });
+            told = Changed(player);
         }
+
+        Tell(told);
     }
 
     public void Chat(int fromId, int toId, string msg) => Tell([toId], new { idx = fromId, type = News.Chat, msg });
@@ -87,6 +106,53 @@ internal sealed class Presence
     }
 
     public void Dismiss(int id) => ForConnectionsOf(id, connection => connection.Dismiss());
+
+    /// <summary>
+    /// What to tell the player's friends of a change, now if they heard nothing of the player in the last second; else the
+    /// news is told at the end of that second.
+    /// </summary>
+    private Told? Changed(Player player)
+    {
+        if (player.Due)
+            return null;
+        var since = Stopwatch.GetElapsedTime(player.ToldAt);
+        if (player.ToldAt == 0 || since >= Pace)
+            return NewsOf(player);
+
+        player.Due = true;
+        _ = Task.Delay(Pace - since).ContinueWith(_ =>
+        {
+            Told? told;
+            lock (gate)
+            {
+                player.Due = false;
+                told = NewsOf(player);
+            }
+
+            Tell(told);
+        }, TaskScheduler.Default);
+        return null;
+    }
+
+    /// <summary>How the player now stands, unless the friends know it, as told from now; lets go of a player who has gone.</summary>
+    private Told? NewsOf(Player player)
+    {
+        object? news = player.Status == player.Heard ? null
+            : player.Heard == Offline ? new { idx = player.Id, type = News.CameOnline, msg = player.Name }
+            : new { idx = player.Id, type = News.StatusChanged, status = player.Status };
+        if (news is not null)
+            (player.Heard, player.ToldAt) = (player.Status, Stopwatch.GetTimestamp());
+        if (player.Status == Offline && players.GetValueOrDefault(player.Id) == player)
+            players.Remove(player.Id);
+        return news is null ? null : new Told(player.Id, news);
+    }
+
+    /// <summary>Tells the friends, as they are now, outside the lock, since they are read from the database.</summary>
+    private void Tell(Told? told)
+    {
+        if (told is (var id, var news))
+            Tell(friendsOf(id), news);
+    }
 
     private void Tell(int[] ids, object news)
     {
@@ -109,12 +175,26 @@ internal sealed class Presence
             return players.GetValueOrDefault(id);
     }
 
-    private sealed class Player
+    private sealed record Told(int Id, object News);
+
+    private sealed class Player(int id)
     {
+        public int Id => id;
+
         /// <summary>One for each device on which the account is open.</summary>
         public HashSet<SocketIoConnection> Connections { get; } = [];
 
+        public string Name { get; set; } = "";
         public int Status { get; set; }
         public int Mode { get; set; }
+
+        /// <summary>What the friends were last told: the status, or offline.</summary>
+        public int Heard { get; set; }
+
+        /// <summary>When they were told it, as a timestamp; 0 before.</summary>
+        public long ToldAt { get; set; }
+
+        /// <summary>Whether they are to be told again at the end of the second.</summary>
+        public bool Due { get; set; }
     }
 }

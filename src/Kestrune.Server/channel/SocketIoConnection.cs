@@ -84,6 +84,9 @@ internal sealed class SocketIoConnection : IAsyncDisposable
             ? Parse(packet[Connect.Length..]) ?? default
             : null;
 
+    /// <summary>Cancelled once the connection has ended, or is ending, whatever its client may still have sent.</summary>
+    public CancellationToken Ending => life.Token;
+
     public void Admit()
     {
         lock (deadline)

@@ -48,6 +48,15 @@ public sealed record RequestLimits
     /// </summary>
     public int MostWaitingFromHere => MostWaiting / 2;
 
+    /// <summary>"JoinServer", "set_status" and "disconnect" that one channel may send at once, and then each second: a game sends one of them at each turn of a battle.</summary>
+    public Allowance ChannelPresence { get; init; } = new(10, 2, TimeSpan.FromSeconds(1));
+
+    /// <summary>Chat lines, and the operator's broadcasts, that one channel may send at once, and then each second: faster than anybody types.</summary>
+    public Allowance ChannelChat { get; init; } = new(20, 2, TimeSpan.FromSeconds(1));
+
+    /// <summary>Presents that one channel may send at once, and then each second; each writes, and passes the allowances of writes too.</summary>
+    public Allowance ChannelPresents { get; init; } = new(10, 1, TimeSpan.FromSeconds(1));
+
     /// <summary>The limiter that every write passes, a request's or a channel event's; one for each running server.</summary>
     internal PartitionedRateLimiter<Sender?> Writes()
     {
@@ -71,6 +80,16 @@ public sealed record RequestLimits
         // nothing, so it comes last, where nothing after it can refuse a write that it has paid for.
         return PartitionedRateLimiter.CreateChained(turns, waiting, perAddress, perAccount);
     }
+
+    /// <summary>The limiter of each channel's events, by their kind; one for each running server.</summary>
+    internal PartitionedRateLimiter<(SocketIoConnection, ChannelEvent)> ChannelEvents() =>
+        PartitionedRateLimiter.Create<(SocketIoConnection, ChannelEvent), (SocketIoConnection, ChannelEvent)>(sent =>
+            RateLimitPartition.GetTokenBucketLimiter(sent, _ => (sent.Item2 switch
+            {
+                ChannelEvent.Presence => ChannelPresence,
+                ChannelEvent.Chat => ChannelChat,
+                _ => ChannelPresents,
+            }).Bucket));
 
     /// <summary>Counts each HTTP write by its sender; a request that shows a key not well formed is refused before that.</summary>
     internal static void ApplyTo(RateLimiterOptions options, ServerState server)
@@ -120,6 +139,14 @@ public sealed record RequestLimits
 /// good, or null while it is not known. <paramref name="Creates"/> marks a new account, which has an allowance of its own.
 /// </summary>
 internal readonly record struct Sender(IPAddress? Home, int? Account, bool Creates = false);
+
+/// <summary>The kinds of a channel's events, each with an allowance of its own.</summary>
+internal enum ChannelEvent
+{
+    Presence,
+    Chat,
+    Present,
+}
 
 /// <summary>So many at once, and <paramref name="Refill"/> more after each <paramref name="Every"/>, up to the first number again.</summary>
 public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)

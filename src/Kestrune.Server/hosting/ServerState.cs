@@ -27,6 +27,8 @@ internal sealed class ServerState : IDisposable
         RoomPasses = new RoomPasses(() => Now);
         Repeating = new RepeatingLines(options.Time);
         Writes = options.Requests.Writes();
+        ChannelEvents = options.Requests.ChannelEvents();
+        Presence = new Presence(id => Database.Read(db => db.FriendIdsOf(id).ToArray()));
     }
 
     /// <summary>Tells this run of this server from whatever else may answer on its port later.</summary>
@@ -36,12 +38,15 @@ internal sealed class ServerState : IDisposable
     public Task DatabaseReady { get; set; } = Task.CompletedTask;
     public SettingsFile SettingsFile { get; }
     public Mailer Mailer { get; }
-    public Presence Presence { get; } = new();
+    public Presence Presence { get; }
     public ChannelSeats Seats { get; } = new();
     public KnownKeys Keys { get; } = new();
 
     /// <summary>What every write passes, a request's or a channel event's.</summary>
     public PartitionedRateLimiter<Sender?> Writes { get; }
+
+    /// <summary>What each channel's events pass, by their kind.</summary>
+    public PartitionedRateLimiter<(SocketIoConnection, ChannelEvent)> ChannelEvents { get; }
     public RoomPasses RoomPasses { get; }
 
     /// <summary>Bounds the lines of the log that come again and again.</summary>
@@ -60,6 +65,7 @@ internal sealed class ServerState : IDisposable
     public void Dispose()
     {
         Writes.Dispose();
+        ChannelEvents.Dispose();
         Database.Dispose();
         folder.Dispose();
     }

@@ -113,7 +113,7 @@ internal static class FriendRequests
     {
         int status = call.Form.Number("status", Presence.InMenus, Presence.OnResults);
         int mode = call.Form.Number("mode", 0, Limits.ModeFlags - 1);
-        call.Server.Presence.SetStatus(call.Db, call.AccountId, status, mode);
+        call.Server.Presence.SetStatus(call.AccountId, status, mode);
         return Call.Done;
     }
 }
