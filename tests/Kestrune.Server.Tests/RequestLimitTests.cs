@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 
 namespace Kestrune.Server.Tests;
@@ -15,7 +16,7 @@ public sealed class RequestLimitTests : ServerTest
         AccountsPerAddress = new(2, 1, Hour),
         QueuedPerAddress = 1,
         MostWaiting = 2,
-        ChannelChat = new(3, 1, Hour),
+        ChannelChat = new(3, 3, TimeSpan.FromSeconds(3)),
     };
 
     [Fact]
@@ -109,10 +110,11 @@ public sealed class RequestLimitTests : ServerTest
 
     /// <summary>
     /// A present on the channel writes as a request of the same account does, and is refused with the same allowance; chat
-    /// beyond its own allowance is dropped. Of the account's three writes, one asks for a friend and one notes its arrival.
+    /// beyond its own allowance waits for it, and the channel reads nothing more meanwhile. Of the account's three writes, one
+    /// asks for a friend and one notes its arrival.
     /// </summary>
     [Fact]
-    public async Task A_channels_writes_spend_the_allowances_of_requests_and_its_chat_has_an_allowance_of_its_own()
+    public async Task A_channels_writes_spend_the_allowances_of_requests_and_its_chat_waits_for_an_allowance_of_its_own()
     {
         var (ada, bo) = (await Impatient(NewPlayer(("gem", 10))), await NewPlayer());
         await Befriend(ada, bo);
@@ -125,18 +127,22 @@ public sealed class RequestLimitTests : ServerTest
             await adas.EmitAsync("friend_send_message", new { toIdx = bo.Id, msg = $"{line}" });
         await adas.EmitAsync("set_status", new { status = 2 });
 
-        var heard = new List<string>();
-        while (heard.Count < 6)
-            heard.Add(await bos.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30)) ?? "");
+        var heard = new List<(string Packet, TimeSpan At)>();
+        var watch = Stopwatch.StartNew();
+        while (heard.Count < 8)
+            heard.Add((await bos.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30)) ?? "", watch.Elapsed));
         Assert.Equal(
             string.Join('\n',
             [
                 $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":1,"msg":"Light"}]]""",
                 $$"""42["rcv_presnet",{"fromIdx":{{ada.Id}},"toIdx":{{bo.Id}},"msg":"","type":1,"value":1}]""",
-                .. Enumerable.Range(1, 3).Select(line => $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":0,"msg":"{{line}}"}]]"""),
+                .. Enumerable.Range(1, 5).Select(line => $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":0,"msg":"{{line}}"}]]"""),
                 $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":2,"status":2}]]""",
             ]),
-            string.Join('\n', heard));
+            string.Join('\n', heard.Select(news => news.Packet)));
+
+        // The allowance comes back by a line a second, and the fourth line came only with it.
+        Assert.True(heard[5].At - heard[4].At > TimeSpan.FromSeconds(0.5));
         Assert.Equal((9, 1), (Stored(ada).Gems, Stored(bo).Gems));
         Assert.Equal([TooManyRequests], await WriteMedals(ada, 1));
     }

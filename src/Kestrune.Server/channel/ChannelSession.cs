@@ -5,7 +5,8 @@ namespace Kestrune.Server;
 
 /// <summary>One player's stay on the channel. Every event comes from the account of the handshake, whatever it claims.</summary>
 /// <remarks>
-/// Each kind of event has an allowance for each channel, beyond which it is dropped unread; and an event that writes passes
+/// Each kind of event has an allowance for each channel, beyond which the channel waits before it reads on, which holds a
+/// flood in its own connection and loses no event of a player's; and an event that writes passes
 /// the same allowances and waiting places as a request from the same home and account, and is dropped if they refuse it.
 /// An event that changes nothing writes nothing. What a channel has sent is not served once it has ended.
 /// </remarks>
@@ -67,7 +68,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
             while (await connection.ReceiveEventAsync() is var (name, payload) && !server.Settings.Bans.Contains(id)
                 && !connection.Ending.IsCancellationRequested)
             {
-                if (KindOf(name) is { } kind && Allowed(kind))
+                if (await AllowedAsync(KindOf(name)))
                     await HandleAsync(name, payload);
             }
         }
@@ -77,18 +78,25 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         }
     }
 
-    private static ChannelEvent? KindOf(string name) => name switch
+    private static ChannelEvent KindOf(string name) => name switch
     {
-        "JoinServer" or "disconnect" or "set_status" => ChannelEvent.Presence,
         "friend_send_message" or "brodcast_message" => ChannelEvent.Chat,
         "send_present" => ChannelEvent.Present,
-        _ => null,
+        _ => ChannelEvent.Presence,
     };
 
-    private bool Allowed(ChannelEvent kind)
+    /// <summary>Waits for the event's allowance, reading nothing more meanwhile; false if the channel ends first.</summary>
+    private async Task<bool> AllowedAsync(ChannelEvent kind)
     {
-        using var lease = server.ChannelEvents.AttemptAcquire((connection, kind));
-        return lease.IsAcquired;
+        try
+        {
+            using var lease = await server.ChannelEvents.AcquireAsync((connection, kind), 1, connection.Ending);
+            return lease.IsAcquired;
+        }
+        catch (OperationCanceledException) when (connection.Ending.IsCancellationRequested)
+        {
+            return false;
+        }
     }
 
     private async Task HandleAsync(string name, JsonElement payload)

@@ -48,7 +48,10 @@ public sealed record RequestLimits
     /// </summary>
     public int MostWaitingFromHere => MostWaiting / 2;
 
-    /// <summary>"JoinServer", "set_status" and "disconnect" that one channel may send at once, and then each second: a game sends one of them at each turn of a battle.</summary>
+    /// <summary>
+    /// "JoinServer", "set_status", "disconnect" and events that the server does not know, that one channel may send at once,
+    /// and then each second: a game sends one of them at each turn of a battle.
+    /// </summary>
     public Allowance ChannelPresence { get; init; } = new(10, 2, TimeSpan.FromSeconds(1));
 
     /// <summary>Chat lines, and the operator's broadcasts, that one channel may send at once, and then each second: faster than anybody types.</summary>
@@ -81,7 +84,10 @@ public sealed record RequestLimits
         return PartitionedRateLimiter.CreateChained(turns, waiting, perAddress, perAccount);
     }
 
-    /// <summary>The limiter of each channel's events, by their kind; one for each running server.</summary>
+    /// <summary>
+    /// The limiter of each channel's events, by their kind; one for each running server. A channel waits for its event's
+    /// allowance before it reads on, as one that reads slowly, so that a flood is held in its own connection.
+    /// </summary>
     internal PartitionedRateLimiter<(SocketIoConnection, ChannelEvent)> ChannelEvents() =>
         PartitionedRateLimiter.Create<(SocketIoConnection, ChannelEvent), (SocketIoConnection, ChannelEvent)>(sent =>
             RateLimitPartition.GetTokenBucketLimiter(sent, _ => (sent.Item2 switch
@@ -89,7 +95,7 @@ public sealed record RequestLimits
                 ChannelEvent.Presence => ChannelPresence,
                 ChannelEvent.Chat => ChannelChat,
                 _ => ChannelPresents,
-            }).Bucket));
+            }).Waiting));
 
     /// <summary>Counts each HTTP write by its sender; a request that shows a key not well formed is refused before that.</summary>
     internal static void ApplyTo(RateLimiterOptions options, ServerState server)
@@ -157,5 +163,14 @@ public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)
         TokensPerPeriod = Refill,
         ReplenishmentPeriod = Every,
         QueueLimit = 0,
+    };
+
+    /// <summary>The same, for one sender at a time, who waits for the allowance to come back rather than be refused.</summary>
+    internal TokenBucketRateLimiterOptions Waiting => new()
+    {
+        TokenLimit = AtOnce,
+        TokensPerPeriod = Refill,
+        ReplenishmentPeriod = Every,
+        QueueLimit = 1,
     };
 }
