@@ -60,6 +60,15 @@ internal static class ChannelEventFlood
     {
         var server = flood.Process;
         var address = await flood.AddressAsync();
+        var said = new List<string>();
+        _ = Task.Run(async () =>
+        {
+            while (await server.StandardError.ReadLineAsync() is { } line)
+            {
+                lock (said)
+                    said.Add(line);
+            }
+        });
         var flooders = await CreateAsync(address, accounts);
         var honest = await CreateAsync(address, HonestWrites.Players);
         string keys = Path.GetTempFileName();
@@ -68,8 +77,8 @@ internal static class ChannelEventFlood
         {
             using var worker = FloodCommand.Start(typeof(ChannelEventFlood).Assembly.Location, "flood", "--channels", Events,
                 "--worker", "--port", $"{address.Port}", "--keys", keys, "--addresses", $"{addresses}", "--seconds", $"{(int)hold.TotalSeconds}");
-            var said = worker.StandardOutput;
-            string ready = (await said.ReadLineAsync().WaitAsync(Patience)) ?? "";
+            var told = worker.StandardOutput;
+            string ready = (await told.ReadLineAsync().WaitAsync(Patience)) ?? "";
             if (!ready.StartsWith(Ready, StringComparison.Ordinal))
                 throw new LaunchException($"The flood did not begin: {ready}");
 
@@ -77,7 +86,7 @@ internal static class ChannelEventFlood
             var since = Stopwatch.StartNew();
             var writing = HonestWrites.WriteAsync(honest, stop.Token, report);
             var busy = server.TotalProcessorTime;
-            string sent = (await said.ReadLineAsync().WaitAsync(hold + Patience)) ?? "";
+            string sent = (await told.ReadLineAsync().WaitAsync(hold + Patience)) ?? "";
             var ended = since.Elapsed;
             server.Refresh();
             report["serverCoresDuring"] = Math.Round((server.TotalProcessorTime - busy).TotalSeconds / ended.TotalSeconds, 1);
@@ -100,6 +109,8 @@ internal static class ChannelEventFlood
         }
         finally
         {
+            lock (said)
+                report["serverLog"] = said.Take(20).ToArray();
             File.Delete(keys);
         }
     }
@@ -233,11 +244,12 @@ internal static class ChannelEventFlood
             }
         })));
 
-        // A server that has stopped reading holds a send until the channel is dropped.
+        // A server that has stopped reading holds a send. The process ends with them, and the system then delivers what each
+        // channel had sent, and closes it, as it does for a hostile player's process that ends.
         sending.Wait(hold);
-        channels.ForEach(channel => channel.Dispose());
-        sending.Wait();
         Console.WriteLine($"{Sent} {Interlocked.Read(ref sent)}");
+        Console.Out.Flush();
+        Environment.Exit(0);
     }
 
     /// <summary>What a friend's channel hears: every byte, and the last status of the flooding friend.</summary>
