@@ -55,8 +55,9 @@ public sealed class LightChannel : IDisposable
 
     public Task EmitAsync(string name, object payload) => SendAsync("42" + JsonSerializer.Serialize(new[] { name, payload }));
 
-    public Task SendAsync(string packet) =>
-        socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+    /// <summary>Sends a packet; cancelling a send that the server has not taken ends the connection.</summary>
+    public Task SendAsync(string packet, CancellationToken cancel = default) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, endOfMessage: true, cancel);
 
     /// <summary>Gives the next packet that is not a ping, or null once the connection has ended.</summary>
     public async Task<string?> ReceiveAsync()

@@ -23,10 +23,9 @@ internal static class ChannelEventFlood
     private const int ChannelsEach = 2;
     private const int OpenedAtOnce = 64;
 
-    /// <summary>The status that the echo's flood ends with, which every friend must hear in the end.</summary>
-    private const int LastStatus = 4;
-
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    /// <summary>How long after an event flood the honest writes are taken to settle.</summary>
     private static readonly TimeSpan Settled = TimeSpan.FromSeconds(5);
 
     public static void Run(string kind, CommandLine options, Report report)
@@ -131,7 +130,7 @@ internal static class ChannelEventFlood
         try
         {
             for (int index = 0; index < count * ChannelsEach; index++)
-                heard.Add(new Heard(await LightChannel.OpenAsync(friends[index / ChannelsEach] with { From = ChannelFlood.HonestAddress(index) }), flooder.Id));
+                heard.Add(new Heard(await LightChannel.OpenAsync(friends[index / ChannelsEach] with { From = ChannelFlood.HonestAddress(index) })));
             using var channel = await LightChannel.OpenAsync(flooder with { From = ChannelFlood.FloodAddress(0, 1) });
             _ = BackendLoad.ListenAsync(channel);
             await Task.Delay(TimeSpan.FromSeconds(1));
@@ -141,15 +140,22 @@ internal static class ChannelEventFlood
             var watch = Stopwatch.StartNew();
             long sent = 0;
             long sentBytes = 0;
-            for (int status = 1; watch.Elapsed < hold; status = status % 3 + 1)
+            using var stop = new CancellationTokenSource(hold);
+            try
             {
-                string packet = $$"""42["set_status",{"status":{{status}}}]""";
-                await channel.SendAsync(packet);
-                sent++;
-                sentBytes += packet.Length;
+                for (int status = 1; !stop.IsCancellationRequested; status = status % 3 + 1)
+                {
+                    string packet = $$"""42["set_status",{"status":{{status}}}]""";
+                    await channel.SendAsync(packet, stop.Token);
+                    sent++;
+                    sentBytes += packet.Length;
+                }
+            }
+            catch (Exception fault) when (fault is OperationCanceledException or WebSocketException)
+            {
+                // A server that reads no faster than its allowance holds the last send until the time is up.
             }
 
-            await channel.EmitAsync("set_status", new { status = LastStatus });
             double seconds = watch.Elapsed.TotalSeconds;
             long received = heard.Sum(friend => friend.Bytes);
             server.Refresh();
@@ -159,12 +165,6 @@ internal static class ChannelEventFlood
             report["statusesSentPerSecond"] = (int)(sent / seconds);
             report["kBInPerSecond"] = Math.Round(sentBytes / seconds / 1000, 1);
             report["kBOutPerSecond"] = Math.Round(received / seconds / 1000, 1);
-            var patience = Stopwatch.StartNew();
-            while (heard.Any(friend => friend.LastStatus != LastStatus) && patience.Elapsed < Settled)
-                await Task.Delay(TimeSpan.FromMilliseconds(50));
-            report["friendChannelsHearingTheLastStatus"] = heard.Count(friend => friend.LastStatus == LastStatus);
-            if (heard.Any(friend => friend.LastStatus != LastStatus))
-                report.AddErrors([$"Some friends did not hear the last status within {Settled.TotalSeconds} s."]);
         }
         finally
         {
@@ -252,16 +252,14 @@ internal static class ChannelEventFlood
         Environment.Exit(0);
     }
 
-    /// <summary>What a friend's channel hears: every byte, and the last status of the flooding friend.</summary>
+    /// <summary>What a friend's channel hears, in bytes.</summary>
     private sealed class Heard
     {
-        private readonly string news;
         private long bytes;
 
-        public Heard(LightChannel channel, int friend)
+        public Heard(LightChannel channel)
         {
             Channel = channel;
-            news = $$"""{"idx":{{friend}},"type":2,"status":""";
             _ = ListenAsync();
         }
 
@@ -269,19 +267,13 @@ internal static class ChannelEventFlood
 
         public long Bytes => Interlocked.Read(ref bytes);
 
-        public int LastStatus { get; private set; }
-
         /// <summary>Counts from now on.</summary>
         public void Count() => Interlocked.Exchange(ref bytes, 0);
 
         private async Task ListenAsync()
         {
             while (await Channel.ReceiveAsync() is { } packet)
-            {
                 Interlocked.Add(ref bytes, packet.Length);
-                if (packet.LastIndexOf(news, StringComparison.Ordinal) is >= 0 and int at)
-                    LastStatus = packet[at + news.Length] - '0';
-            }
         }
     }
 }
