@@ -6,9 +6,9 @@ namespace Kestrune.Server;
 /// <summary>One player's stay on the channel. Every event comes from the account of the handshake, whatever it claims.</summary>
 /// <remarks>
 /// Each kind of event has an allowance for each channel, beyond which the channel waits before it reads on, which holds a
-/// flood in its own connection and loses no event of a player's; and an event that writes passes
-/// the same allowances and waiting places as a request from the same home and account, and is dropped if they refuse it.
-/// An event that changes nothing writes nothing. What a channel has sent is not served once it has ended.
+/// flood in its own connection and loses no event of a player's; and an event that writes passes the same allowances and
+/// waiting places as a request from the same home and account, and is dropped if they refuse it. An event that changes
+/// nothing writes nothing. What a channel has sent is not served once it has ended.
 /// </remarks>
 internal sealed class ChannelSession(ServerState server, SocketIoConnection connection, int id, Sender sender, string operatorKey)
 {
@@ -179,6 +179,11 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         }
         catch (OperationCanceledException) when (ending.IsCancellationRequested)
         {
+            return default;
+        }
+        catch (Refusal)
+        {
+            // The writer's queue is full.
             return default;
         }
     }
