@@ -18,25 +18,40 @@ internal static class Restoration
         return start + $"with no server running, put back its newest good copy with: ./serve{data} --restore {Quoted(copy)}";
     }
 
-    /// <summary>Puts back <paramref name="copy"/>, a path or the name of one of the folder's copies, and says what was done.</summary>
-    /// <exception cref="ServerStartException">A server is using the folder, or the copy is missing or damaged.</exception>
+    /// <summary>
+    /// Puts back <paramref name="copy"/>, a path or the name of one of the folder's copies, and says what was done. The copy is
+    /// checked as it will be served before anything of the folder changes, and a copy that is refused leaves it as it was.
+    /// </summary>
+    /// <exception cref="ServerStartException">
+    /// A server is using the folder, or the copy is missing, the database itself, damaged, not this server's, or of a newer build.
+    /// </exception>
     public static string PutBack(ServerOptions options, string copy)
     {
         using var folder = new DataFolder(options.DataFolder);
         string source = File.Exists(copy) ? Path.GetFullPath(copy) : Path.Combine(folder.Copies, copy);
+        if (!File.Exists(source))
+            throw Refusal($"There is no copy {copy}; this folder's copies are in {folder.Copies}.");
+        if (folder.HoldsDatabase(source))
+            throw Refusal($"{source} is the database itself, not a copy of it; choose a copy in {folder.Copies}.");
+
         try
         {
-            if (!File.Exists(source))
-                throw Refusal($"There is no copy {copy}; this folder's copies are in {folder.Copies}.");
-            if (DatabaseCopies.ProblemOf(source) is { } problem)
+            folder.CopyIn(source);
+            if (DatabaseCopies.ProblemOf(folder.Incoming) is { } problem)
                 throw Refusal($"The copy {source} is damaged too ({problem}); choose another in {folder.Copies}.");
+            if (DatabaseCopies.StrangenessOf(folder.Incoming) is { } strangeness)
+                throw Refusal($"The copy {source} {strangeness}; choose another in {folder.Copies}.");
 
-            string aside = folder.PutBack(source);
+            string aside = folder.PutBack();
             return $"The database in {options.DataFolder} is now the copy {source}; the one it replaced is kept in {aside}.";
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
             throw Refusal($"The copy {source} could not be put back: {fault.Message}");
+        }
+        finally
+        {
+            folder.DiscardIncoming();
         }
     }
 
