@@ -112,6 +112,44 @@ public sealed partial class HostingTests
         await AssertStillThere(players);
     }
 
+    /// <summary>After a stop that was not clean, the log holds writes that the database lacks, and without it the start is refused.</summary>
+    [Fact]
+    public async Task A_log_lost_after_an_unclean_stop_is_refused_until_the_loss_is_accepted()
+    {
+        using (var process = Serve("--port", "0", "--data", Elsewhere.DataFolder))
+        {
+            try
+            {
+                string greeting = (await process.StandardOutput.ReadLineAsync().WaitAsync(Patience))!;
+                var address = new Uri(greeting[greeting.IndexOf("http", StringComparison.Ordinal)..].Split(' ')[0]);
+                for (int made = 0; made < Accounts; made++)
+                    await LightClient.CreateAsync(address);
+            }
+            finally
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+            }
+        }
+        File.Delete(DatabaseElsewhere + "-wal");
+        File.Delete(DatabaseElsewhere + "-shm");
+        var before = Contents(Elsewhere.DataFolder);
+
+        // Refused again and again: the refusal makes no new log that would let the next start through.
+        for (int start = 0; start < 2; start++)
+        {
+            var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
+            Assert.Contains("was not stopped cleanly", refused.Message, StringComparison.Ordinal);
+            Assert.Contains($"--restore {Directory.GetFiles(CopiesElsewhere).Max()}", refused.Message, StringComparison.Ordinal);
+            Assert.EndsWith($"./serve --data {Elsewhere.DataFolder} --accept-loss", refused.Message, StringComparison.Ordinal);
+            Assert.Equal(before, Contents(Elsewhere.DataFolder));
+        }
+
+        // Served as it is once the loss is accepted; after a clean stop, nothing is amiss.
+        await (await GameServerHost.StartAsync(Elsewhere with { AcceptLoss = true })).DisposeAsync();
+        await (await GameServerHost.StartAsync(Elsewhere)).DisposeAsync();
+    }
+
     /// <summary>Accounts made on a server of their own, which has stopped as an operator stops it.</summary>
     private async Task<LightClient[]> PlayersElsewhere()
     {

@@ -49,7 +49,7 @@ internal sealed class DataFolder : IDisposable
     public string Outbox => Path.Combine(root, "outbox");
     public string Copies => Path.Combine(root, "copies");
 
-    private string[] DatabaseFiles => [Database, Database + "-wal", Database + "-shm"];
+    private string[] DatabaseFiles => [Database, Database + "-wal", Database + "-shm", Kestrune.Server.Database.RunningMarkOf(Database)];
 
     /// <summary>The file in which the server that is using a folder says where it listens.</summary>
     public static string AddressFileIn(string folder) => Path.Combine(folder, "address");
@@ -101,7 +101,7 @@ internal sealed class DataFolder : IDisposable
 
     /// <summary>
     /// Puts the checked <see cref="Incoming"/> copy in the place of the database, and moves the database that was there, with its
-    /// log, into a folder of its own, which it names. Nothing is
+    /// log and its mark of a server that did not stop cleanly, into a folder of its own, which it names. Nothing is
     /// overwritten, and should a move fail, those made are undone.
     /// </summary>
     public string PutBack()

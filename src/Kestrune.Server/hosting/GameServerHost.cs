@@ -47,7 +47,7 @@ public sealed class GameServerHost : IAsyncDisposable
         try
         {
             // The data layer takes longest to wake, so it does that beside the web server; early requests wait for it.
-            state.DatabaseReady = Task.Run(state.Database.Prepare);
+            state.DatabaseReady = Task.Run(() => state.Database.Prepare(options.AcceptLoss));
             return await ListenAsync(state, options).ConfigureAwait(false);
         }
         catch

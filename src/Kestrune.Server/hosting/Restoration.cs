@@ -8,14 +8,27 @@ internal static class Restoration
     /// <summary>The sentence for a database that the server will not serve.</summary>
     public static string Advice(ServerOptions options, DamagedDatabaseException damaged)
     {
-        string what = damaged.Problem is { } problem ? $"is damaged ({problem})" : "is empty, though it has a good copy,";
+        string what = damaged.Damage switch
+        {
+            Damage.Damaged => $"is damaged ({damaged.Problem})",
+            Damage.Emptied => "is empty, though it has a good copy,",
+            _ => "was not stopped cleanly and has lost the log of its latest writes,",
+        };
         string start = $"The database in {options.DataFolder} {what} and will not be served; ";
-        if (damaged.Copy is not { } copy)
-            return start + "it has no good copy: mend it with SQLite's own tools, or move it away to start again with no accounts.";
-
-        bool usual = Path.GetFullPath(options.DataFolder) == Path.GetFullPath(new ServerOptions().DataFolder);
-        string data = usual ? "" : $" --data {Quoted(options.DataFolder)}";
-        return start + $"with no server running, put back its newest good copy with: ./serve{data} --restore {Quoted(copy)}";
+        string data = Path.GetFullPath(options.DataFolder) == Path.GetFullPath(new ServerOptions().DataFolder)
+            ? ""
+            : $" --data {Quoted(options.DataFolder)}";
+        string? restore = damaged.Copy is { } copy
+            ? $"with no server running, put back its newest good copy with: ./serve{data} --restore {Quoted(copy)}"
+            : null;
+        string accept = $"serve it without those writes with: ./serve{data} --accept-loss";
+        return start + (restore, damaged.Damage) switch
+        {
+            (null, Damage.LostLog) => $"it has no good copy: {accept}",
+            (null, _) => "it has no good copy: mend it with SQLite's own tools, or move it away to start again with no accounts.",
+            (_, Damage.LostLog) => $"{restore}, or {accept}",
+            _ => restore,
+        };
     }
 
     /// <summary>

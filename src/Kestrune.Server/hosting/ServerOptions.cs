@@ -30,6 +30,9 @@ public sealed record ServerOptions
     /// <summary>How many writes are taken from each address and account, and in all, before more are refused for a moment.</summary>
     public RequestLimits Requests { get; init; } = new();
 
+    /// <summary>Serves a database whose log was lost after a stop that was not clean, and with it the latest writes, as it is.</summary>
+    public bool AcceptLoss { get; init; }
+
     /// <summary>Receives faults and the few things an operator must know. It may be called on any thread.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 
