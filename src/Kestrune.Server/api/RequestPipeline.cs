@@ -23,6 +23,12 @@ internal sealed class RequestPipeline(ServerState server)
         {
             await RefuseAsync(http.Response, refusal.Status, refusal.Message);
         }
+        catch (DatabaseUnavailableException unavailable)
+        {
+            LogUnavailable(unavailable);
+            http.Response.Headers.RetryAfter = $"{(int)unavailable.RetryAfter.TotalSeconds}";
+            await RefuseAsync(http.Response, StatusCodes.Status503ServiceUnavailable, "The server cannot write for a moment.");
+        }
         catch (Exception) when (http.RequestAborted.IsCancellationRequested)
         {
             // The caller has gone, and there is nobody to tell.
@@ -47,6 +53,14 @@ internal sealed class RequestPipeline(ServerState server)
             server.Log($"{path} failed: {fault}");
         else if (times > 1)
             server.Log($"{path} failed: {what} ({times} times since this was last written)");
+    }
+
+    /// <summary>Names the cause once, and then at most once a minute, with how often it came meanwhile.</summary>
+    private void LogUnavailable(DatabaseUnavailableException unavailable)
+    {
+        int times = server.Repeating.Count(unavailable.Message);
+        if (times > 0)
+            server.Log($"Requests are refused for a moment: {unavailable.Message}{(times > 1 ? $" ({times} times since this was last written)" : "")}.");
     }
 
     private static Route FindRoute(string path, string method)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Design;
 using Microsoft.EntityFrameworkCore.Infrastructure;
@@ -9,6 +10,9 @@ namespace Kestrune.Server;
 public sealed class Database : IDisposable
 {
     private const int BackstopCheckpointPages = 20_000;
+
+    /// <summary>How long a unit of work waits for the database while another program holds it, before it gives up.</summary>
+    private const int HeldSeconds = 2;
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
     private readonly string path;
@@ -30,6 +34,10 @@ public sealed class Database : IDisposable
     private Thread? checkpointer;
     private Thread? copier;
     private bool marked;
+
+    /// <summary>When a write last gave up waiting for the database that another program holds.</summary>
+    private long heldAt;
+
     /// <summary>
     /// SQLite counts every allocation under one lock for the whole process, which readers side by side then spend most of
     /// their time waiting for, and nothing here reads those counts. It can be turned off only before the first connection opens.
@@ -46,7 +54,7 @@ public sealed class Database : IDisposable
         this.copies = copies;
         this.log = log;
         running = RunningMarkOf(path);
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, DefaultTimeout = HeldSeconds }.ToString();
         contexts = new PooledDbContextFactory<GameDb>(new DbContextOptionsBuilder<GameDb>().UseSqlite(connectionString).Options);
         writer = StartThread(WriteInTurn, "Database writer");
     }
@@ -86,11 +94,13 @@ public sealed class Database : IDisposable
     internal static string RunningMarkOf(string path) => path + "-running";
 
     /// <summary>Reads from one snapshot, side by side with other work. Nothing is saved.</summary>
+    /// <exception cref="DatabaseUnavailableException">Another program holds the database.</exception>
     public T Read<T>(Func<GameDb, T> work) => Run(work, save: false);
 
     public void Read(Action<GameDb> work) => Read(WithoutResult(work));
 
     /// <summary>Commits everything that <paramref name="work"/> changed, or nothing if it throws.</summary>
+    /// <remarks>A write that finds the disk full or the database held fails with <see cref="DatabaseUnavailableException"/>.</remarks>
     public Task<T> WriteAsync<T>(Func<GameDb, T> work)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -209,13 +219,34 @@ public sealed class Database : IDisposable
 
     private T Run<T>(Func<GameDb, T> work, bool save)
     {
+        try
+        {
+            return RunOnce(work, save);
+        }
+        catch (Exception fault) when (DatabaseUnavailableException.From(fault, path) is { } unavailable)
+        {
+            if (save && unavailable.IsHeld)
+                Volatile.Write(ref heldAt, Stopwatch.GetTimestamp());
+            throw unavailable;
+        }
+    }
+
+    private T RunOnce<T>(Func<GameDb, T> work, bool save)
+    {
         using var db = contexts.CreateDbContext();
         db.Database.OpenConnection();
         var connection = (SqliteConnection)db.Database.GetDbConnection();
         if (save)
+        {
+            // While another program holds the database, one write in turn waits for it, and those that follow it give up at once.
+            if (Volatile.Read(ref heldAt) is not 0 and var held && Stopwatch.GetElapsedTime(held) < TimeSpan.FromSeconds(HeldSeconds))
+                GiveUpIfHeld(connection);
             PrepareWriter(connection);
+        }
         else
+        {
             db.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
+        }
 
         using var transaction = connection.BeginTransaction(deferred: !save);
         using var scope = db.Database.UseTransaction(transaction);
@@ -232,6 +263,14 @@ public sealed class Database : IDisposable
     /// </summary>
     private static void PrepareWriter(SqliteConnection connection) =>
         Execute(connection, $"PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = {BackstopCheckpointPages}");
+
+    private static void GiveUpIfHeld(SqliteConnection connection)
+    {
+        int answer = SQLitePCL.raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
+        if (answer is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
+            throw new SqliteException("The database is still held.", answer);
+        SQLitePCL.raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+    }
 
     internal static void Execute(SqliteConnection connection, string sql)
     {

@@ -24,7 +24,7 @@ internal sealed class DataFolder : IDisposable
             if (!File.Exists(Database))
                 OpenPrivately(Database, FileMode.OpenOrCreate, FileShare.ReadWrite).Dispose();
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException && !DatabaseUnavailableException.IsDiskFull(fault, root))
         {
             throw new ServerStartException(
                 StartProblem.Other, $"The data folder {root} cannot be written ({fault.Message}); make it writable, or choose another with --data.");
