@@ -66,9 +66,19 @@ public sealed partial class HostingTests
                 Assert.Contains("is full", Assert.Single(Log, line => line.Contains("refused", StringComparison.Ordinal)), StringComparison.Ordinal);
             }
 
+            // Whether SQLite finds no room for the index of its log, or, after a kill, which leaves it, the server for its address.
+            string sentence = $"The disk that holds the data folder {options.DataFolder} is full; make room on it, and start again.";
+            string full = Fill(disk);
+            Assert.Equal(sentence, (await ServeToTheEnd(["--port", "0", "--data", options.DataFolder], exitCode: 1)).Trim());
+            File.Delete(full);
+            using (var killed = Serve("--port", "0", "--data", options.DataFolder))
+            {
+                await killed.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+                killed.Kill();
+                await killed.WaitForExitAsync();
+            }
             Fill(disk);
-            string said = await ServeToTheEnd(["--port", "0", "--data", options.DataFolder], exitCode: 1);
-            Assert.Equal($"The disk that holds the data folder {options.DataFolder} is full; make room on it, and start again.", said.Trim());
+            Assert.EndsWith(sentence, (await ServeToTheEnd(["--port", "0", "--data", options.DataFolder], exitCode: 1)).Trim(), StringComparison.Ordinal);
         }
         finally
         {
