@@ -63,12 +63,13 @@ internal sealed class DataFolder : IDisposable
         File.Move(draft, path, overwrite: true);
     }
 
-    /// <summary>Whether <paramref name="path"/> is the database or one of the files that SQLite keeps beside it.</summary>
+    /// <summary>Whether <paramref name="path"/> is the database, one of the files kept beside it, or a copy on its way in.</summary>
     public bool HoldsDatabase(string path)
     {
         var file = new FileInfo(path);
         string resolved = file.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? file.FullName;
-        return DatabaseFiles.Contains(resolved, OperatingSystem.IsWindows() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal);
+        var sameName = OperatingSystem.IsWindows() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal;
+        return DatabaseFiles.Append(Incoming).Contains(resolved, sameName);
     }
 
     /// <summary>Where a copy that is being put back waits beside the database until it has been checked.</summary>
