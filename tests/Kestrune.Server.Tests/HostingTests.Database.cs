@@ -114,7 +114,35 @@ public sealed partial class HostingTests
 
     /// <summary>After a stop that was not clean, the log holds writes that the database lacks, and without it the start is refused.</summary>
     [Fact]
-    public async Task A_log_lost_after_an_unclean_stop_is_refused_until_the_loss_is_accepted()
+    public async Task A_log_lost_after_an_unclean_stop_is_refused_until_a_copy_is_put_back_or_the_loss_accepted()
+    {
+        await LoseTheLogAfterAKill();
+        var before = Contents(Elsewhere.DataFolder);
+
+        // Refused again and again: the refusal makes no new log that would let the next start through.
+        string advice = "";
+        for (int start = 0; start < 2; start++)
+        {
+            var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
+            Assert.Contains("was not stopped cleanly", refused.Message, StringComparison.Ordinal);
+            Assert.EndsWith($"./serve --data {Elsewhere.DataFolder} --accept-loss", refused.Message, StringComparison.Ordinal);
+            Assert.Equal(before, Contents(Elsewhere.DataFolder));
+            advice = refused.Message;
+        }
+
+        // The copy put back as advised is served, and so is the database as it is once the loss is accepted.
+        string restore = advice[(advice.IndexOf("./serve ", StringComparison.Ordinal) + "./serve ".Length)..advice.IndexOf(", or ", StringComparison.Ordinal)];
+        Assert.Contains($"--restore {Directory.GetFiles(CopiesElsewhere).Max()}", restore, StringComparison.Ordinal);
+        await ServeToTheEnd(restore.Split(' '));
+        await (await GameServerHost.StartAsync(Elsewhere)).DisposeAsync();
+
+        await LoseTheLogAfterAKill();
+        await (await GameServerHost.StartAsync(Elsewhere with { AcceptLoss = true })).DisposeAsync();
+        await (await GameServerHost.StartAsync(Elsewhere)).DisposeAsync();
+    }
+
+    /// <summary>Accounts made on a server that is killed, whose log is then lost, with the index of the log beside it.</summary>
+    private async Task LoseTheLogAfterAKill()
     {
         using (var process = Serve("--port", "0", "--data", Elsewhere.DataFolder))
         {
@@ -133,21 +161,6 @@ public sealed partial class HostingTests
         }
         File.Delete(DatabaseElsewhere + "-wal");
         File.Delete(DatabaseElsewhere + "-shm");
-        var before = Contents(Elsewhere.DataFolder);
-
-        // Refused again and again: the refusal makes no new log that would let the next start through.
-        for (int start = 0; start < 2; start++)
-        {
-            var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
-            Assert.Contains("was not stopped cleanly", refused.Message, StringComparison.Ordinal);
-            Assert.Contains($"--restore {Directory.GetFiles(CopiesElsewhere).Max()}", refused.Message, StringComparison.Ordinal);
-            Assert.EndsWith($"./serve --data {Elsewhere.DataFolder} --accept-loss", refused.Message, StringComparison.Ordinal);
-            Assert.Equal(before, Contents(Elsewhere.DataFolder));
-        }
-
-        // Served as it is once the loss is accepted; after a clean stop, nothing is amiss.
-        await (await GameServerHost.StartAsync(Elsewhere with { AcceptLoss = true })).DisposeAsync();
-        await (await GameServerHost.StartAsync(Elsewhere)).DisposeAsync();
     }
 
     /// <summary>Accounts made on a server of their own, which has stopped as an operator stops it.</summary>
