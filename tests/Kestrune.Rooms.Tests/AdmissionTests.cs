@@ -9,7 +9,10 @@ public class AdmissionTests
     private static readonly string[] Admitted = ["connected eu"];
     private static readonly string[] LetGo = ["disconnected ClosedByServer"];
 
-    private readonly Table table = new(loss: 0, new HubSettings { PassCheck = pass => pass == GoodPass });
+    private readonly PassDesk desk = new(GoodPass);
+    private readonly Table table;
+
+    public AdmissionTests() => table = new(loss: 0, new HubSettings { PassCheck = desk.Check });
 
     public static TheoryData<string, string[]> Passes => new()
     {
@@ -27,6 +30,28 @@ public class AdmissionTests
         table.Run(0.5);
         Assert.Equal(heard, peer.Heard);
         Assert.Equal(heard is ["connected eu"], peer.Client.IsConnected);
+    }
+
+    /// <summary>A pass's place is held while its connection lasts, however that ends, and so given back to its account.</summary>
+    [Fact]
+    public void APassHoldsItsPlaceOnlyWhileItsConnectionLasts()
+    {
+        var (leaver, vanisher, stayer) = (table.Add(), table.Add(), table.Add());
+        foreach (var peer in new[] { leaver, vanisher, stayer })
+            peer.Client.Connect(Table.Address, "v", GoodPass);
+        var vandal = table.Network.CreateTransport().Open(Table.Address, GoodPass);
+        vandal.Send(new PacketWriter().Begin(Op.Hello).Int(Protocol.Version).Value("v").Value("eu").Value(false).Written.Span);
+        table.Run(0.5);
+        Assert.Equal(4, desk.Held);
+
+        leaver.Client.Disconnect();
+        ((MemoryTransport)vanisher.Transport).Unplugged = true;
+        vandal.Send([99]);
+        table.Run(0.5);
+        Assert.Equal(2, desk.Held);
+        table.Run(Protocol.TimeoutSeconds);
+        Assert.Equal(1, desk.Held);
+        Assert.True(stayer.Client.IsConnected);
     }
 
     /// <summary>A home that dials again and again without a good pass holds none of its places, and its player still gets in.</summary>
@@ -52,7 +77,7 @@ public class AdmissionTests
     [Fact]
     public void APlayerSentToAnotherServerShowsItThePassAgain()
     {
-        var settings = new HubSettings { PassCheck = pass => pass == GoodPass, RegionServers = { ["jp"] = new Uri("http://127.0.0.1:4000") } };
+        var settings = new HubSettings { PassCheck = new PassDesk(GoodPass).Check, RegionServers = { ["jp"] = new Uri("http://127.0.0.1:4000") } };
         var elsewhere = new Table(loss: 0, settings);
         var peer = elsewhere.Add();
         peer.Client.Connect(Table.Address, "v", GoodPass, "jp");

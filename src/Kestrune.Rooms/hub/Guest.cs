@@ -6,7 +6,8 @@ namespace Kestrune.Rooms;
 /// <summary>One connection as the hub sees it: reads the client's packets and gathers the mail for it.</summary>
 /// <remarks>Every message is read whole before it takes effect, so a malformed one ends this connection and changes nothing else.</remarks>
 /// <param name="home">The address that this connection counts against.</param>
-internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home)
+/// <param name="pass">The place that the pass gave this connection, given back when it goes.</param>
+internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home, IDisposable? pass)
 {
     private const double BurstSeconds = 4;
 
@@ -56,6 +57,7 @@ internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home)
         IsDropped = true;
         room?.Remove(this);
         hub.Forget(this);
+        pass?.Dispose();
         link.Close();
     }
 

@@ -29,17 +29,19 @@ internal sealed class RoomHub
 
     /// <summary>
     /// Takes a new connection, or returns null when its address holds all that it may or when the hub asks for passes and
-    /// this one lets nobody in. A good pass is used up by this. Nothing is held for a connection before it is taken.
+    /// this one lets nobody in. A good pass is used up by this, and the place that it gives is given back when the guest goes.
+    /// Nothing is held for a connection before it is taken.
     /// </summary>
     /// <param name="connect">Grants the request to connect; called only when it is taken.</param>
     public Guest? Accept(IPAddress address, string pass, Func<IHubLink> connect)
     {
         var home = Homes.Of(address);
         int held = connectionsFrom.GetValueOrDefault(home);
-        if (held >= Protocol.MaxConnectionsPerAddress || Settings.PassCheck?.Invoke(pass) == false)
+        IDisposable? place = null;
+        if (held >= Protocol.MaxConnectionsPerAddress || Settings.PassCheck is { } check && (place = check(pass)) is null)
             return null;
         connectionsFrom[home] = held + 1;
-        return new Guest(this, connect(), home);
+        return new Guest(this, connect(), home, place);
     }
 
     public void Forget(Guest guest)
