@@ -1,3 +1,5 @@
+using Kestrune.Server;
+
 namespace Kestrune.Harness;
 
 /// <summary>Takes a player from the hub through a battle of each mode and one in a friend room, and back to the hub.</summary>
@@ -13,6 +15,31 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
         Player.Press($"mode {GameMode.Ball}");
         Look("modes-locked");
         Player.Press("back");
+    }
+
+    /// <summary>Presses Play, and then Create in a friend room, while the account's other connections hold all its places in the rooms.</summary>
+    public void WaitForPlace()
+    {
+        var passes = Party.Server.RoomPasses;
+        var account = Player.AccountId;
+        var held = Enumerable.Range(0, RoomPasses.MostHeldPerAccount).Select(_ => passes.Admits(passes.Issue(account)!)!).ToList();
+        var waiting = Player.Ask(() => LocalizationManager.GetValue("ROOM_WAIT_PLACE"));
+        foreach (bool friendRoom in new[] { false, true })
+        {
+            if (friendRoom)
+                Player.AskForRoom(RoomCode, creates: true);
+            else
+                Player.Play();
+            Player.Until(() => Interface.Shows(waiting));
+            Look(friendRoom ? "room-wait-for-place" : "wait-for-place");
+            held[^1].Dispose();
+            Player.Until(() => Network.Room is not null);
+            Player.Press("Cancel");
+            Player.ReachHub();
+            held[^1] = passes.Admits(passes.Issue(account)!)!;
+        }
+
+        held.ForEach(place => place.Dispose());
     }
 
     public void VisitModes()
