@@ -85,6 +85,66 @@ public class AdmissionTests
         Assert.Equal(["connected jp"], peer.Heard);
     }
 
+    /// <summary>A guest that holds a place without playing anywhere is let go; a game on its way into a room never meets that.</summary>
+    [Fact]
+    public void AGuestOutsideAnyRoomIsLetGoAfterAWhile()
+    {
+        var open = new Table(loss: 0);
+        var (idler, player, seeker) = (open.Add(), open.Add(), open.Add());
+        foreach (var peer in new[] { idler, player, seeker })
+            peer.Client.Connect(Table.Address, "v", Protocol.NoPass);
+        open.Run(0.5);
+        player.Client.CreateRoom(new RoomOptions("", 2));
+
+        // As a game that joins a friend's room by its code: five more tries two seconds apart, and the friend comes late.
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            seeker.Client.JoinRoom("friends");
+            open.Run(2);
+        }
+
+        var friend = open.Create(new RoomOptions("friends", 2));
+        seeker.Client.JoinRoom("friends");
+        open.Run(RoomHub.OutsideRoomSeconds - 0.5 - open.Now);
+        Assert.Equal(["connected eu"], idler.Heard);
+
+        open.Run(1);
+        Assert.Equal(["connected eu", "disconnected ClosedByServer"], idler.Heard);
+        open.Run(RoomHub.OutsideRoomSeconds);
+        Assert.True(new[] { player, seeker, friend }.All(peer => peer.Client.Room is not null));
+    }
+
+    /// <summary>A crowd that holds every place, a home's share each, still leaves room for players from homes of their own.</summary>
+    [Fact]
+    public void AFullHubMakesRoomForANewcomerFromAHomeThatHoldsFew()
+    {
+        const int Homes = 3;
+        var full = new Table(loss: 0, new HubSettings { Places = Homes * Protocol.MaxConnectionsPerAddress });
+        var crowd = Enumerable.Range(0, Homes * Protocol.MaxConnectionsPerAddress)
+            .Select(index => Connect(full, IPAddress.Parse($"198.51.100.{index % Homes}"))).ToList();
+        Assert.All(crowd, peer => Assert.Equal(["connected eu"], peer.Heard));
+
+        // The crowd's home that has just lost a place may not take one back from the others, who hold only one more.
+        var ada = Connect(full, IPAddress.Parse("203.0.113.1"));
+        var again = Connect(full, IPAddress.Parse("198.51.100.0"));
+        var (bo, here) = (Connect(full, IPAddress.Parse("203.0.113.1")), Connect(full, IPAddress.Loopback));
+        Assert.All(new[] { ada, bo, here }, peer => Assert.Equal(["connected eu"], peer.Heard));
+        Assert.Equal(["disconnected ClosedByServer"], again.Heard);
+
+        // One of the crowd is let go for each newcomer, and the hub holds no more than its places.
+        var letGo = crowd.Where(peer => !peer.Client.IsConnected).ToList();
+        Assert.Equal((3, Homes * Protocol.MaxConnectionsPerAddress), (letGo.Count, full.Network.Hub.GuestCount));
+        Assert.All(letGo, peer => Assert.Equal(["connected eu", "disconnected ClosedByServer"], peer.Heard));
+    }
+
+    private static Peer Connect(Table table, IPAddress from)
+    {
+        var peer = table.Add(from);
+        peer.Client.Connect(Table.Address, "v", Protocol.NoPass);
+        table.Run(0.2);
+        return peer;
+    }
+
     [Fact]
     public void ConnectionsFromOneHomeAreBounded()
     {
@@ -116,7 +176,7 @@ public class AdmissionTests
         {
             var peer = open.Add(from);
             peer.Client.Connect(Table.Address, "v", Protocol.NoPass);
-            open.Run();
+            open.Run(0.5);
             return peer;
         }
     }

@@ -16,6 +16,12 @@ public sealed class HubSettings
     /// </summary>
     public Func<string, IDisposable?>? PassCheck { get; set; }
 
+    /// <summary>
+    /// How many connections the hub holds. Once it holds them all, a newcomer from a home that holds few takes the place of the
+    /// quietest guest of a home that holds the most.
+    /// </summary>
+    public int Places { get; set; } = 4096;
+
     /// <summary>Told why a client was thrown out; called on the hub's thread.</summary>
     public Action<string>? Warn { get; set; }
 }

@@ -1,5 +1,3 @@
-using Kestrune.Server;
-
 namespace Kestrune.Harness;
 
 /// <summary>Takes a player from the hub through a battle of each mode and one in a friend room, and back to the hub.</summary>
@@ -22,7 +20,14 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
     {
         var passes = Party.Server.RoomPasses;
         var account = Player.AccountId;
-        var held = Enumerable.Range(0, RoomPasses.MostHeldPerAccount).Select(_ => passes.Admits(passes.Issue(account)!)!).ToList();
+        var held = new List<IDisposable>();
+        void HoldAll()
+        {
+            while (passes.Issue(account) is { } pass)
+                held.Add(passes.Admits(pass)!);
+        }
+
+        HoldAll();
         var waiting = Player.Ask(() => LocalizationManager.GetValue("ROOM_WAIT_PLACE"));
         foreach (bool friendRoom in new[] { false, true })
         {
@@ -36,7 +41,7 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
             Player.Until(() => Network.Room is not null);
             Player.Press("Cancel");
             Player.ReachHub();
-            held[^1] = passes.Admits(passes.Issue(account)!)!;
+            HoldAll();
         }
 
         held.ForEach(place => place.Dispose());
