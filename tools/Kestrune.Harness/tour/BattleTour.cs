@@ -44,6 +44,9 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
             HoldAll();
         }
 
+        // Out of the friend room the code's popup is open again.
+        Player.Tap(Key.Escape);
+
         held.ForEach(place => place.Dispose());
     }
 
