@@ -61,6 +61,7 @@ internal static class WebFront
 
         var app = builder.Build();
         app.Use(gate.AnswerAsync);
+        app.Use(RequestPipeline.AwaitFormAsync);
         app.UseRateLimiter();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Run(new RequestPipeline(state).HandleAsync);
