@@ -19,7 +19,10 @@ internal sealed class BackendLine
 
     public void Break(string path) => answers[path] = null;
 
-    /// <summary>Lets a path's requests reach the server, and their answers go missing.</summary>
+    /// <summary>
+    /// Lets a path's requests reach the server, and their answers go missing. A refusal for a moment still reaches the game:
+    /// the server did nothing, so there is no answer to lose, and the game sends the request again.
+    /// </summary>
     public void LoseAnswers(string path) => answers[path] = Lost;
 
     public void Mend(string path) => answers.TryRemove(path, out _);
@@ -36,8 +39,18 @@ internal sealed class BackendLine
             if (!answers.TryGetValue(path, out var text))
                 return await base.SendAsync(request, cancellationToken);
             if (text == Lost)
-                (await base.SendAsync(request, cancellationToken)).Dispose();
+            {
+                var answer = await base.SendAsync(request, cancellationToken);
+                if (IsRefusal(answer))
+                    return answer;
+                answer.Dispose();
+            }
+
             return text is null or Lost ? new(HttpStatusCode.BadGateway) : new(HttpStatusCode.OK) { Content = new StringContent(text) };
         }
+
+        private static bool IsRefusal(HttpResponseMessage answer) =>
+            answer.StatusCode is HttpStatusCode.TooManyRequests or HttpStatusCode.ServiceUnavailable
+            && answer.Headers.RetryAfter is not null;
     }
 }
