@@ -8,7 +8,7 @@ namespace Kestrune.Server;
 /// <summary>The server on its own, as "./serve" runs it.</summary>
 internal static class Program
 {
-    private const string Usage = "Usage: ./serve [--port N] [--bind ADDRESS] [--data DIR], or, with no server running, ./serve [--data DIR] --restore COPY";
+    private const string Usage = "Usage: ./serve [--port N] [--bind ADDRESS] [--data DIR] [--proxy ADDRESS]..., or, with no server running, ./serve [--data DIR] --restore COPY";
 
     private static async Task<int> Main(string[] args)
     {
@@ -48,6 +48,7 @@ internal static class Program
         ["--port", var text] when ushort.TryParse(text, out ushort port) => options with { Port = port },
         ["--bind", var text] when IPAddress.TryParse(text, out var address) => options with { Bind = address },
         ["--data", { Length: > 0 } folder] => options with { DataFolder = folder },
+        ["--proxy", var text] when IPAddress.TryParse(text, out var proxy) => options with { Proxies = [.. options.Proxies, proxy] },
         _ => throw new ServerStartException(StartProblem.Other, $"Cannot make sense of \"{string.Join(' ', option)}\". {Usage}"),
     };
 

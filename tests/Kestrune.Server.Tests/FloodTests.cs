@@ -229,7 +229,7 @@ public sealed class FloodTests : ServerTest, IDisposable
 
     /// <summary>The first line of the answer to a probe, or nothing when the server closes the connection instead.</summary>
     /// <remarks>The whole answer is read, which may come in several pieces, so that none of it is taken for the next one's.</remarks>
-    private static async Task<string> AskAsync(Socket socket, string request = Probe)
+    internal static async Task<string> AskAsync(Socket socket, string request = Probe)
     {
         var buffer = new byte[4096];
         var answer = new StringBuilder();

@@ -37,7 +37,8 @@ internal static class WebFront
         // The usual "Kestrel" section applies. With a default certificate, the game's own port speaks HTTPS.
         var section = builder.Configuration.GetSection("Kestrel");
         bool encrypted = section.GetSection("Certificates:Default").Exists();
-        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log, state.Repeating, encrypted);
+        var proxies = Proxies.Of(options, builder.Configuration);
+        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log, state.Repeating, encrypted, proxies);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -60,6 +61,8 @@ internal static class WebFront
         builder.Services.AddRateLimiter(limiter => RequestLimits.ApplyTo(limiter, state));
 
         var app = builder.Build();
+        if (proxies.Any)
+            app.UseForwardedHeaders(proxies.Forwarding());
         app.Use(gate.AnswerAsync);
         app.Use(RequestLimits.RefusingMalformedKeys());
         app.Use(RequestPipeline.AwaitFormAsync);
