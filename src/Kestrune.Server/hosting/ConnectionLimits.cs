@@ -56,6 +56,9 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
     /// <summary>Connections held before quiet ones are closed for new ones.</summary>
     public long Roomy => Requests - Requests / RoomyPart;
 
+    /// <summary>Channels held before one of the most crowded home's is closed for a newcomer's, which it leaves room for.</summary>
+    public long RoomyChannels => Channels - Channels / RoomyPart;
+
     /// <summary>Fits the limits to the process's file limit, which it first raises as far as the system lets it.</summary>
     public static ConnectionLimits ForThisProcess() => ForFiles(FileLimit.Raise());
 

@@ -30,7 +30,7 @@ internal static class WebFront
         string root = Path.GetFullPath(options.DataFolder);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = root });
         builder.Configuration.AddJsonStream(new MemoryStream(File.ReadAllBytes(state.SettingsFile.Path))).AddEnvironmentVariables();
-        var limits = ConnectionLimits.ForThisProcess();
+        var limits = state.Connections;
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<SocketTransportOptions>(ConnectionLimits.ApplyTo);
 

@@ -23,6 +23,9 @@ internal static class ChannelFlood
 
     /// <summary>Channels that each account of a flood of many accounts holds, as many as the server lets it.</summary>
     private const int ChannelsPerAccount = 2;
+
+    /// <summary>Accounts created at once, well within what this machine may have waiting for the writer.</summary>
+    private const int Creating = 16;
     private const string Ready = "ready";
     private const string Held = "held";
 
@@ -62,7 +65,9 @@ internal static class ChannelFlood
         for (int count = 0; count < honest; count++)
             players.Add(await LightClient.CreateAsync(address));
         int accounts = kind == Accounts ? (connections + ChannelsPerAccount - 1) / ChannelsPerAccount : 1;
-        var flooders = await Task.WhenAll(Enumerable.Range(0, accounts).Select(_ => LightClient.CreateAsync(address)));
+        var flooders = new LightClient[accounts];
+        await Parallel.ForEachAsync(Enumerable.Range(0, accounts), new ParallelOptions { MaxDegreeOfParallelism = Creating },
+            async (index, _) => flooders[index] = await LightClient.CreateAsync(address));
         string keys = Path.GetTempFileName();
         await File.WriteAllLinesAsync(keys, flooders.Select(flooder => flooder.Key!));
 
