@@ -55,6 +55,8 @@ internal sealed class RequestPipeline(ServerState server)
         }
         catch (Refusal refusal)
         {
+            if (refusal.RetryAfter is { } pause)
+                http.Response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(pause.TotalSeconds))}";
             await RefuseAsync(http.Response, refusal.Status, refusal.Message);
         }
         catch (Exception) when (http.RequestAborted.IsCancellationRequested)
