@@ -27,6 +27,12 @@ public sealed record ServerOptions
     /// </summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Reverse proxies in front of the server, whose "X-Forwarded-For" gives the player's address; with those in the settings'
+    /// "Proxies".
+    /// </summary>
+    public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
+
     /// <summary>How many writes are taken from each address and account, and in all, before more are refused for a moment.</summary>
     public RequestLimits Requests { get; init; } = new();
 
