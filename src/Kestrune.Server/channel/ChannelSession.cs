@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Kestrune.Rooms;
 
@@ -24,8 +25,11 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
     public static async Task ServeAsync(ServerState server, HttpContext http)
     {
         int id = Authorize(server, http);
+        var home = Homes.Elsewhere(http.Connection.RemoteIpAddress ?? IPAddress.Loopback);
+        using var seat = server.Seats.Take(id, home)
+            ?? throw new Refusal(StatusCodes.Status503ServiceUnavailable, "Your address holds its share of channels.");
         await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
-        using var seat = server.Seats.Take(id, connection);
+        seat.Hold(connection);
         if (await connection.ReceiveConnectAsync() is not { } auth)
         {
             connection.TurnAway("The channel begins with CONNECT.");
@@ -33,8 +37,8 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         }
 
         connection.Admit();
-        var sender = new Sender(http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null, id);
-        await new ChannelSession(server, connection, id, sender, auth.Text("operator_key") ?? "").RunAsync();
+        seat.Use();
+        await new ChannelSession(server, connection, id, new Sender(home, id), auth.Text("operator_key") ?? "").RunAsync();
     }
 
     /// <summary>The account whose key the header shows; a key seen lately, or none at all, costs no database read.</summary>

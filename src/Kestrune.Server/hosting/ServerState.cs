@@ -29,6 +29,7 @@ internal sealed class ServerState : IDisposable
         Writes = options.Requests.Writes();
         ChannelEvents = options.Requests.ChannelEvents();
         Presence = new Presence(id => Database.Read(db => db.FriendIdsOf(id).ToArray()));
+        Seats = new ChannelSeats(Connections.RoomyChannels);
     }
 
     /// <summary>Tells this run of this server from whatever else may answer on its port later.</summary>
@@ -39,7 +40,10 @@ internal sealed class ServerState : IDisposable
     public SettingsFile SettingsFile { get; }
     public Mailer Mailer { get; }
     public Presence Presence { get; }
-    public ChannelSeats Seats { get; } = new();
+
+    /// <summary>How many connections and channels the server holds, as the process's files allow.</summary>
+    public ConnectionLimits Connections { get; } = ConnectionLimits.ForThisProcess();
+    public ChannelSeats Seats { get; }
     public KnownKeys Keys { get; } = new();
 
     /// <summary>What every write passes, a request's or a channel event's.</summary>

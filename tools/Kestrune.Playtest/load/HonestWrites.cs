@@ -14,26 +14,38 @@ internal static class HonestWrites
 
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>Writes until <paramref name="stop"/>, and adds how long each write took to be answered, refusals and all.</summary>
-    public static async Task RunAsync(IReadOnlyList<LightClient> accounts, CancellationToken stop, Report report) =>
-        Summarise("honestWrite", [.. (await WriteAsync(accounts, stop, report)).Select(write => write.Ms)], report);
+    /// <summary>A write answered later than this counts as slow, refusals waited out and all.</summary>
+    private static readonly TimeSpan InTime = TimeSpan.FromMilliseconds(500);
 
-    /// <summary>Writes until <paramref name="stop"/>, and gives when each write began, from the first, and how long it took.</summary>
-    public static async Task<List<(TimeSpan At, double Ms)>> WriteAsync(IReadOnlyList<LightClient> accounts, CancellationToken stop, Report report)
+    /// <summary>Writes until <paramref name="stop"/>, and adds how long each write took to be answered, refusals and all.</summary>
+    /// <param name="patient">Whether a refusal is waited out, or is the write's answer, so that each write is counted once.</param>
+    public static async Task RunAsync(IReadOnlyList<LightClient> accounts, CancellationToken stop, Report report, bool patient = true)
+    {
+        var writes = await WriteAsync(accounts, stop, report, patient);
+        Summarise("honestWrite", [.. writes.Select(write => write.Ms)], report);
+        report["honestWritesInTime"] = writes.Count(write => write.Answered && write.Ms < InTime.TotalMilliseconds);
+    }
+
+    /// <summary>
+    /// Writes until <paramref name="stop"/>, and gives when each write began, from the first, how long it took, and whether it
+    /// was answered OK.
+    /// </summary>
+    public static async Task<List<(TimeSpan At, double Ms, bool Answered)>> WriteAsync(
+        IReadOnlyList<LightClient> accounts, CancellationToken stop, Report report, bool patient = true)
     {
         var players = accounts.Select((account, index) => account with
         {
             From = new IPAddress([127, 200, 0, (byte)(1 + index)]),
-            WaitsOutRefusals = true,
+            WaitsOutRefusals = patient,
         }).ToList();
-        var writes = new List<(TimeSpan, double)>();
+        var writes = new List<(TimeSpan, double, bool)>();
         var faults = new List<string>();
         var since = Stopwatch.StartNew();
         while (!stop.IsCancellationRequested)
         {
             var at = since.Elapsed;
             var answer = await players[writes.Count % players.Count].PostAsync("/result_info");
-            writes.Add((at, (since.Elapsed - at).TotalMilliseconds));
+            writes.Add((at, (since.Elapsed - at).TotalMilliseconds, answer.Status == HttpStatusCode.OK));
             if (answer.Status != HttpStatusCode.OK)
                 faults.Add($"An honest write was answered {answer.Status}.");
             await Task.Delay(Every, CancellationToken.None);
