@@ -87,7 +87,7 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 
     public Task<LightAnswer> GetAsync(string path) => SendAsync(() => new HttpRequestMessage(HttpMethod.Get, new Uri(Server, path)));
 
-    /// <summary>Sends a request, and sends it again after each moment's refusal while the patience lasts.</summary>
+    /// <summary>Sends a request, and sends it again after each moment's refusal while the patience lasts, as the game does.</summary>
     private async Task<LightAnswer> SendAsync(Func<HttpRequestMessage> makeRequest)
     {
         var client = FromSender ?? (Reconnects ? Once : Web);
@@ -100,7 +100,10 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
             {
                 RetryAfter = response.Headers.RetryAfter?.Delta,
             };
-            if (!WaitsOutRefusals || !answer.IsRefusal || answer.RetryAfter is not { } pause || DateTime.UtcNow + pause > giveUp)
+            if (!WaitsOutRefusals || !answer.IsRefusal || answer.RetryAfter is not { } wait)
+                return answer;
+            var pause = Http.PauseAfter(wait);
+            if (DateTime.UtcNow + pause > giveUp)
                 return answer;
             await Task.Delay(pause);
         }
