@@ -70,11 +70,36 @@ public sealed partial class DataClient
     public void SetReward(bool tookRankerCoins) =>
         Post("/reward_update", [.. Identity, ("reward", EncodeReward(tookRankerCoins)), ModeRewardField, ("coin", Info.iCoin)]);
 
-    /// <summary>Reports that a <see cref="DailyTimer"/> has begun a new period, with the new offers if it has any.</summary>
+    /// <summary>
+    /// Reports that a <see cref="DailyTimer"/> has begun a new period, with the new offers if it has any. The game does not wait
+    /// for the answer, so the stored records keep the report as unsent until the back-end has taken it.
+    /// </summary>
     public void SetInappItem(int iIndex)
     {
+        InappTime.current.time[iIndex].bUnsent = true;
+        GameData.SavedInappTime();
+        Run(ReportPeriod(iIndex));
+    }
+
+    /// <summary>Reports again, one after another, the periods whose beginning the back-end never took, with their offers.</summary>
+    public Steps EnumSendUnsentPeriods()
+    {
+        var unsent = Enumerable.Range(0, InappTime.current.time.Length).Where(index => InappTime.current.time[index].bUnsent).ToList();
+        foreach (var index in unsent)
+            yield return Wait.For(ReportPeriod(index));
+    }
+
+    private static Steps ReportPeriod(int iIndex)
+    {
         FormField[] offers = iIndex <= DailyTimer.GemOffers ? [("item", EncodeInappItem(iIndex))] : [];
-        Run(postToServer([OwnId, ("index", iIndex), .. offers], "/set_inapp_item_time", LogFailure));
+        return postToServer([OwnId, ("index", iIndex), .. offers], "/set_inapp_item_time", reply =>
+        {
+            LogFailure(reply);
+            if (reply.WasNotTaken)
+                return;
+            InappTime.current.time[iIndex].bUnsent = false;
+            GameData.SavedInappTime();
+        });
     }
 
     public void GetCurrentTime() => Run(EnumGetCurrentTime());
