@@ -21,12 +21,29 @@ public sealed class RequestLimitTests : ServerTest
     public async Task Writes_beyond_an_accounts_allowance_are_refused_before_they_run_and_a_forged_key_takes_none_of_it()
     {
         var player = await Impatient(NewPlayer());
-        var forger = player with { Key = $"{player.Id}:forged" };
-        Assert.Equal([Unauthorized, Unauthorized, Unauthorized, TooManyRequests], await WriteMedals(forger, 4));
+        var forger = player with { Key = $"{player.Id}:{new string('0', player.Secret.Length)}" };
+        Assert.Equal([Unauthorized, Unauthorized, Unauthorized, Unauthorized], await WriteMedals(forger, 4));
 
         Assert.Equal([OK, OK, OK, TooManyRequests, TooManyRequests], await WriteMedals(player, 5));
         Assert.Equal(3, Stored(player).Medals);
         Assert.Equal([OK], await WriteMedals(await NewPlayer(), 1));
+    }
+
+    /// <summary>Each key of its own, and long, as a flood sends them to grow the server's memory with an allowance for each.</summary>
+    [Fact]
+    public async Task A_key_that_is_not_well_formed_is_refused_before_it_spends_an_allowance()
+    {
+        var player = await Impatient(NewPlayer()) with { From = Elsewhere };
+        string[] malformed =
+        [
+            $"{player.Id}:forged", $"{player.Id}:{player.Secret.ToUpperInvariant()}", $"{player.Id}:{player.Secret}0", $"x{player.Id}:{player.Secret}",
+            $"{player.Id}:{new string('f', 16_000)}", $"{new string('1', 16_000)}:{player.Secret}", "operator:", player.Secret,
+        ];
+        foreach (string key in malformed)
+            Assert.Equal([Unauthorized], await WriteMedals(player with { Key = key }, 1));
+
+        var neighbour = await Impatient(NewPlayer()) with { From = Elsewhere };
+        Assert.Equal([OK, OK, OK, OK, TooManyRequests], [.. await WriteMedals(player, 2), .. await WriteMedals(neighbour, 3)]);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Kestrune.Rooms;
 
@@ -8,6 +9,7 @@ public sealed class Call
 {
     internal const string Scheme = "Bearer ";
     private const string OperatorName = "operator";
+    private const int MaxIdDigits = 10;
 
     /// <summary>What the header holds before the operator's key.</summary>
     internal const string OperatorPrefix = Scheme + OperatorName + ":";
@@ -51,18 +53,54 @@ public sealed class Call
     /// <summary>The unlocked tank that "tankType" names.</summary>
     internal Tank Tank => Account.FindTank(Form.TankKind()) ?? throw Refusal.Conflict("That tank is locked.");
 
+    /// <summary>
+    /// The account and secret of a header "Bearer idx:member_id", or no account and the secret of "Bearer operator:key"; null
+    /// for any other, which is refused without a look at the database. A player's secret is always as the server issued it.
+    /// </summary>
+    internal static (int? Id, string Secret)? ReadKey(string header)
+    {
+        var key = header.AsSpan();
+        int colon = key.IndexOf(':');
+        if (!key.StartsWith(Scheme, StringComparison.Ordinal) || colon <= Scheme.Length)
+            return null;
+        var name = key[Scheme.Length..colon];
+        var secret = key[(colon + 1)..];
+        if (name.SequenceEqual(OperatorName))
+            return secret.IsEmpty ? null : (null, secret.ToString());
+        return secret.Length == AccountKey.SecretHexDigits && !secret.ContainsAnyExcept(AccountKey.SecretDigits)
+            && name.Length <= MaxIdDigits && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+            ? (id, secret.ToString())
+            : null;
+    }
+
     /// <summary>Checks the header "Bearer idx:member_id" or "Bearer operator:key" against what the path demands.</summary>
     internal void Authorize(Access access, string header)
     {
         if (access is Access.Get or Access.Open)
             return;
-        if (!header.StartsWith(Scheme, StringComparison.Ordinal) || header[Scheme.Length..].Split(':', 2) is not [var name, var secret])
-            throw Refusal.NoKey();
+        switch (ReadKey(header))
+        {
+            case null:
+                throw Refusal.NoKey();
+            case (null, var secret):
+                AuthorizeOperator(access, secret);
+                break;
+            case (int id, var secret):
+                AuthorizePlayer(access, id, secret, header);
+                break;
+        }
+    }
 
-        if (name == OperatorName)
-            AuthorizeOperator(access, secret);
-        else
-            AuthorizePlayer(access, name, secret);
+    /// <summary>Gives the account a new key, which is known to be good from the commit on.</summary>
+    internal string IssueKey(int accountId)
+    {
+        string secret = AccountKey.Issue(Db, accountId);
+        AfterCommit = () =>
+        {
+            Server.Keys.Remember($"{Scheme}{accountId}:{secret}", accountId);
+            return Task.CompletedTask;
+        };
+        return secret;
     }
 
     private void AuthorizeOperator(Access access, string secret)
@@ -75,10 +113,11 @@ public sealed class Call
             throw Refusal.Forbidden("Only a player can ask for this.");
     }
 
-    private void AuthorizePlayer(Access access, string name, string secret)
+    private void AuthorizePlayer(Access access, int id, string secret, string header)
     {
-        if (!int.TryParse(name, out int id) || !AccountKey.Opens(Db, id, secret))
+        if (!AccountKey.Opens(Db, id, secret))
             throw Refusal.NoKey();
+        Server.Keys.Remember(header, id);
         if (Server.Settings.Bans.Contains(id))
             throw Refusal.Forbidden("This account is banned.");
         if (access == Access.Operator)

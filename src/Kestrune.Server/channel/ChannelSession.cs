@@ -34,7 +34,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
     private static int Authorize(ServerState server, HttpContext http)
     {
         string header = http.Request.Headers.Authorization.ToString();
-        if (!header.StartsWith(Call.Scheme, StringComparison.Ordinal))
+        if (Call.ReadKey(header) is null)
             throw Refusal.NoKey();
         if (server.Keys.Find(header) is not int id)
         {
@@ -44,7 +44,6 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
                 call.Authorize(Access.Player, header);
                 return call.AccountId;
             });
-            server.Keys.Remember(header, id);
         }
         else if (server.Settings.Bans.Contains(id))
         {

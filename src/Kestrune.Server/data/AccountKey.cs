@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -6,7 +7,10 @@ namespace Kestrune.Server;
 /// <summary>The hash of a secret that lets one device act for an account. The game calls the secret "member_id".</summary>
 public sealed class AccountKey
 {
-    private const int SecretHexDigits = 48;
+    internal const int SecretHexDigits = 48;
+
+    /// <summary>What a secret is written with.</summary>
+    internal static readonly SearchValues<char> SecretDigits = SearchValues.Create("0123456789abcdef");
 
     public required string Hash { get; init; }
     public required int AccountId { get; init; }

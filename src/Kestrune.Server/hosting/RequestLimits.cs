@@ -8,14 +8,16 @@ namespace Kestrune.Server;
 
 /// <summary>
 /// How many writes the server takes, and from whom, before it refuses more at once with a "Retry-After", rather than let them
-/// queue for the one writer while a flood's queue grows by the second.
+/// queue for the one writer while a flood's queue grows by the second. A request and a channel's event that writes are
+/// counted alike, by their <see cref="Sender"/>.
 /// </summary>
 /// <remarks>
 /// A refusal comes before the form is read or the handler runs, so whoever sends the request again after the pause pays once.
-/// An account is known here by the key that the request shows, unchecked: a forged key is bounded by its address alone, and
-/// takes nothing from the allowance of the account that it names. This machine's own address has no allowance of its own, as
-/// at the connection gate, since the windows of the built-in server, a proxy in front of it and the tools all come from it;
-/// the operator's key has none either.
+/// A key that is not well formed is refused before any allowance is looked up. An account is known by its number, and only
+/// once its key has been found good (<see cref="KnownKeys"/>): a forged key is bounded by its address alone, and takes nothing
+/// from the allowance of the account that it names. This machine's own address has no allowance of its own, as at the
+/// connection gate, since the windows of the built-in server, a proxy in front of it and the tools all come from it; the
+/// operator's key has none either.
 /// </remarks>
 public sealed record RequestLimits
 {
@@ -46,35 +48,45 @@ public sealed record RequestLimits
     /// </summary>
     public int MostWaitingFromHere => MostWaiting / 2;
 
-    internal void ApplyTo(RateLimiterOptions options, ServerState server)
+    /// <summary>The limiter that every write passes, a request's or a channel event's; one for each running server.</summary>
+    internal PartitionedRateLimiter<Sender?> Writes()
     {
-        var writes = Route.All.Where(route => route.Writes).ToFrozenDictionary(route => route.Path, route => route.Access);
-        Access? WriteOf(HttpContext http) =>
-            writes.TryGetValue(http.Request.Path.Value ?? "", out var access) && !IsOperator(http, server) ? access : null;
-
-        var turns = PartitionedRateLimiter.Create<HttpContext, IPAddress>(http => WriteOf(http) is null
-            ? RateLimitPartition.GetNoLimiter(IPAddress.None)
-            : HomeOf(http) is { } home
-                ? RateLimitPartition.GetConcurrencyLimiter(home, _ => new() { PermitLimit = 1, QueueLimit = QueuedPerAddress })
-                : RateLimitPartition.GetConcurrencyLimiter(IPAddress.Loopback, _ => new() { PermitLimit = MostWaitingFromHere }));
-        var waiting = PartitionedRateLimiter.Create<HttpContext, bool>(http => WriteOf(http) is not null
+        var turns = PartitionedRateLimiter.Create<Sender?, IPAddress>(sender => sender switch
+        {
+            null => RateLimitPartition.GetNoLimiter(IPAddress.None),
+            { Home: { } home } => RateLimitPartition.GetConcurrencyLimiter(home, _ => new() { PermitLimit = 1, QueueLimit = QueuedPerAddress }),
+            _ => RateLimitPartition.GetConcurrencyLimiter(IPAddress.Loopback, _ => new() { PermitLimit = MostWaitingFromHere }),
+        });
+        var waiting = PartitionedRateLimiter.Create<Sender?, bool>(sender => sender is not null
             ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = MostWaiting })
             : RateLimitPartition.GetNoLimiter(false));
-        var perAddress = PartitionedRateLimiter.Create<HttpContext, (IPAddress, bool)>(http =>
-        {
-            bool creates = http.Request.Path == AccountRequests.NewAccountPath;
-            return WriteOf(http) is not null && HomeOf(http) is { } home
-                ? RateLimitPartition.GetTokenBucketLimiter((home, creates), _ => (creates ? AccountsPerAddress : PerAddress).Bucket)
-                : RateLimitPartition.GetNoLimiter((IPAddress.None, false));
-        });
-        var perAccount = PartitionedRateLimiter.Create<HttpContext, string>(http => WriteOf(http) is { } access && access != Access.Open
-            ? RateLimitPartition.GetTokenBucketLimiter(http.Request.Headers.Authorization.ToString(), _ => PerAccount.Bucket)
-            : RateLimitPartition.GetNoLimiter(""));
+        var perAddress = PartitionedRateLimiter.Create<Sender?, (IPAddress, bool)>(sender => sender is { Home: { } home } known
+            ? RateLimitPartition.GetTokenBucketLimiter((home, known.Creates), _ => (known.Creates ? AccountsPerAddress : PerAddress).Bucket)
+            : RateLimitPartition.GetNoLimiter((IPAddress.None, false)));
+        var perAccount = PartitionedRateLimiter.Create<Sender?, int>(sender => sender is { Account: int id }
+            ? RateLimitPartition.GetTokenBucketLimiter(id, _ => PerAccount.Bucket)
+            : RateLimitPartition.GetNoLimiter(0));
 
         // Each is asked in this order, and once more, waiting, if it refuses the first time: an allowance that refuses spends
-        // nothing, so it comes last, where nothing after it can refuse a request that it has paid for.
-        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(turns, waiting, perAddress, perAccount);
+        // nothing, so it comes last, where nothing after it can refuse a write that it has paid for.
+        return PartitionedRateLimiter.CreateChained(turns, waiting, perAddress, perAccount);
+    }
+
+    /// <summary>Counts each HTTP write by its sender; a request that shows a key not well formed is refused before that.</summary>
+    internal static void ApplyTo(RateLimiterOptions options, ServerState server)
+    {
+        var routes = Route.All.ToFrozenDictionary(route => route.Path);
+        options.GlobalLimiter = server.Writes.WithTranslatedKey<HttpContext>(http => SenderOf(http, routes, server), leaveOpen: true);
         options.OnRejected = (refused, _) => new ValueTask(RefuseAsync(refused.HttpContext.Response, refused.Lease));
+    }
+
+    /// <summary>Refuses, before anything else is spent on it, a request for a path that needs a key whose key is not well formed.</summary>
+    internal static Func<HttpContext, RequestDelegate, Task> RefusingMalformedKeys()
+    {
+        var keyed = Route.All.Where(route => route.Access is not (Access.Get or Access.Open)).Select(route => route.Path).ToFrozenSet();
+        return (http, next) => keyed.Contains(http.Request.Path.Value ?? "") && Call.ReadKey(http.Request.Headers.Authorization.ToString()) is null
+            ? RequestPipeline.RefuseAsync(http.Response, StatusCodes.Status401Unauthorized, Refusal.NoKey().Message)
+            : next(http);
     }
 
     /// <summary>Too many from one sender is 429, for as long as its allowance takes to come back; too many in all is 503, for a second.</summary>
@@ -87,14 +99,27 @@ public sealed record RequestLimits
             : RequestPipeline.RefuseAsync(response, StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.");
     }
 
-    /// <summary>The home that a request counts with, or null for this machine's own, which has no allowance.</summary>
-    private static IPAddress? HomeOf(HttpContext http) =>
-        http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null;
+    /// <summary>Who sends a request that writes, or null for a read and for the operator, which have no allowance.</summary>
+    private static Sender? SenderOf(HttpContext http, FrozenDictionary<string, Route> routes, ServerState server)
+    {
+        if (!routes.TryGetValue(http.Request.Path.Value ?? "", out var route) || !route.Writes)
+            return null;
+        string header = http.Request.Headers.Authorization.ToString();
+        if (Call.ReadKey(header) is { Id: null } key && server.Settings.IsOperatorKey(key.Secret))
+            return null;
 
-    private static bool IsOperator(HttpContext http, ServerState server) =>
-        http.Request.Headers.Authorization.ToString() is var header && header.StartsWith(Call.OperatorPrefix, StringComparison.Ordinal)
-        && server.Settings.IsOperatorKey(header[Call.OperatorPrefix.Length..]);
+        return new Sender(
+            http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null,
+            route.Access == Access.Open ? null : server.Keys.Find(header),
+            Creates: http.Request.Path == AccountRequests.NewAccountPath);
+    }
 }
+
+/// <summary>
+/// Who sends a write: a home, or null for this machine's own, which has no allowance; and an account whose key has been found
+/// good, or null while it is not known. <paramref name="Creates"/> marks a new account, which has an allowance of its own.
+/// </summary>
+internal readonly record struct Sender(IPAddress? Home, int? Account, bool Creates = false);
 
 /// <summary>So many at once, and <paramref name="Refill"/> more after each <paramref name="Every"/>, up to the first number again.</summary>
 public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)

@@ -1,3 +1,5 @@
+using System.Threading.RateLimiting;
+
 namespace Kestrune.Server;
 
 /// <summary>What the requests and the channel of one running server share.</summary>
@@ -24,6 +26,7 @@ internal sealed class ServerState : IDisposable
         Mailer = new Mailer(folder, SettingsFile, options.Log);
         RoomPasses = new RoomPasses(() => Now);
         Repeating = new RepeatingLines(options.Time);
+        Writes = options.Requests.Writes();
     }
 
     /// <summary>Tells this run of this server from whatever else may answer on its port later.</summary>
@@ -36,6 +39,9 @@ internal sealed class ServerState : IDisposable
     public Presence Presence { get; } = new();
     public ChannelSeats Seats { get; } = new();
     public KnownKeys Keys { get; } = new();
+
+    /// <summary>What every write passes, a request's or a channel event's.</summary>
+    public PartitionedRateLimiter<Sender?> Writes { get; }
     public RoomPasses RoomPasses { get; }
 
     /// <summary>Bounds the lines of the log that come again and again.</summary>
@@ -53,6 +59,7 @@ internal sealed class ServerState : IDisposable
 
     public void Dispose()
     {
+        Writes.Dispose();
         Database.Dispose();
         folder.Dispose();
     }

@@ -57,10 +57,11 @@ internal static class WebFront
 
         builder.Services.AddSingleton(gate);
         builder.Services.AddSingleton<IConnectionListenerFactory, SharedPortTransport>();
-        builder.Services.AddRateLimiter(limiter => options.Requests.ApplyTo(limiter, state));
+        builder.Services.AddRateLimiter(limiter => RequestLimits.ApplyTo(limiter, state));
 
         var app = builder.Build();
         app.Use(gate.AnswerAsync);
+        app.Use(RequestLimits.RefusingMalformedKeys());
         app.UseRateLimiter();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Run(new RequestPipeline(state).HandleAsync);

@@ -42,7 +42,7 @@ internal static class AccountRequests
         account.OffersTaken = form.OfferFlags().Without(Account.RankerFlag);
         account.ModeCoinsTaken = form.ModeFlags();
         account.UnlockFlagged(form.UnlockFlags().With(0));
-        return [new { idx = account.Id }, new { member_id = AccountKey.Issue(call.Db, account.Id) }];
+        return [new { idx = account.Id }, new { member_id = call.IssueKey(account.Id) }];
     }
 
     /// <remarks>A 0 makes the game replace its account, so a failure here must stay a failure and never become a 0.</remarks>

@@ -98,6 +98,6 @@ internal static class EmailRequests
         }
 
         var account = call.Db.FindAccount(accountId) ?? throw Refusal.NoSuchPlayer();
-        return new { idx = accountId, member_id = AccountKey.Issue(call.Db, accountId), e_mail = account.Email ?? AccountRequests.NoEmail };
+        return new { idx = accountId, member_id = call.IssueKey(accountId), e_mail = account.Email ?? AccountRequests.NoEmail };
     }
 }
