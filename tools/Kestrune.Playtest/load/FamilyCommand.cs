@@ -65,7 +65,7 @@ internal static class FamilyCommand
         return [.. done.Select(launch => launch.Player)];
     }
 
-    /// <summary>A new player: the account, the first tank, the day periods together as the game sends them, and the name.</summary>
+    /// <summary>A new player: the account, the first tank, the day periods one after another, and the name.</summary>
     private static Func<Stopwatch, Task<Launch>> LaunchNewAsync(LightClient home) => async watch =>
     {
         var player = await home.CreateAccountAsync();
@@ -77,8 +77,8 @@ internal static class FamilyCommand
 
     private static Func<Stopwatch, Task<Launch>> BeginDayAsync(LightClient player, List<Write> writes) => async watch =>
     {
-        writes.AddRange(await Task.WhenAll(Periods.Select(period =>
-            TimedAsync(watch, player.PostAsync("/set_inapp_item_time", ("index", period))))));
+        foreach (var period in Periods)
+            writes.Add(await TimedAsync(watch, player.PostAsync("/set_inapp_item_time", ("index", period))));
         return new Launch(player, writes);
     };
 

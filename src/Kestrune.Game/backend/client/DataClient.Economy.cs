@@ -6,6 +6,8 @@ public sealed partial class DataClient
     /// <summary>The server's time as last fetched, in Unix seconds.</summary>
     public long m_iCurTime;
 
+    private Routine? m_periodReports;
+
     private static FormField[] GrantFields => [.. Identity, LadderField, RewardField];
 
     private static FormField[] Balances =>
@@ -78,15 +80,33 @@ public sealed partial class DataClient
     {
         InappTime.current.time[iIndex].bUnsent = true;
         GameData.SavedInappTime();
-        Run(ReportPeriod(iIndex));
+        SendUnsentPeriods();
     }
 
-    /// <summary>Reports again, one after another, the periods whose beginning the back-end never took, with their offers.</summary>
-    public Steps EnumSendUnsentPeriods()
+    /// <summary>
+    /// Sends the periods' beginnings that the back-end has yet to take, with their offers as they are now, unless that is under
+    /// way already. They go one after another, so that a game holds one connection for them and not four. The wait ends once
+    /// each has been tried.
+    /// </summary>
+    public Wait SendUnsentPeriods()
     {
-        var unsent = Enumerable.Range(0, InappTime.current.time.Length).Where(index => InappTime.current.time[index].bUnsent).ToList();
-        foreach (var index in unsent)
+        if (m_periodReports is not { IsRunning: true })
+            m_periodReports = Run(EnumReportUnsentPeriods());
+        var reports = m_periodReports;
+        return Wait.Until(() => !reports.IsRunning);
+    }
+
+    /// <summary>Tries each unsent period once, those that become unsent meanwhile too.</summary>
+    private static Steps EnumReportUnsentPeriods()
+    {
+        var tried = new HashSet<int>();
+        for (var index = 0; index < InappTime.current.time.Length; index++)
+        {
+            if (!InappTime.current.time[index].bUnsent || !tried.Add(index))
+                continue;
             yield return Wait.For(ReportPeriod(index));
+            index = -1;
+        }
     }
 
     private static Steps ReportPeriod(int iIndex)

@@ -66,7 +66,7 @@ public sealed class TimeSetting : Component
     {
         Time = null;
         if (DataClient.Instance is { } client)
-            yield return Wait.For(client.EnumSendUnsentPeriods());
+            yield return client.SendUnsentPeriods();
         for (var attempt = 0; attempt < Attempts && Time is null; attempt++)
             yield return Wait.For(ReadPeriods());
         if (Time is not { } time)
