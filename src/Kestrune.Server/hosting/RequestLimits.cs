@@ -25,16 +25,18 @@ public sealed record RequestLimits
     public Allowance PerAccount { get; init; } = new(30, 3, TimeSpan.FromSeconds(1));
 
     /// <summary>
-    /// Writes that one address, or IPv6 network of 64 bits, may send at once, and then each second: a household's, which
-    /// sends a few at the end of each battle. A hundred addresses take no more together than the writer serves.
+    /// Writes that one address, or IPv6 network of 64 bits, may send at once, and then each second: a household's. Six
+    /// players who launch together send six writes each, and a few more each at the end of every battle; a hundred addresses
+    /// take no more together than a third of what the writer serves.
     /// </summary>
-    public Allowance PerAddress { get; init; } = new(10, 1, TimeSpan.FromSeconds(1));
+    public Allowance PerAddress { get; init; } = new(60, 2, TimeSpan.FromSeconds(1));
 
     /// <summary>
-    /// Writes of one address that wait their turn behind the one being served: a household's that end a battle together. So
-    /// each address has one write at a time before the writer, and the writer takes addresses in turn.
+    /// Writes of one address that wait their turn behind the one being served: a household's that launch or end a battle
+    /// together, each game with four at once. So each address has one write at a time before the writer, and the writer takes
+    /// addresses in turn. An address holds no more connections than that, and so no more requests.
     /// </summary>
-    public int QueuedPerAddress { get; init; } = 8;
+    public int QueuedPerAddress { get; init; } = ConnectionLimits.PerAddress;
 
     /// <summary>Accounts that one address may create at once, and then each hour: six players with a second window each.</summary>
     public Allowance AccountsPerAddress { get; init; } = new(20, 20, TimeSpan.FromHours(1));
