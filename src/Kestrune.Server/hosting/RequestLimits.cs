@@ -68,10 +68,15 @@ public sealed record RequestLimits
         var perAccount = PartitionedRateLimiter.Create<Sender?, int>(sender => sender is { Account: int id }
             ? RateLimitPartition.GetTokenBucketLimiter(id, _ => PerAccount.Bucket)
             : RateLimitPartition.GetNoLimiter(0));
+        var pacedPerAddress = new PacedRefusals<(IPAddress, bool)>(
+            perAddress,
+            sender => (sender?.Home ?? IPAddress.None, sender?.Creates == true),
+            sender => (sender?.Creates == true ? AccountsPerAddress : PerAddress).Apart);
+        var pacedPerAccount = new PacedRefusals<int>(perAccount, sender => sender?.Account ?? 0, _ => PerAccount.Apart);
 
         // Each is asked in this order, and once more, waiting, if it refuses the first time: an allowance that refuses spends
         // nothing, so it comes last, where nothing after it can refuse a write that it has paid for.
-        return PartitionedRateLimiter.CreateChained(turns, waiting, perAddress, perAccount);
+        return PartitionedRateLimiter.CreateChained(turns, waiting, pacedPerAddress, pacedPerAccount);
     }
 
     /// <summary>Counts each HTTP write by its sender; a request that shows a key not well formed is refused before that.</summary>
@@ -91,7 +96,10 @@ public sealed record RequestLimits
             : next(http);
     }
 
-    /// <summary>Too many from one sender is 429, for as long as its allowance takes to come back; too many in all is 503, for a second.</summary>
+    /// <summary>
+    /// Too many from one sender is 429, for as long as its allowance takes to come back for this write after those refused
+    /// before it; too many in all is 503, for a second. The pause is in whole seconds, rounded up, as the header has it.
+    /// </summary>
     private static Task RefuseAsync(HttpResponse response, RateLimitLease lease)
     {
         bool paced = lease.TryGetMetadata(MetadataName.RetryAfter, out var pause);
@@ -133,4 +141,7 @@ public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)
         ReplenishmentPeriod = Every,
         QueueLimit = 0,
     };
+
+    /// <summary>How long it takes to give one more.</summary>
+    internal TimeSpan Apart => Every / Refill;
 }
