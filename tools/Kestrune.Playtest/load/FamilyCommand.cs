@@ -1,8 +1,6 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using Kestrune.Desktop;
-using Kestrune.Server;
 
 namespace Kestrune.Playtest;
 
@@ -26,26 +24,12 @@ internal static class FamilyCommand
         int players = Math.Max(1, options.Number<int>("--players") ?? 6);
         options.RejectRest();
 
-        var folder = Directory.CreateTempSubdirectory("kestrune-");
-        var faults = new ConcurrentQueue<string>();
-        try
+        OwnServer.Measure(report, async server =>
         {
-            MeasureAsync().GetAwaiter().GetResult();
-        }
-        finally
-        {
-            report.AddErrors(faults);
-            folder.Delete(recursive: true);
-        }
-
-        async Task MeasureAsync()
-        {
-            var settings = new ServerOptions { DataFolder = folder.FullName, Port = 0, Log = faults.Enqueue };
-            await using var server = await GameServerHost.StartAsync(settings);
             var home = new LightClient(server.Address, 0, "") { From = NewPlayersHome };
             var family = await LaunchTogetherAsync("new", report, Enumerable.Range(0, players).Select(_ => LaunchNewAsync(home)));
             await LaunchTogetherAsync("nextDay", report, family.Select(player => BeginDayAsync(player with { From = NextDaysHome }, [])));
-        }
+        });
     }
 
     /// <summary>
