@@ -16,8 +16,8 @@ internal static class FamilyCommand
     /// <summary>The day periods that a launch begins, in the order of the game's indexes.</summary>
     private static readonly int[] Periods = [1, 2, 3, 4];
 
-    private static readonly IPAddress NewPlayersHome = IPAddress.Parse("127.0.6.1");
-    private static readonly IPAddress NextDaysHome = IPAddress.Parse("127.0.6.2");
+    private static readonly IPAddress NewPlayersHome = HonestHomes.Of(0);
+    private static readonly IPAddress NextDaysHome = HonestHomes.Of(1);
 
     public static void Run(CommandLine options, Report report)
     {

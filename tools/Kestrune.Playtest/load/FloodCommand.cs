@@ -60,7 +60,7 @@ internal static class FloodCommand
         _ = CollectAsync(server.StandardOutput, said);
         _ = CollectAsync(server.StandardError, said);
 
-        var player = await LightClient.CreateAsync(address);
+        var player = await new LightClient(address, 0, "") { From = HonestHomes.Of(0) }.CreateAccountAsync();
         using var channel = await LightChannel.OpenAsync(player);
         var channelEnded = BackendLoad.ListenAsync(channel);
         var rooms = Task.Factory.StartNew(

@@ -52,7 +52,7 @@ internal static class HubFlood
 
             var met = new List<double?>();
             for (int pair = 0; pair < Pairs; pair++)
-                met.Add(await MeetAsync(server, $"{kind} {pair}"));
+                met.Add(await MeetAsync(server, pair, $"{kind} {pair}"));
             report[$"{kind}Admitted"] = flood.Admitted;
             report[$"{kind}Dialled"] = flood.Dialled;
             stop.Cancel();
@@ -93,13 +93,14 @@ internal static class HubFlood
 
     /// <summary>Two players with accounts of their own: one makes a room, the other joins it.</summary>
     /// <returns>Seconds from asking for their passes to both being in the room, or null if that took too long.</returns>
-    private static async Task<double?> MeetAsync(Uri server, string room)
+    private static async Task<double?> MeetAsync(Uri server, int pair, string room)
     {
-        var accounts = await Task.WhenAll(LightClient.CreateAsync(server), LightClient.CreateAsync(server));
+        var homes = new[] { HonestHomes.Of(2 * pair), HonestHomes.Of(2 * pair + 1) };
+        var accounts = await Task.WhenAll(homes.Select(home => new LightClient(server, 0, "") { From = home }.CreateAccountAsync()));
         var watch = Stopwatch.StartNew();
         var passes = await Task.WhenAll(accounts.Select(account => account.PostAsync("/room_pass")));
-        var host = new Honest(room, creates: true);
-        var guest = new Honest(room, creates: false);
+        var host = new Honest(room, homes[0], creates: true);
+        var guest = new Honest(room, homes[1], creates: false);
         try
         {
             host.Dial(server, passes[0].String("pass"));
@@ -126,9 +127,9 @@ internal static class HubFlood
     private static void Dial(RoomClient client, Uri server, string? pass) => client.Connect(server, "v", pass ?? Protocol.NoPass);
 
     /// <summary>A player of a pair, with a wire as the game has.</summary>
-    private sealed class Honest(string room, bool creates) : IRoomListener
+    private sealed class Honest(string room, IPAddress home, bool creates) : IRoomListener
     {
-        public RoomClient Client => field ??= new RoomClient(new UdpTransport(), this);
+        public RoomClient Client => field ??= new RoomClient(new UdpTransport { LocalAddress = home }, this);
 
         public void Dial(Uri server, string pass) => HubFlood.Dial(Client, server, pass);
 
@@ -153,7 +154,7 @@ internal static class HubFlood
     /// <summary>All the connections that each address may hold, stepped by a few threads, each dialled again once it ends.</summary>
     private sealed class Flood : IDisposable
     {
-        /// <summary>The flood's addresses are 127.10.0.1 and after, so many in each block of 256; honest players come from 127.0.0.1.</summary>
+        /// <summary>The flood's addresses are 127.10.0.1 and after, so many in each block of 256; honest players come from their own.</summary>
         private const int HostsPerBlock = 250;
 
         private readonly Uri server;
