@@ -33,8 +33,8 @@ public sealed record RequestLimits
 
     /// <summary>
     /// Writes of one address that wait their turn behind the one being served: a household's that launch or end a battle
-    /// together, each game with four at once. So each address has one write at a time before the writer, and the writer takes
-    /// addresses in turn. An address holds no more connections than that, and so no more requests.
+    /// together. So each address has one write at a time before the writer, and the writer takes addresses in turn. An address
+    /// holds no more connections than that, and so no more requests.
     /// </summary>
     public int QueuedPerAddress { get; init; } = ConnectionLimits.PerAddress;
 
