@@ -8,7 +8,8 @@ namespace Kestrune.Server;
 /// <summary>The server on its own, as "./serve" runs it.</summary>
 internal static class Program
 {
-    private const string Usage = "Usage: ./serve [--port N] [--bind ADDRESS] [--data DIR], or, with no server running, ./serve [--data DIR] --restore COPY";
+    private const string Usage = "Usage: ./serve [--port N] [--bind ADDRESS] [--data DIR] [--proxy ADDRESS]... [--accept-loss], "
+        + "or, with no server running, ./serve [--data DIR] --restore COPY";
 
     private static async Task<int> Main(string[] args)
     {
@@ -20,9 +21,8 @@ internal static class Program
 
         try
         {
-            var pairs = args.Chunk(2).ToList();
-            var options = pairs.Where(pair => pair is not ["--restore", { Length: > 0 }]).Aggregate(new ServerOptions(), Apply);
-            if (pairs.Find(pair => pair is ["--restore", { Length: > 0 }]) is [_, var copy])
+            var (options, copy) = Parse(args);
+            if (copy is not null)
             {
                 Console.WriteLine(Restoration.PutBack(options, copy));
                 return 0;
@@ -43,13 +43,28 @@ internal static class Program
         }
     }
 
-    private static ServerOptions Apply(ServerOptions options, string[] option) => option switch
+    /// <summary>The options, and the copy to put back, if one is named.</summary>
+    private static (ServerOptions Options, string? Copy) Parse(string[] args)
     {
-        ["--port", var text] when ushort.TryParse(text, out ushort port) => options with { Port = port },
-        ["--bind", var text] when IPAddress.TryParse(text, out var address) => options with { Bind = address },
-        ["--data", { Length: > 0 } folder] => options with { DataFolder = folder },
-        _ => throw new ServerStartException(StartProblem.Other, $"Cannot make sense of \"{string.Join(' ', option)}\". {Usage}"),
-    };
+        var options = new ServerOptions();
+        string? copy = null;
+        for (int at = 0; at < args.Length;)
+        {
+            string[] option = args[at..Math.Min(args.Length, at + 2)];
+            (options, copy, int taken) = option switch
+            {
+                ["--accept-loss", ..] => (options with { AcceptLoss = true }, copy, 1),
+                ["--port", var text] when ushort.TryParse(text, out ushort port) => (options with { Port = port }, copy, 2),
+                ["--bind", var text] when IPAddress.TryParse(text, out var address) => (options with { Bind = address }, copy, 2),
+                ["--data", { Length: > 0 } folder] => (options with { DataFolder = folder }, copy, 2),
+                ["--proxy", var text] when IPAddress.TryParse(text, out var proxy) => (options with { Proxies = [.. options.Proxies, proxy] }, copy, 2),
+                ["--restore", { Length: > 0 } named] => (options, named, 2),
+                _ => throw new ServerStartException(StartProblem.Other, $"Cannot make sense of \"{string.Join(' ', option)}\". {Usage}"),
+            };
+            at += taken;
+        }
+        return (options, copy);
+    }
 
     private static PosixSignalRegistration StopOn(PosixSignal signal, TaskCompletionSource stop) =>
         PosixSignalRegistration.Create(signal, context => context.Cancel = stop.TrySetResult());

@@ -11,6 +11,7 @@ public sealed class PlainTextTests
         { "안녕 你好 こんにちは مرحبا שלום नमस्ते", "안녕 你好 こんにちは مرحبا שלום नमस्ते" },
         { "می\u200Cخواهم क\u094D\u200Dष", "می\u200Cخواهم क\u094D\u200Dष" },
         { "👩‍👩‍👧 ❤️ 👍🏽 🇰🇷 🏴󠁧󠁢󠁳󠁣󠁴󠁿", "👩‍👩‍👧 ❤️ 👍🏽 🇰🇷 🏴󠁧󠁢󠁳󠁣󠁴󠁿" },
+        { "❤️‍🔥 🧑🏽‍🚀 🏳️‍🌈 \uFFFD", "❤️‍🔥 🧑🏽‍🚀 🏳️‍🌈 \uFFFD" },
         { "  a\u00A0b\u3000c  ", "  a\u00A0b\u3000c  " },
 
         // Controls and breaks of every kind go, and so do broken halves of a pair.
@@ -27,11 +28,21 @@ public sealed class PlainTextTests
         { "\u3164\u115F\u1160\uFFA0\u2800", "" },
         { "A\u180Eb\U0001D173c\U0001D17A\U0001BCA0d\U0001BCA3", "Abcd" },
 
+        // Private-use and unassigned code points, which draw as nothing or as anything a font likes.
+        { "a\uE000b\U000F0000c\U0010FFFDd\u0378e\uFFFFf\U000E0080", "abcdef" },
+        { "a" + Repeat("\uE000\u0378", 31), "a" },
+
+        // A joiner stays only alone between two characters.
+        { "a" + Repeat("\u200D", 31), "a" },
+        { "a" + Repeat("\u200C", 31) + "b", "a\u200Cb" },
+        { "\u200Da\u200D\u200C\u200Db\u200C", "a\u200Db" },
+        { "a\u200D\u0007\u200Db", "a\u200Db" },
+
         // A letter keeps its first few combining marks, whatever stands between them short of the next letter.
         { "a" + Marks(31), "a" + Marks(4) },
         { "Hi e" + Marks(400) + "!", "Hi e" + Marks(4) + "!" },
         { "a" + Marks(5) + "b" + Marks(5), "a" + Marks(4) + "b" + Marks(4) },
-        { "a" + Repeat("\u0301\u200D", 8), "a" + Repeat("\u0301\u200D", 4) + Repeat("\u200D", 4) },
+        { "a" + Repeat("\u0301\u200D", 8), "a" + Repeat("\u0301\u200D", 3) + "\u0301" },
         { "\u0915" + Repeat("\u0947\u093F", 6), "\u0915" + Repeat("\u0947\u093F", 4) + Repeat("\u093F", 2) },
     };
 
@@ -64,12 +75,16 @@ public sealed class PlainTextTests
     [InlineData(" \u3000\u00A0 ", true)]
     [InlineData("\u0301\u0947\u200D\uFE0F", true)]
     [InlineData("\u3164\u2800 \uFFA0", true)]
+    [InlineData("\uFFFC", true)]
+    [InlineData("\uFFFD \U0001D159\uFFFC", true)]
+    [InlineData("\uFFFDa", false)]
+    [InlineData("\U0001D15D", false)]
     [InlineData("\u3164a", false)]
     [InlineData("7", false)]
     [InlineData(".", false)]
     [InlineData("\U0001F600", false)]
     [InlineData("\u0301\u0915", false)]
-    public void A_text_shows_nothing_without_a_letter_digit_punctuation_or_symbol_that_draws(string text, bool showsNothing) =>
+    public void A_text_shows_nothing_without_a_letter_digit_punctuation_or_symbol_that_is_read(string text, bool showsNothing) =>
         Assert.Equal(showsNothing, PlainText.ShowsNothing(text));
 
     private static string Marks(int count) =>

@@ -84,7 +84,7 @@ public class UdpTests
     [MemberData(nameof(GarbledRequests))]
     public void AGarbledRequestToConnectIsRefusedAndHarmsNothing(string what, byte[] data)
     {
-        using var hub = new UdpHubHost(new IPEndPoint(IPAddress.Loopback, 0), new HubSettings { PassCheck = pass => pass == "good" });
+        using var hub = new UdpHubHost(new IPEndPoint(IPAddress.Loopback, 0), new HubSettings { PassCheck = new PassDesk("good").Check });
         DisconnectReason? heard = null;
         var events = new EventBasedNetListener();
         events.PeerDisconnectedEvent += (_, info) => heard = info.Reason;

@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Text;
 
 namespace Kestrune.Server.Tests;
@@ -54,6 +56,31 @@ public sealed class ChannelTests : ServerTest
         await bos.EmitAsync("friend_send_message", new { toIdx = ada.Id, msg = "Hello" });
         string chat = $$"""42["rcv_message",[{"idx":{{bo.Id}},"type":0,"msg":"Hello"}]]""";
         Assert.Equal((chat, chat), (await Next(older), await Next(newest)));
+    }
+
+    /// <summary>One home holds sixteen channels, of as many accounts; its next is refused at the upgrade, and another home's opens.</summary>
+    [Fact]
+    public async Task A_home_holds_sixteen_channels_and_its_next_is_refused_while_another_homes_opens()
+    {
+        const int Share = 16;
+        var players = new List<LightClient>();
+        for (int count = 0; count <= Share; count++)
+            players.Add(await NewPlayer() with { From = IPAddress.Parse("127.0.0.2") });
+        var held = new List<LightChannel>();
+        try
+        {
+            foreach (var player in players.Take(Share))
+                held.Add(await LightChannel.OpenAsync(player));
+            Assert.All(held, channel => Assert.True(channel.IsAdmitted));
+
+            await Assert.ThrowsAsync<WebSocketException>(() => LightChannel.OpenAsync(players[Share]));
+            held.Add(await LightChannel.OpenAsync(players[Share] with { From = IPAddress.Parse("127.0.0.3") }));
+            Assert.True(held[^1].IsAdmitted);
+        }
+        finally
+        {
+            held.ForEach(channel => channel.Dispose());
+        }
     }
 
     /// <summary>The client says CONNECT at once; one that says nothing is let go long before the first ping is due.</summary>

@@ -130,11 +130,11 @@ public sealed class FloodTests : ServerTest, IDisposable
     }
 
     /// <summary>
-    /// At 600 files the server takes 25 channels, here of as many players. Those beyond are refused, and nothing is written
-    /// to the log.
+    /// At 600 files the server takes 25 channels, here of as many players from as many addresses. Once 19 are held, each
+    /// newcomer's takes the place of one held longest without saying CONNECT, and nothing is written to the log.
     /// </summary>
     [Fact]
-    public async Task Channels_beyond_the_limit_are_refused_without_a_word_in_the_log()
+    public async Task Channels_beyond_the_limit_take_the_place_of_silent_ones_without_a_word_in_the_log()
     {
         const int Channels = 30;
         var (server, port) = await ServeAsync();
@@ -145,9 +145,37 @@ public sealed class FloodTests : ServerTest, IDisposable
             answers.Add(await AskAsync(Open(From(2 + index), port), ChannelTests.Upgrade(player.Key)));
         }
 
-        Assert.Equal(Channels, answers.Count(answer => answer is "HTTP/1.1 101 Switching Protocols" or "HTTP/1.1 503 Service Unavailable"));
-        Assert.Contains("HTTP/1.1 503 Service Unavailable", answers);
+        Assert.All(answers, answer => Assert.Equal("HTTP/1.1 101 Switching Protocols", answer));
         Assert.Equal("", await StopAsync(server));
+    }
+
+    /// <summary>
+    /// At 600 files the server takes 25 channels, and once 19 are held a newcomer's takes the place of a channel of the home
+    /// that holds the most, the one quiet for longest; only one is closed, so the home that holds fewer keeps its own.
+    /// </summary>
+    [Fact]
+    public async Task Once_channels_run_short_a_newcomer_closes_the_oldest_channel_of_the_home_that_holds_the_most()
+    {
+        var (_, port) = await ServeAsync();
+        var server = new Uri($"http://127.0.0.1:{port}");
+        var crowded = new List<LightChannel>();
+        var few = new List<LightChannel>();
+        try
+        {
+            for (int index = 0; index < 16; index++)
+                crowded.Add(await LightChannel.OpenAsync(await LightClient.CreateAsync(server) with { From = From(2) }));
+            for (int index = 0; index < 3; index++)
+                few.Add(await LightChannel.OpenAsync(await LightClient.CreateAsync(server) with { From = From(3) }));
+            using var newcomer = await LightChannel.OpenAsync(await LightClient.CreateAsync(server) with { From = From(4) });
+
+            Assert.All([.. crowded, .. few, newcomer], channel => Assert.True(channel.IsAdmitted));
+            await EndAsync(crowded[0]);
+        }
+        finally
+        {
+            crowded.ForEach(channel => channel.Dispose());
+            few.ForEach(channel => channel.Dispose());
+        }
     }
 
     public void Dispose()
@@ -217,6 +245,15 @@ public sealed class FloodTests : ServerTest, IDisposable
         }
     }
 
+    /// <summary>Waits for the server to close the channel, whatever it hears before; a pause beyond the patience fails.</summary>
+    private static async Task EndAsync(LightChannel channel)
+    {
+        while (await channel.ReceiveAsync().WaitAsync(Patience) is not null)
+        {
+            // What the server tells it before.
+        }
+    }
+
     /// <summary>Waits until <paramref name="count"/> reaches <paramref name="expected"/>, and gives its last value.</summary>
     private static async Task<int> SettleAsync(Func<int> count, int expected)
     {
@@ -229,7 +266,7 @@ public sealed class FloodTests : ServerTest, IDisposable
 
     /// <summary>The first line of the answer to a probe, or nothing when the server closes the connection instead.</summary>
     /// <remarks>The whole answer is read, which may come in several pieces, so that none of it is taken for the next one's.</remarks>
-    private static async Task<string> AskAsync(Socket socket, string request = Probe)
+    internal static async Task<string> AskAsync(Socket socket, string request = Probe)
     {
         var buffer = new byte[4096];
         var answer = new StringBuilder();

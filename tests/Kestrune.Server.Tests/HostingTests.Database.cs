@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 
 namespace Kestrune.Server.Tests;
 
@@ -74,6 +76,93 @@ public sealed partial class HostingTests
         Assert.Empty(Directory.GetDirectories(Elsewhere.DataFolder, "replaced-*"));
     }
 
+    /// <summary>A copy is put back only once it is known for one that this build serves as it was, and a refusal touches nothing.</summary>
+    [Fact]
+    public async Task A_restore_that_is_refused_leaves_the_folder_as_it_was()
+    {
+        var players = await PlayersElsewhere();
+        string copy = Directory.GetFiles(CopiesElsewhere).Max()!;
+        string elsewhere = Directory.CreateDirectory(Path.Combine(Folder, "from elsewhere")).FullName;
+        string link = Path.Combine(elsewhere, "link.db");
+        File.CreateSymbolicLink(link, DatabaseElsewhere);
+        string notes = Path.Combine(elsewhere, "notes.db");
+        Sql(notes, "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('hello')");
+        string newer = Path.Combine(elsewhere, "newer.db");
+        File.Copy(copy, newer);
+        Sql(newer, "INSERT INTO __EFMigrationsHistory VALUES ('29990101000000_Later', '99.0'); ALTER TABLE Accounts DROP COLUMN Coins");
+        string damaged = Path.Combine(elsewhere, "damaged.db");
+        await File.WriteAllTextAsync(damaged, "not a database");
+
+        (string Copy, string Sentence)[] refused =
+        [
+            (Path.Combine(CopiesElsewhere, "..", "kestrune.db"), "is the database itself"),
+            (link, "is the database itself"),
+            (notes, "is not a copy of a Kestrune server's database"),
+            (newer, "comes from a newer build of the server, whose changes to the tables this build does not know (29990101000000_Later)"),
+            (damaged, "is damaged too"),
+            ("kestrune-29991231-000000.db", "There is no copy"),
+        ];
+        var before = Contents(Elsewhere.DataFolder);
+        foreach (var (named, sentence) in refused)
+        {
+            string said = await ServeToTheEnd(["--data", Elsewhere.DataFolder, "--restore", named], exitCode: 1);
+            Assert.Contains(sentence, said, StringComparison.Ordinal);
+            Assert.Equal(before, Contents(Elsewhere.DataFolder));
+        }
+        await AssertStillThere(players);
+    }
+
+    /// <summary>After a stop that was not clean, the log holds writes that the database lacks, and without it the start is refused.</summary>
+    [Fact]
+    public async Task A_log_lost_after_an_unclean_stop_is_refused_until_a_copy_is_put_back_or_the_loss_accepted()
+    {
+        await LoseTheLogAfterAKill();
+        var before = Contents(Elsewhere.DataFolder);
+
+        // Refused again and again: the refusal makes no new log that would let the next start through.
+        string advice = "";
+        for (int start = 0; start < 2; start++)
+        {
+            var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
+            Assert.Contains("was not stopped cleanly", refused.Message, StringComparison.Ordinal);
+            Assert.EndsWith($"./serve --data {Elsewhere.DataFolder} --accept-loss", refused.Message, StringComparison.Ordinal);
+            Assert.Equal(before, Contents(Elsewhere.DataFolder));
+            advice = refused.Message;
+        }
+
+        // The copy put back as advised is served, and so is the database as it is once the loss is accepted.
+        string restore = advice[(advice.IndexOf("./serve ", StringComparison.Ordinal) + "./serve ".Length)..advice.IndexOf(", or ", StringComparison.Ordinal)];
+        Assert.Contains($"--restore {Directory.GetFiles(CopiesElsewhere).Max()}", restore, StringComparison.Ordinal);
+        await ServeToTheEnd(restore.Split(' '));
+        await (await GameServerHost.StartAsync(Elsewhere)).DisposeAsync();
+
+        await LoseTheLogAfterAKill();
+        await (await GameServerHost.StartAsync(Elsewhere with { AcceptLoss = true })).DisposeAsync();
+        await (await GameServerHost.StartAsync(Elsewhere)).DisposeAsync();
+    }
+
+    /// <summary>Accounts made on a server that is killed, whose log is then lost, with the index of the log beside it.</summary>
+    private async Task LoseTheLogAfterAKill()
+    {
+        using (var process = Serve("--port", "0", "--data", Elsewhere.DataFolder))
+        {
+            try
+            {
+                string greeting = (await process.StandardOutput.ReadLineAsync().WaitAsync(Patience))!;
+                var address = new Uri(greeting[greeting.IndexOf("http", StringComparison.Ordinal)..].Split(' ')[0]);
+                for (int made = 0; made < Accounts; made++)
+                    await LightClient.CreateAsync(address);
+            }
+            finally
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+            }
+        }
+        File.Delete(DatabaseElsewhere + "-wal");
+        File.Delete(DatabaseElsewhere + "-shm");
+    }
+
     /// <summary>Accounts made on a server of their own, which has stopped as an operator stops it.</summary>
     private async Task<LightClient[]> PlayersElsewhere()
     {
@@ -108,6 +197,33 @@ public sealed partial class HostingTests
         new Random(23).NextBytes(garbage);
         file.Position = file.Length / 2 / 4096 * 4096;
         file.Write(garbage);
+    }
+
+    /// <summary>Every file under the folder, with a digest of what it holds.</summary>
+    private static SortedDictionary<string, string> Contents(string folder) => new(
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(folder, file), file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))),
+        StringComparer.Ordinal);
+
+    private static void Sql(string database, string sql)
+    {
+        using var connection = Open(database);
+        Run(connection, sql);
+    }
+
+    /// <summary>A connection of its own, as another program has.</summary>
+    private static SqliteConnection Open(string database)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static void Run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private static async Task<string> ServeToTheEnd(string[] arguments, int exitCode = 0)

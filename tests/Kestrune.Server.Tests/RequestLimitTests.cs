@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 
 namespace Kestrune.Server.Tests;
 
@@ -120,6 +123,45 @@ public sealed class RequestLimitTests : ServerTest
             Assert.False(strangers.IsCompleted);
         });
         Assert.All(await Task.WhenAll(waiting), answer => Assert.Equal(OK, answer.Status));
+    }
+
+    /// <summary>
+    /// Writes whose forms come slowly, from this machine and from other addresses, take none of the places where writes wait,
+    /// which were all theirs before while their forms came; each is refused once its form's time is up, and closed.
+    /// </summary>
+    [Fact]
+    public async Task Writes_whose_forms_come_slowly_hold_no_place_and_are_closed_when_their_time_is_up()
+    {
+        var here = await Impatient(NewPlayer());
+        var stranger = await Impatient(NewPlayer()) with { From = Elsewhere };
+        var slow = new[] { IPAddress.Loopback, IPAddress.Parse("127.0.0.3"), IPAddress.Parse("127.0.0.4") }
+            .Select(from => SlowWriteAsync(from, Server.Address.Port, here.Key!)).ToList();
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+
+        Assert.Equal([OK], await WriteMedals(here, 1));
+        Assert.Equal([OK], await WriteMedals(stranger, 1));
+        var watch = Stopwatch.StartNew();
+        Assert.All(await Task.WhenAll(slow), answer => Assert.Equal("HTTP/1.1 408 Request Timeout", answer));
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>
+    /// Sends the head of a write and the first bytes of its large form, and gives the first line of the answer once the
+    /// server has closed the connection.
+    /// </summary>
+    private static async Task<string> SlowWriteAsync(IPAddress from, int port, string key)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(IPAddress.Loopback, port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"POST /result_info HTTP/1.1\r\nHost: kestrune\r\nAuthorization: Bearer {key}\r\n"
+            + "Content-Type: application/x-www-form-urlencoded\r\nContent-Length: 8000\r\n\r\nidx=1"));
+        var answer = new MemoryStream();
+        var buffer = new byte[4096];
+        int read;
+        while ((read = await socket.ReceiveAsync(buffer.AsMemory()).AsTask().WaitAsync(TimeSpan.FromSeconds(30))) > 0)
+            answer.Write(buffer, 0, read);
+        return Encoding.ASCII.GetString(answer.ToArray()).Split("\r\n")[0];
     }
 
     /// <summary>Sends while the writer is held by a unit of its own, and then lets it go and waits for that unit.</summary>

@@ -4,6 +4,8 @@ namespace Kestrune.Server.Tests;
 
 public sealed class RoomPassTests : ServerTest
 {
+    private const int Most = RoomPasses.MostHeldPerAccount;
+
     [Fact]
     public async Task A_pass_lets_in_one_connection_to_each_hub_for_a_short_while()
     {
@@ -11,20 +13,21 @@ public sealed class RoomPassTests : ServerTest
         var hub = Server.RoomPasses;
 
         string pass = await PassOf(player);
-        Assert.True(hub.Admits(pass));
-        Assert.False(hub.Admits(pass));
+        Assert.NotNull(hub.Admits(pass));
+        Assert.Null(hub.Admits(pass));
 
         string later = await PassOf(player);
         Calendar.Advance(TimeSpan.FromSeconds(RoomPasses.LifetimeSeconds));
-        Assert.False(hub.Admits(later));
+        Assert.Null(hub.Admits(later));
 
         var elsewhere = new RoomPasses(() => Calendar.GetUtcNow().ToUnixTimeSeconds());
-        Assert.False(elsewhere.Admits(await PassOf(player)));
+        Assert.Null(elsewhere.Admits(await PassOf(player)));
         hub.SignWith("shared by both");
         elsewhere.SignWith("shared by both");
         string shared = await PassOf(player);
-        Assert.True(elsewhere.Admits(shared));
-        Assert.True(hub.Admits(shared));
+        Assert.NotNull(elsewhere.Admits(shared));
+        Assert.Null(elsewhere.Admits(shared));
+        Assert.NotNull(hub.Admits(shared));
     }
 
     [Fact]
@@ -38,27 +41,72 @@ public sealed class RoomPassTests : ServerTest
             "", "...", pass + "0", pass[..^1], $"{player.Id + 1}.{parts[1]}.{parts[2]}.{parts[3]}",
             $"{parts[0]}.{long.Parse(parts[1]) + 600}.{parts[2]}.{parts[3]}", $"{parts[0]}.{parts[1]}.{parts[2]}.{new string('0', 64)}",
         ];
-        Assert.All(forgeries, forgery => Assert.False(Server.RoomPasses.Admits(forgery)));
-        Assert.True(Server.RoomPasses.Admits(pass));
+        Assert.All(forgeries, forgery => Assert.Null(Server.RoomPasses.Admits(forgery)));
+        Assert.NotNull(Server.RoomPasses.Admits(pass));
     }
 
-    /// <summary>A game needs one pass for each connection; one account cannot gather enough of them to fill a hub.</summary>
+    /// <summary>
+    /// One account cannot gather enough connections to fill a hub; but what it holds is what it uses, so a connection that has
+    /// ended gives its place back at once, and a refusal says when to ask again.
+    /// </summary>
     [Fact]
-    public async Task An_account_holds_a_few_passes_at_once_whether_it_has_shown_them_or_not()
+    public async Task An_account_is_refused_a_pass_only_while_its_connections_hold_all_its_places()
     {
-        var (player, other) = (await NewPlayer(), await NewPlayer());
-        for (int pass = 0; pass < RoomPasses.MaxLivePerAccount; pass++)
-            Assert.True(Server.RoomPasses.Admits(await PassOf(player)));
+        var (player, other) = (await NewPlayer() with { WaitsOutRefusals = false }, await NewPlayer());
+        var connections = new List<IDisposable>();
+        for (int pass = 0; pass < Most; pass++)
+            connections.Add(Server.RoomPasses.Admits(await PassOf(player))!);
 
         var refused = await player.PostAsync("/room_pass");
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.Status);
         Assert.Contains("at most", refused.Text, StringComparison.Ordinal);
+        Assert.InRange(refused.RetryAfter ?? TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(RoomPasses.LifetimeSeconds));
         await PassOf(other);
 
-        Calendar.Advance(TimeSpan.FromSeconds(RoomPasses.LifetimeSeconds - 1));
+        // Open connections outlast their passes.
+        Calendar.Advance(TimeSpan.FromSeconds(RoomPasses.LifetimeSeconds));
         Assert.Equal(HttpStatusCode.TooManyRequests, (await player.PostAsync("/room_pass")).Status);
-        Calendar.Advance(TimeSpan.FromSeconds(1));
-        Assert.True(Server.RoomPasses.Admits(await PassOf(player)));
+
+        connections[0].Dispose();
+        connections[0].Dispose();
+        Assert.NotNull(Server.RoomPasses.Admits(await PassOf(player)));
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await player.PostAsync("/room_pass")).Status);
+    }
+
+    /// <summary>A game that fetches a pass and is cancelled before it shows it, again and again, is never refused for that.</summary>
+    [Fact]
+    public async Task A_new_pass_takes_the_place_of_the_oldest_that_has_not_been_shown()
+    {
+        var player = await NewPlayer() with { WaitsOutRefusals = false };
+        var connections = new List<IDisposable>();
+        for (int pass = 0; pass < Most - 2; pass++)
+            connections.Add(Server.RoomPasses.Admits(await PassOf(player))!);
+        var fetched = new List<string>();
+        for (int pass = 0; pass < 3 * Most; pass++)
+            fetched.Add(await PassOf(player));
+
+        Assert.Equal([.. Enumerable.Repeat(false, fetched.Count - 2), true, true], fetched.Select(pass => Server.RoomPasses.Admits(pass) is not null));
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await player.PostAsync("/room_pass")).Status);
+        connections.ForEach(connection => connection.Dispose());
+        Assert.Equal(Most, (await Task.WhenAll(Enumerable.Range(0, Most).Select(_ => PassOf(player)))).Length);
+    }
+
+    /// <summary>Another server cannot know which of its passes have been shown; what holds a place here is their connections.</summary>
+    [Fact]
+    public async Task Passes_from_another_server_hold_places_with_their_connections()
+    {
+        var player = await NewPlayer();
+        var elsewhere = new RoomPasses(() => Calendar.GetUtcNow().ToUnixTimeSeconds());
+        Server.RoomPasses.SignWith("shared by both");
+        elsewhere.SignWith("shared by both");
+        var connections = new List<IDisposable>();
+        for (int pass = 0; pass < Most; pass++)
+            connections.Add(elsewhere.Admits(await PassOf(player))!);
+
+        string waiting = await PassOf(player);
+        Assert.Null(elsewhere.Admits(waiting));
+        connections[^1].Dispose();
+        Assert.NotNull(elsewhere.Admits(await PassOf(player)));
     }
 
     private static async Task<string> PassOf(LightClient player) => (await player.PostAsync("/room_pass")).String("pass");

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Text.Json;
 
 namespace Kestrune.Server.Tests;
@@ -18,8 +19,19 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>How many requests the server takes before it refuses more.</summary>
     protected virtual RequestLimits Requests { get; } = new();
 
-    public async Task InitializeAsync() => Server = await GameServerHost.StartAsync(
-        new ServerOptions { DataFolder = Folder, Port = 0, HostRooms = false, Time = Calendar, Log = Log.Enqueue, Requests = Requests });
+    /// <summary>The proxies whose forwarded addresses the server takes.</summary>
+    protected virtual IReadOnlyList<IPAddress> Proxies { get; } = [];
+
+    public async Task InitializeAsync() => Server = await GameServerHost.StartAsync(new ServerOptions
+    {
+        DataFolder = Folder,
+        Port = 0,
+        HostRooms = false,
+        Time = Calendar,
+        Log = Log.Enqueue,
+        Requests = Requests,
+        Proxies = Proxies,
+    });
 
     public async Task DisposeAsync()
     {

@@ -84,9 +84,11 @@ public sealed class SocialTests : ServerTest
     public async Task A_name_can_be_chosen_and_changed_once()
     {
         var player = await NewPlayer(("nickname", ""));
-        // A name in which nothing would be seen is taken for none.
-        var blanks = new[] { " ", "\u3164\u2800", "\uFFA0\u115F\u1160 \u0301\u200D" };
+        // A name in which nothing would be read is taken for none, and what piles up after a letter goes.
+        var blanks = new[] { " ", "\u3164\u2800", "\uFFFC", "\uFFFD", "\U0001D159", "\uFFA0\u115F\u1160 \u0301\u200D" };
         Assert.Equal("", Stored(await NewPlayer(("nickname", blanks[^1]))).Nickname);
+        string piled = "Bo" + string.Concat(Enumerable.Repeat("\u200D\uE000\u0378", 10));
+        Assert.Equal("Bo", Stored(await NewPlayer(("nickname", piled))).Nickname);
         var names = blanks.Select(blank => (blank, 0)).Concat([("Ada", 1), ("Ada", 1), ("Åda_%", 2), ("Åda_%", 2), ("Third", 3)]);
         foreach (var (name, code) in names)
             Assert.Equal(code, (await player.PostAsync("/nickname_update", ("nickname", name))).Int("error"));

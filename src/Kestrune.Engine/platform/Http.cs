@@ -71,7 +71,12 @@ public static class Http
         _ = Task.Run(async () =>
         {
             using var deadline = new CancellationTokenSource(patience, Time);
-            var (status, text) = await ExchangeAsync(method, url, content, bearer, patience, deadline.Token);
+            void HeldBack(TimeSpan? pause) => Mailbox.Post(() =>
+            {
+                if (sentIn == era)
+                    call.HoldBack(pause);
+            });
+            var (status, text) = await ExchangeAsync(method, url, content, bearer, patience, HeldBack, deadline.Token);
             var hasTimedOut = status == HttpCall.NoAnswer && deadline.IsCancellationRequested;
             Mailbox.Post(() =>
             {
@@ -86,8 +91,10 @@ public static class Http
     }
 
     /// <summary>Sends the request, and again after each moment's refusal whose pause ends within the patience.</summary>
+    /// <param name="heldBack">Told of each refusal's pause, and of null once the request is sent again.</param>
     private static async Task<(int Status, string Text)> ExchangeAsync(
-        HttpMethod method, string url, Func<HttpContent?> content, string? bearer, TimeSpan patience, CancellationToken deadline)
+        HttpMethod method, string url, Func<HttpContent?> content, string? bearer, TimeSpan patience, Action<TimeSpan?> heldBack,
+        CancellationToken deadline)
     {
         long start = Time.GetTimestamp();
         while (true)
@@ -95,15 +102,18 @@ public static class Http
             var (status, text, retryAfter) = await SendAsync(method, url, content(), bearer, deadline);
             if (retryAfter is null)
                 return (status, text);
+            heldBack(retryAfter);
             var wait = PauseAfter(retryAfter.Value);
             if (Time.GetElapsedTime(start) + wait >= patience)
                 return (status, text);
             try
             {
                 await Task.Delay(wait, Time, deadline);
+                heldBack(null);
             }
             catch (OperationCanceledException)
             {
+                heldBack(null);
                 return (HttpCall.NoAnswer, "");
             }
         }

@@ -31,6 +31,17 @@ public sealed class HttpCall
     public bool WasNotTaken =>
         IsDone && Status is NoAnswer or (int)HttpStatusCode.TooManyRequests or >= (int)HttpStatusCode.InternalServerError;
 
+    /// <summary>
+    /// The pause that the server asked for when it last turned the request away for a moment, while the request waits to be
+    /// sent again, and after it ends with such a refusal; null otherwise.
+    /// </summary>
+    public TimeSpan? HeldBackFor { get; private set; }
+
+    /// <summary>Whether the server turned the request away for a moment and asked for a pause, which it waits out until it ends.</summary>
+    public bool IsHeldBack => HeldBackFor is not null;
+
+    internal void HoldBack(TimeSpan? pause) => HeldBackFor = pause;
+
     internal void Complete(int status, string text) =>
         (Status, Text, completedFrame) = (status, text, Math.Max(Clock.Frame, firstFrame + 1));
 }

@@ -1,12 +1,11 @@
-using System.Net;
 using static Kestrune.Rooms.PacketReader;
 
 namespace Kestrune.Rooms;
 
 /// <summary>One connection as the hub sees it: reads the client's packets and gathers the mail for it.</summary>
 /// <remarks>Every message is read whole before it takes effect, so a malformed one ends this connection and changes nothing else.</remarks>
-/// <param name="home">The address that this connection counts against.</param>
-internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home)
+/// <param name="pass">The place that the pass gave this connection, given back when it goes.</param>
+internal sealed class Guest(RoomHub hub, IHubLink link, IDisposable? pass)
 {
     private const double BurstSeconds = 4;
 
@@ -21,7 +20,13 @@ internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home)
 
     public Dictionary<string, object> Properties { get; } = [];
 
-    public IPAddress Home => home;
+    /// <summary>Its place at the hub, among those of its home, given back when it goes.</summary>
+    public FairShare<Guest>.Place? Seat { get; set; }
+
+    /// <summary>When it was let in, on the hub's clock.</summary>
+    public double CameAt { get; } = hub.Now;
+
+    public bool InRoom => room is not null;
 
     public bool IsDropped { get; private set; }
 
@@ -36,6 +41,7 @@ internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home)
     {
         try
         {
+            Seat?.Rest();
             Charge(packet.Length);
             var reader = new PacketReader(packet);
             while (!reader.AtEnd && !IsDropped)
@@ -56,6 +62,7 @@ internal sealed class Guest(RoomHub hub, IHubLink link, IPAddress home)
         IsDropped = true;
         room?.Remove(this);
         hub.Forget(this);
+        pass?.Dispose();
         link.Close();
     }
 

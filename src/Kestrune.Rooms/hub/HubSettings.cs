@@ -10,10 +10,17 @@ public sealed class HubSettings
     public Dictionary<string, Uri> RegionServers { get; } = [];
 
     /// <summary>
-    /// Tells whether the pass that a request to connect carries lets it in, and uses it up; called on the hub's thread.
-    /// Without it the hub lets in every connection, as one that tools run on their own.
+    /// Tells whether the pass that a request to connect carries lets it in, and uses it up; called on the hub's thread. It gives
+    /// the place that the connection holds, which the hub gives back when the connection ends, or null to refuse it. Without it
+    /// the hub lets in every connection, as one that tools run on their own.
     /// </summary>
-    public Func<string, bool>? PassCheck { get; set; }
+    public Func<string, IDisposable?>? PassCheck { get; set; }
+
+    /// <summary>
+    /// How many connections the hub holds. Once it holds them all, a newcomer from a home that holds few takes the place of the
+    /// quietest guest of a home that holds the most.
+    /// </summary>
+    public int Places { get; set; } = 4096;
 
     /// <summary>Told why a client was thrown out; called on the hub's thread.</summary>
     public Action<string>? Warn { get; set; }

@@ -20,23 +20,30 @@ public static class PlainText
     private const int EndOfTags = 0xE007F;
 
     /// <summary>
-    /// Drops control characters, line and paragraph breaks, halves of broken pairs, the marks that turn or embed the direction
-    /// of what follows, the characters that show nothing at all, and the combining marks on a letter beyond
-    /// <see cref="MarksOnALetter"/>. Every script, emoji with their joiners, the tags of a regional flag and a person's spaces
-    /// stay. Text with nothing to drop comes back as the same instance.
+    /// Drops control characters, line and paragraph breaks, halves of broken pairs, private-use and unassigned code points,
+    /// the marks that turn or embed the direction of what follows, the characters that show nothing at all, the combining
+    /// marks on a letter beyond <see cref="MarksOnALetter"/>, and any joiner that does not stand alone between two
+    /// characters. Every script, emoji with their joiners, the tags of a regional flag and a person's spaces stay. Text with
+    /// nothing to drop comes back as the same instance.
     /// </summary>
     public static string Clean(string text)
     {
         StringBuilder? kept = null;
         int previous = 0;
         int marks = 0;
+
+        // A joiner waits for the character after it, and goes if none comes.
+        (int At, int Length)? joiner = null;
         for (int at = 0; at < text.Length;)
         {
             var status = Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out int length);
             var category = Rune.GetUnicodeCategory(rune);
+            bool isJoiner = status == OperationStatus.Done && IsJoiner(rune.Value);
             bool isDropped = status != OperationStatus.Done || category switch
             {
                 UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => true,
+                UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned => true,
+                UnicodeCategory.Format when isJoiner => previous == 0 || joiner is not null,
                 UnicodeCategory.Format => IsHarmfulFormat(rune.Value, previous),
                 UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark => ++marks > MarksOnALetter,
                 UnicodeCategory.SpacingCombiningMark => false,
@@ -44,10 +51,17 @@ public static class PlainText
             };
             if (isDropped)
             {
-                kept ??= new StringBuilder(text.Length).Append(text, 0, at);
+                kept ??= new StringBuilder(text.Length).Append(text, 0, joiner?.At ?? at);
+            }
+            else if (isJoiner)
+            {
+                joiner = (at, length);
             }
             else
             {
+                if (joiner is { } waiting)
+                    kept?.Append(text, waiting.At, waiting.Length);
+                joiner = null;
                 kept?.Append(text, at, length);
                 previous = rune.Value;
                 if (!IsOnALetter(category))
@@ -55,13 +69,18 @@ public static class PlainText
             }
             at += length;
         }
+        if (joiner is { } last)
+            kept ??= new StringBuilder(text.Length).Append(text, 0, last.At);
         return kept?.ToString() ?? text;
     }
 
     /// <summary>A name as it is kept, wherever it is typed or received: cleaned and trimmed, and empty if nothing in it would be seen.</summary>
     public static string Name(string text) => Clean(text).Trim() is var name && !ShowsNothing(name) ? name : "";
 
-    /// <summary>Whether nothing in the text would be seen: it holds no letter, digit, punctuation or symbol that draws.</summary>
+    /// <summary>
+    /// Whether nothing in the text would be read: it holds no letter, digit, punctuation or symbol that draws, other than
+    /// the stand-ins for what could not be shown and a notehead with nothing on it.
+    /// </summary>
     public static bool ShowsNothing(string text)
     {
         foreach (var rune in text.EnumerateRunes())
@@ -73,7 +92,7 @@ public static class PlainText
                 >= UnicodeCategory.ConnectorPunctuation and <= UnicodeCategory.OtherSymbol => true,
                 _ => false,
             };
-            if (draws && !IsBlank(rune.Value))
+            if (draws && !IsBlank(rune.Value) && !SaysNothing(rune.Value))
                 return false;
         }
         return true;
@@ -88,7 +107,16 @@ public static class PlainText
         0x115F or 0x1160 or 0x3164 or 0xFFA0 // the fillers of Hangul
         or 0x2800; // the blank of braille
 
-    /// <remarks>The joiners stay, for emoji and for the scripts that need them, and so do the number signs of Arabic.</remarks>
+    /// <summary>Symbols that draw but say nothing, which nobody reads as a name.</summary>
+    private static bool SaysNothing(int value) => value is
+        0xFFFC // the stand-in for an embedded object
+        or 0xFFFD // the stand-in for a character that could not be decoded
+        or 0x1D159; // the notehead of no shape, which only carries the stems and flags of musical notation
+
+    /// <summary>The joiners of a cluster or an emoji sequence, and of Persian and Indic letters, which mean something only between two.</summary>
+    private static bool IsJoiner(int value) => value is 0x200C or 0x200D;
+
+    /// <remarks>The number signs of Arabic stay; the joiners are kept or dropped by their place.</remarks>
     private static bool IsHarmfulFormat(int value, int previous) => value switch
     {
         0x00AD => true, // soft hyphen

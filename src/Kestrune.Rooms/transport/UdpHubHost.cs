@@ -10,7 +10,6 @@ public sealed class UdpHubHost : IDisposable
 {
     private const int TickMilliseconds = 4;
     private const int IdleTickMilliseconds = 25;
-    private const int MaxConnections = 4096;
 
     /// <summary>A client that lets this many packets pile up unacknowledged is dropped before it exhausts the server's memory.</summary>
     private const int MaxQueuedPackets = 4096;
@@ -65,7 +64,7 @@ public sealed class UdpHubHost : IDisposable
         events.ConnectionRequestEvent += request =>
         {
             PeerLink? link = null;
-            var guest = manager.ConnectedPeersCount < MaxConnections && PassOf(request) is { } pass
+            var guest = PassOf(request) is { } pass
                 ? hub.Accept(request.RemoteEndPoint.Address, pass, () => link = new PeerLink(gate.Accept(request)))
                 : null;
 

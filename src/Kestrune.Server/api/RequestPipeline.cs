@@ -8,6 +8,40 @@ internal sealed class RequestPipeline(ServerState server)
 {
     private static readonly FrozenDictionary<string, Route> Routes = Route.All.ToFrozenDictionary(route => route.Path);
 
+    /// <summary>
+    /// Waits for a request's whole form before the request limits see it, so that a write takes its place among those that
+    /// wait for the writer only once its form has come, and a form that comes slowly holds none. The web server refuses one
+    /// that comes too slowly (<see cref="ConnectionLimits"/>) with 408, and closes its connection. The form is read later, by
+    /// a request that the limits let through.
+    /// </summary>
+    public static async Task AwaitFormAsync(HttpContext http, RequestDelegate next)
+    {
+        if (http.Request.HasFormContentType)
+        {
+            try
+            {
+                var body = http.Request.BodyReader;
+                for (bool whole = false; !whole;)
+                {
+                    var read = await body.ReadAsync(http.RequestAborted);
+                    whole = read.IsCompleted;
+                    body.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+                }
+            }
+            catch (BadHttpRequestException refused)
+            {
+                await RefuseAsync(http.Response, refused.StatusCode, FormFault(refused.StatusCode));
+                return;
+            }
+            catch (Exception) when (http.RequestAborted.IsCancellationRequested)
+            {
+                return;
+            }
+        }
+
+        await next(http);
+    }
+
     public async Task HandleAsync(HttpContext http)
     {
         string path = http.Request.Path.Value ?? "";
@@ -21,7 +55,15 @@ internal sealed class RequestPipeline(ServerState server)
         }
         catch (Refusal refusal)
         {
+            if (refusal.RetryAfter is { } pause)
+                http.Response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(pause.TotalSeconds))}";
             await RefuseAsync(http.Response, refusal.Status, refusal.Message);
+        }
+        catch (DatabaseUnavailableException unavailable)
+        {
+            LogUnavailable(unavailable);
+            http.Response.Headers.RetryAfter = $"{(int)unavailable.RetryAfter.TotalSeconds}";
+            await RefuseAsync(http.Response, StatusCodes.Status503ServiceUnavailable, "The server cannot write for a moment.");
         }
         catch (Exception) when (http.RequestAborted.IsCancellationRequested)
         {
@@ -47,6 +89,14 @@ internal sealed class RequestPipeline(ServerState server)
             server.Log($"{path} failed: {fault}");
         else if (times > 1)
             server.Log($"{path} failed: {what} ({times} times since this was last written)");
+    }
+
+    /// <summary>Names the cause once, and then at most once a minute, with how often it came meanwhile.</summary>
+    private void LogUnavailable(DatabaseUnavailableException unavailable)
+    {
+        int times = server.Repeating.Count(unavailable.Message);
+        if (times > 0)
+            server.Log($"Requests are refused for a moment: {unavailable.Message}{(times > 1 ? $" ({times} times since this was last written)" : "")}.");
     }
 
     private static Route FindRoute(string path, string method)
@@ -91,9 +141,12 @@ internal sealed class RequestPipeline(ServerState server)
         catch (Exception fault) when (fault is InvalidDataException or IOException or NotSupportedException)
         {
             int status = (fault as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
-            throw new Refusal(status, "The form is too large or cannot be read.");
+            throw new Refusal(status, FormFault(status));
         }
     }
+
+    private static string FormFault(int status) =>
+        status == StatusCodes.Status408RequestTimeout ? "The form came too slowly." : "The form is too large or cannot be read.";
 
     private static Task AnswerAsync(HttpResponse response, object answer)
     {

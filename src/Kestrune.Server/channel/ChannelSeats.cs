@@ -1,27 +1,46 @@
+using System.Net;
+using Kestrune.Rooms;
+
 namespace Kestrune.Server;
 
 /// <summary>
-/// The channels that each account holds, from the upgrade on, whether or not they have joined. A newer one beyond the
-/// account's share closes the one that it has held longest.
+/// The channels that each account and each home hold, from the upgrade on, whether or not they have joined. A newer one beyond
+/// the account's share closes the one that it has held longest; one beyond the home's share is refused; and once most
+/// channels are held, one from a home that holds few closes a channel of a home that holds the most (<see cref="FairShare{T}"/>).
 /// </summary>
 /// <remarks>
 /// One game holds one channel. A game relaunched after its connection was lost opens a new one before the server has seen
 /// the old one go, which takes until the old one misses its pings. So an account holds two, and a third, as from yet another
 /// relaunch, takes the place of the oldest, which is the one most likely dead. A flood of channels with one account's key
-/// then holds two and spends its effort closing its own.
+/// then holds two and spends its effort closing its own, and a flood with many free accounts' keys holds at most a home's
+/// share at each of its addresses, and gives way to a newcomer from elsewhere once channels run short.
 /// </remarks>
-internal sealed class ChannelSeats
+/// <param name="roomy">Channels held before a newcomer must take the place of another.</param>
+internal sealed class ChannelSeats(long roomy)
 {
     public const int PerAccount = 2;
 
-    private readonly Lock gate = new();
-    private readonly Dictionary<int, LinkedList<SocketIoConnection>> held = [];
+    /// <summary>Six players behind one router with a second window each, and room to reconnect; as many as at the hub.</summary>
+    public const int PerHome = 16;
 
-    /// <summary>Seats a new channel of the account, closing its oldest if it held its share; disposing gives the seat up.</summary>
-    public IDisposable Take(int id, SocketIoConnection connection)
+    private readonly FairShare<Seat> homes = new(PerHome, roomy);
+    private readonly Lock gate = new();
+    private readonly Dictionary<int, LinkedList<Seat>> held = [];
+
+    /// <summary>
+    /// Seats a new channel of the account from <paramref name="home"/> (null for this machine), closing the account's oldest
+    /// if it held its share, and another home's if the channels run short; null when the home may not have another.
+    /// Disposing the seat gives it up.
+    /// </summary>
+    public Seat? Take(int id, IPAddress? home)
     {
-        SocketIoConnection? oldest = null;
-        var seat = new Seat(this, id, new LinkedListNode<SocketIoConnection>(connection));
+        var seat = new Seat(this, id);
+        if (homes.Take(home, seat, out var evicted) is not { } place)
+            return null;
+        seat.Place = place;
+        evicted?.Drop();
+
+        Seat? oldest = null;
         lock (gate)
         {
             if (!held.TryGetValue(id, out var channels))
@@ -50,12 +69,57 @@ internal sealed class ChannelSeats
         }
     }
 
-    private sealed class Seat(ChannelSeats seats, int id, LinkedListNode<SocketIoConnection> node) : IDisposable
+    /// <summary>One channel's seat, which it holds from before its upgrade until it has gone.</summary>
+    internal sealed class Seat : IDisposable
     {
-        public int Id => id;
+        private readonly ChannelSeats seats;
+        private readonly Lock gate = new();
+        private SocketIoConnection? connection;
+        private bool dropped;
 
-        public LinkedListNode<SocketIoConnection> Node => node;
+        public Seat(ChannelSeats seats, int id)
+        {
+            this.seats = seats;
+            Id = id;
+            Node = new LinkedListNode<Seat>(this);
+        }
 
-        public void Dispose() => seats.Give(this);
+        public int Id { get; }
+
+        public LinkedListNode<Seat> Node { get; }
+
+        public FairShare<Seat>.Place Place { get; set; } = null!;
+
+        /// <summary>The channel that holds the seat, once upgraded; one whose seat was taken meanwhile ends at once.</summary>
+        public void Hold(SocketIoConnection channel)
+        {
+            bool drop;
+            lock (gate)
+                (connection, drop) = (channel, dropped);
+            if (drop)
+                channel.Drop();
+        }
+
+        /// <summary>Marks the channel in use, as after its CONNECT: from then on the home's quiet ones go first.</summary>
+        public void Use() => Place.Rest();
+
+        /// <summary>Ends the channel, now or as soon as it is upgraded, for a newer one.</summary>
+        public void Drop()
+        {
+            SocketIoConnection? channel;
+            lock (gate)
+            {
+                dropped = true;
+                channel = connection;
+            }
+
+            channel?.Drop();
+        }
+
+        public void Dispose()
+        {
+            seats.Give(this);
+            Place.Dispose();
+        }
     }
 }

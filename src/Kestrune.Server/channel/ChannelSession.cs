@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Kestrune.Rooms;
 
@@ -18,8 +19,10 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
     public static async Task ServeAsync(ServerState server, HttpContext http)
     {
         int id = Authorize(server, http);
+        using var seat = server.Seats.Take(id, Homes.Elsewhere(http.Connection.RemoteIpAddress ?? IPAddress.Loopback))
+            ?? throw new Refusal(StatusCodes.Status503ServiceUnavailable, "Your address holds its share of channels.");
         await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
-        using var seat = server.Seats.Take(id, connection);
+        seat.Hold(connection);
         if (await connection.ReceiveConnectAsync() is not { } auth)
         {
             connection.TurnAway("The channel begins with CONNECT.");
@@ -27,6 +30,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         }
 
         connection.Admit();
+        seat.Use();
         await new ChannelSession(server, connection, id, auth.Text("operator_key") ?? "").RunAsync();
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Design;
 using Microsoft.EntityFrameworkCore.Infrastructure;
@@ -9,9 +10,13 @@ namespace Kestrune.Server;
 public sealed class Database : IDisposable
 {
     private const int BackstopCheckpointPages = 20_000;
+
+    /// <summary>How long a unit of work waits for the database while another program holds it, before it gives up.</summary>
+    private const int HeldSeconds = 2;
     private static readonly TimeSpan CheckpointInterval = TimeSpan.FromSeconds(1);
 
     private readonly string path;
+    private readonly string running;
     private readonly string connectionString;
     private readonly PooledDbContextFactory<GameDb> contexts;
     private readonly DatabaseCopies copies;
@@ -28,6 +33,10 @@ public sealed class Database : IDisposable
     // It and the copier start only once the database has passed its check, which leaves a damaged one as it was.
     private Thread? checkpointer;
     private Thread? copier;
+    private bool marked;
+
+    /// <summary>When a write last gave up waiting for the database that another program holds.</summary>
+    private long heldAt;
 
     /// <summary>
     /// SQLite counts every allocation under one lock for the whole process, which readers side by side then spend most of
@@ -44,7 +53,8 @@ public sealed class Database : IDisposable
         this.path = path;
         this.copies = copies;
         this.log = log;
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
+        running = RunningMarkOf(path);
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, DefaultTimeout = HeldSeconds }.ToString();
         contexts = new PooledDbContextFactory<GameDb>(new DbContextOptionsBuilder<GameDb>().UseSqlite(connectionString).Options);
         writer = StartThread(WriteInTurn, "Database writer");
     }
@@ -53,14 +63,19 @@ public sealed class Database : IDisposable
     /// Checks the database, brings the schema up to date, and runs a first query, which is slow, before a player waits for one.
     /// From then on it is copied every hour and when the server stops.
     /// </summary>
-    /// <exception cref="DamagedDatabaseException">The database is damaged, or empty beside a good copy.</exception>
-    public void Prepare()
+    /// <param name="acceptLoss">Serves a database whose log was lost after an unclean stop as it is.</param>
+    /// <exception cref="DamagedDatabaseException">
+    /// The database is damaged, empty beside a good copy, or has lost its log since a stop that was not clean.
+    /// </exception>
+    public void Prepare(bool acceptLoss = false)
     {
-        Check();
+        Check(acceptLoss);
         using var db = contexts.CreateDbContext();
 
         // A copy that has been put back is a lone file, in the mode of journal that needs no log beside it.
         db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
+        DataFolder.CreatePrivateFile(running);
+        marked = true;
         if (db.Database.GetPendingMigrations().Any())
         {
             // The data folder's lock already keeps other servers out, and a migration lock left by a killed one would never be lifted.
@@ -72,12 +87,20 @@ public sealed class Database : IDisposable
         copier = StartThread(CopyHourly, "Database copies");
     }
 
+    /// <summary>
+    /// The file that lies beside the database from the start of a server until it has stopped cleanly, which tells the next
+    /// start whether the log beside the database holds writes that the database itself does not.
+    /// </summary>
+    internal static string RunningMarkOf(string path) => path + "-running";
+
     /// <summary>Reads from one snapshot, side by side with other work. Nothing is saved.</summary>
+    /// <exception cref="DatabaseUnavailableException">Another program holds the database.</exception>
     public T Read<T>(Func<GameDb, T> work) => Run(work, save: false);
 
     public void Read(Action<GameDb> work) => Read(WithoutResult(work));
 
     /// <summary>Commits everything that <paramref name="work"/> changed, or nothing if it throws.</summary>
+    /// <remarks>A write that finds the disk full or the database held fails with <see cref="DatabaseUnavailableException"/>.</remarks>
     public Task<T> WriteAsync<T>(Func<GameDb, T> work)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -109,8 +132,12 @@ public sealed class Database : IDisposable
             Copy();
         }
         stopping.Dispose();
-        using var connection = new SqliteConnection(connectionString);
-        SqliteConnection.ClearPool(connection);
+        using (var connection = new SqliteConnection(connectionString))
+            SqliteConnection.ClearPool(connection);
+
+        // The last connection to close has copied the log into the database.
+        if (marked)
+            File.Delete(running);
     }
 
     private static Thread StartThread(ThreadStart work, string name)
@@ -145,17 +172,23 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// An empty file is a new database, unless it has a good copy, from which it has been emptied. SQLite would delete the log
-    /// beside an empty file, which is why this one is not opened.
+    /// beside an empty file, which is why this one is not opened. A server that was not stopped cleanly leaves writes in the
+    /// log that the database alone lacks, so a database without its log after such a stop has lost them.
     /// </summary>
-    private void Check()
+    private void Check(bool acceptLoss)
     {
         bool empty = new FileInfo(path).Length == 0;
+
+        // Before SQLite opens it, which would make a new log.
+        if (!empty && !acceptLoss && File.Exists(running) && !File.Exists(path + "-wal"))
+            throw new DamagedDatabaseException(Damage.LostLog, copies.NewestGood?.FullName);
+
         string? problem = empty ? null : DatabaseCopies.ProblemOf(path);
         if (problem is null && !empty)
             return;
         string? copy = copies.NewestGood?.FullName;
         if (problem is not null || copy is not null)
-            throw new DamagedDatabaseException(problem, copy);
+            throw new DamagedDatabaseException(problem is null ? Damage.Emptied : Damage.Damaged, copy, problem);
     }
 
     private void CopyHourly()
@@ -186,13 +219,34 @@ public sealed class Database : IDisposable
 
     private T Run<T>(Func<GameDb, T> work, bool save)
     {
+        try
+        {
+            return RunOnce(work, save);
+        }
+        catch (Exception fault) when (DatabaseUnavailableException.From(fault, path) is { } unavailable)
+        {
+            if (save && unavailable.IsHeld)
+                Volatile.Write(ref heldAt, Stopwatch.GetTimestamp());
+            throw unavailable;
+        }
+    }
+
+    private T RunOnce<T>(Func<GameDb, T> work, bool save)
+    {
         using var db = contexts.CreateDbContext();
         db.Database.OpenConnection();
         var connection = (SqliteConnection)db.Database.GetDbConnection();
         if (save)
+        {
+            // While another program holds the database, one write in turn waits for it, and those that follow it give up at once.
+            if (Volatile.Read(ref heldAt) is not 0 and var held && Stopwatch.GetElapsedTime(held) < TimeSpan.FromSeconds(HeldSeconds))
+                GiveUpIfHeld(connection);
             PrepareWriter(connection);
+        }
         else
+        {
             db.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
+        }
 
         using var transaction = connection.BeginTransaction(deferred: !save);
         using var scope = db.Database.UseTransaction(transaction);
@@ -209,6 +263,14 @@ public sealed class Database : IDisposable
     /// </summary>
     private static void PrepareWriter(SqliteConnection connection) =>
         Execute(connection, $"PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = {BackstopCheckpointPages}");
+
+    private static void GiveUpIfHeld(SqliteConnection connection)
+    {
+        int answer = SQLitePCL.raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
+        if (answer is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED)
+            throw new SqliteException("The database is still held.", answer);
+        SQLitePCL.raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+    }
 
     internal static void Execute(SqliteConnection connection, string sql)
     {

@@ -73,6 +73,27 @@ public sealed class DatabaseCopies(string folder)
         }
     }
 
+    /// <summary>
+    /// What keeps this build from serving the whole database in <paramref name="path"/>: tables that are not a Kestrune
+    /// server's, or changes to them that this build does not know; null for none. It is left one whole file, in the mode of
+    /// journal that needs no log beside it.
+    /// </summary>
+    /// <exception cref="SqliteException">The file cannot be opened or written.</exception>
+    public static string? StrangenessOf(string path)
+    {
+        using var connection = Open(path, SqliteOpenMode.ReadWrite);
+        Database.Execute(connection, "PRAGMA journal_mode = DELETE");
+        using var db = new GameDb(new DbContextOptionsBuilder<GameDb>().UseSqlite(connection).Options);
+        var known = db.Database.GetMigrations().ToHashSet(StringComparer.Ordinal);
+        var applied = db.Database.GetAppliedMigrations().ToList();
+        if (!applied.Any(known.Contains))
+            return "is not a copy of a Kestrune server's database";
+        var unknown = applied.Where(migration => !known.Contains(migration)).ToList();
+        return unknown.Count == 0
+            ? null
+            : $"comes from a newer build of the server, whose changes to the tables this build does not know ({string.Join(", ", unknown)})";
+    }
+
     /// <summary>A damaged file, as opposed to one that cannot be opened, read or written.</summary>
     private static bool IsDamage(SqliteException fault) =>
         fault.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;

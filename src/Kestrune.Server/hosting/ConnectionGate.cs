@@ -17,6 +17,11 @@ namespace Kestrune.Server;
 /// machine's own address has no share: the windows of the built-in server, a proxy in front of it and the tools all come from
 /// it. A flood writes one line to the log when it begins and at most one a minute after that.
 /// <para>
+/// A connection from a named proxy carries the requests of whoever the proxy forwards. It counts with no home until its first
+/// request comes, and from then on with the home of its latest request, as the proxy forwards it; a request whose home holds
+/// its share already is refused with 503 and its connection closed, as a connection of that home would have been turned away.
+/// </para>
+/// <para>
 /// A connection closed for a newcomer is asked to close, which the web server does at once while it waits for a request,
 /// and otherwise once it has answered the request under way, so that no request is cut off: not the one of a connection
 /// that is quiet by the gate's count but whose request has just come, nor the one whose headers are still coming. Only
@@ -25,7 +30,8 @@ namespace Kestrune.Server;
 /// </remarks>
 /// <param name="roomy">Connections held before quiet ones are closed for new ones.</param>
 /// <param name="encrypted">Whether each connection begins with a handshake, before <see cref="AfterHandshake"/>.</param>
-internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> log, RepeatingLines repeating, bool encrypted)
+internal sealed class ConnectionGate(
+    int perAddress, long roomy, Action<string> log, RepeatingLines repeating, bool encrypted, Proxies proxies)
 {
     private const string FloodLine = "flood";
 
@@ -74,10 +80,21 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         return true;
     }
 
-    /// <summary>Marks a connection busy while <paramref name="next"/> answers one of its requests.</summary>
+    /// <summary>
+    /// Marks a connection busy while <paramref name="next"/> answers one of its requests; one from a proxy first counts with
+    /// the request's home, or is refused.
+    /// </summary>
     public async Task AnswerAsync(HttpContext http, RequestDelegate next)
     {
-        held.TryGetValue(http.Connection.Id, out var place);
+        var place = held.GetValueOrDefault(http.Connection.Id);
+        if (place is { Holder.FromProxy: true } proxied && (place = Rehome(http, proxied)) is null)
+        {
+            http.Response.Headers.Connection = "close";
+            http.Response.Headers.RetryAfter = "1";
+            await RequestPipeline.RefuseAsync(http.Response, StatusCodes.Status503ServiceUnavailable, "Your address holds its share of connections.");
+            return;
+        }
+
         place?.Busy();
         try
         {
@@ -89,13 +106,46 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
         }
     }
 
-    /// <summary>The home that a connection counts with, or null for this machine's, which has no share.</summary>
-    private static IPAddress? HomeOf(EndPoint? remote) => remote is IPEndPoint { Address: var address } ? Homes.Elsewhere(address) : null;
+    /// <summary>
+    /// The home that a new connection counts with, or null for this machine's, which has no share, and for a proxy's, whose
+    /// requests say later.
+    /// </summary>
+    private IPAddress? HomeOf(EndPoint? remote) =>
+        remote is IPEndPoint { Address: var address } && !proxies.Include(address) ? Homes.Elsewhere(address) : null;
+
+    /// <summary>
+    /// Moves a proxy's connection to the home of the request that it carries now, making room as for a new connection of that
+    /// home; null if that home may not have another.
+    /// </summary>
+    private FairShare<Held>.Place? Rehome(HttpContext http, FairShare<Held>.Place place)
+    {
+        var entry = place.Holder;
+        var home = http.Connection.RemoteIpAddress is { } address ? Homes.Elsewhere(address) : null;
+        if (entry.Asked && Equals(home, entry.Home))
+            return place;
+        if (share.Take(home, entry, out var evicted) is not { } moved)
+        {
+            Refuse(home!);
+            return null;
+        }
+
+        (entry.Home, entry.Asked) = (home, true);
+        held[http.Connection.Id] = moved;
+        place.Dispose();
+        if (evicted is not null)
+        {
+            Note(closing: 1);
+            evicted.Close();
+        }
+
+        return moved;
+    }
 
     private bool Admit(ConnectionContext connection)
     {
         var home = HomeOf(connection.RemoteEndPoint);
-        var entry = new Held(connection) { Handshaken = !encrypted };
+        bool fromProxy = connection.RemoteEndPoint is IPEndPoint { Address: var address } && proxies.Include(address);
+        var entry = new Held(connection) { Handshaken = !encrypted, FromProxy = fromProxy };
         if (share.Take(home, entry, out var evicted) is not { } place)
         {
             Refuse(home!);
@@ -155,6 +205,11 @@ internal sealed class ConnectionGate(int perAddress, long roomy, Action<string> 
     {
         /// <summary>Whether the web server has it, past any encryption's handshake, and can be asked to close it.</summary>
         public volatile bool Handshaken;
+
+        /// <summary>Whether it comes from a proxy, and so counts with the home of its latest request, once it has asked.</summary>
+        public bool FromProxy { get; init; }
+        public bool Asked { get; set; }
+        public IPAddress? Home { get; set; }
 
         /// <summary>Asks it to close, once its request under way has been answered; one still in its handshake at once.</summary>
         public void Close()

@@ -46,8 +46,18 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
     /// <summary>A request must have sent all its headers by then.</summary>
     private static readonly TimeSpan RequestHeaders = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// A form, once its request's headers have come, must come at so many bytes a second from <see cref="FormGrace"/> on: so the
+    /// largest form that the server takes must have come by then. The game's forms come in one piece.
+    /// </summary>
+    private const int FormBytesPerSecond = 1600;
+    private static readonly TimeSpan FormGrace = TimeSpan.FromSeconds(5);
+
     /// <summary>Connections held before quiet ones are closed for new ones.</summary>
     public long Roomy => Requests - Requests / RoomyPart;
+
+    /// <summary>Channels held before one of the most crowded home's is closed for a newcomer's, which it leaves room for.</summary>
+    public long RoomyChannels => Channels - Channels / RoomyPart;
 
     /// <summary>Fits the limits to the process's file limit, which it first raises as far as the system lets it.</summary>
     public static ConnectionLimits ForThisProcess() => ForFiles(FileLimit.Raise());
@@ -67,5 +77,6 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
         limits.MaxConcurrentUpgradedConnections = Channels;
         limits.KeepAliveTimeout = KeepAlive;
         limits.RequestHeadersTimeout = RequestHeaders;
+        limits.MinRequestBodyDataRate = new MinDataRate(FormBytesPerSecond, FormGrace);
     }
 }

@@ -24,7 +24,7 @@ internal sealed class DataFolder : IDisposable
             if (!File.Exists(Database))
                 OpenPrivately(Database, FileMode.OpenOrCreate, FileShare.ReadWrite).Dispose();
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException && !DatabaseUnavailableException.IsDiskFull(fault, root))
         {
             throw new ServerStartException(
                 StartProblem.Other, $"The data folder {root} cannot be written ({fault.Message}); make it writable, or choose another with --data.");
@@ -49,6 +49,8 @@ internal sealed class DataFolder : IDisposable
     public string Outbox => Path.Combine(root, "outbox");
     public string Copies => Path.Combine(root, "copies");
 
+    private string[] DatabaseFiles => [Database, Database + "-wal", Database + "-shm", Kestrune.Server.Database.RunningMarkOf(Database)];
+
     /// <summary>The file in which the server that is using a folder says where it listens.</summary>
     public static string AddressFileIn(string folder) => Path.Combine(folder, "address");
 
@@ -61,26 +63,73 @@ internal sealed class DataFolder : IDisposable
         File.Move(draft, path, overwrite: true);
     }
 
+    /// <summary>Whether <paramref name="path"/> is the database, one of the files kept beside it, or a copy on its way in.</summary>
+    public bool HoldsDatabase(string path)
+    {
+        var file = new FileInfo(path);
+        string resolved = file.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? file.FullName;
+        var sameName = OperatingSystem.IsWindows() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal;
+        return DatabaseFiles.Append(Incoming).Contains(resolved, sameName);
+    }
+
+    /// <summary>Where a copy that is being put back waits beside the database until it has been checked.</summary>
+    public string Incoming => Database + ".new";
+
     /// <summary>
-    /// Puts <paramref name="copy"/> in the place of the database, while this folder's lock keeps every server away, and moves
-    /// the database that was there, with its log, into a folder of its own, which it names. Nothing is overwritten.
+    /// Copies <paramref name="copy"/>, with its log if it has one, into <see cref="Incoming"/>, while this folder's lock keeps
+    /// every server away. <see cref="DiscardIncoming"/> takes it away again, whatever happens.
     /// </summary>
-    public string PutBack(string copy)
+    public void CopyIn(string copy)
+    {
+        DiscardIncoming();
+        foreach (string suffix in (string[])["", "-wal"])
+        {
+            if (File.Exists(copy + suffix))
+            {
+                File.Copy(copy + suffix, Incoming + suffix);
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(Incoming + suffix, OwnerOnly);
+            }
+        }
+    }
+
+    /// <summary>Deletes the incoming copy and whatever SQLite made beside it, if they are there.</summary>
+    public void DiscardIncoming()
+    {
+        foreach (string suffix in (string[])["", "-wal", "-shm", "-journal"])
+            File.Delete(Incoming + suffix);
+    }
+
+    /// <summary>
+    /// Puts the checked <see cref="Incoming"/> copy in the place of the database, and moves the database that was there, with its
+    /// log and its mark of a server that did not stop cleanly, into a folder of its own, which it names. Nothing is
+    /// overwritten, and should a move fail, those made are undone.
+    /// </summary>
+    public string PutBack()
     {
         string aside = Path.Combine(root, $"replaced-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
+        var moved = new List<(string From, string To)>();
+        bool made = !Directory.Exists(aside);
         CreatePrivately(aside);
-        foreach (string file in (string[])[Database, Database + "-wal", Database + "-shm"])
+        try
         {
-            if (File.Exists(file))
-                File.Move(file, Path.Combine(aside, Path.GetFileName(file)));
+            foreach (string file in DatabaseFiles.Where(File.Exists))
+            {
+                string to = Path.Combine(aside, Path.GetFileName(file));
+                File.Move(file, to);
+                moved.Add((file, to));
+            }
+            File.Move(Incoming, Database);
+            return aside;
         }
-
-        string draft = Database + ".new";
-        File.Copy(copy, draft, overwrite: true);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(draft, OwnerOnly);
-        File.Move(draft, Database);
-        return aside;
+        catch
+        {
+            foreach (var (from, to) in Enumerable.Reverse(moved))
+                File.Move(to, from);
+            if (made)
+                Directory.Delete(aside);
+            throw;
+        }
     }
 
     /// <summary>Creates an empty file that only its owner may read.</summary>

@@ -40,14 +40,29 @@ public sealed class GameServerHost : IAsyncDisposable
     public Mailer Mail => state.Mailer;
     public int PlayersOnline => state.Presence.Count;
 
-    /// <exception cref="ServerStartException">The folder is in use or unwritable, the port is taken, the settings are broken, or the database is damaged.</exception>
+    /// <exception cref="ServerStartException">
+    /// The folder is in use, unwritable or on a full disk, the port is taken, the settings are broken, or the database is damaged.
+    /// </exception>
     public static async Task<GameServerHost> StartAsync(ServerOptions options)
+    {
+        try
+        {
+            return await StartOnDiskAsync(options).ConfigureAwait(false);
+        }
+        catch (Exception fault) when (DatabaseUnavailableException.IsDiskFull(fault, options.DataFolder))
+        {
+            throw new ServerStartException(
+                StartProblem.Other, $"The disk that holds the data folder {options.DataFolder} is full; make room on it, and start again.");
+        }
+    }
+
+    private static async Task<GameServerHost> StartOnDiskAsync(ServerOptions options)
     {
         var state = new ServerState(options);
         try
         {
             // The data layer takes longest to wake, so it does that beside the web server; early requests wait for it.
-            state.DatabaseReady = Task.Run(state.Database.Prepare);
+            state.DatabaseReady = Task.Run(() => state.Database.Prepare(options.AcceptLoss));
             return await ListenAsync(state, options).ConfigureAwait(false);
         }
         catch
@@ -126,7 +141,7 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             await state.DatabaseReady.ConfigureAwait(false);
         }
-        catch (DbException fault)
+        catch (DbException fault) when (!DatabaseUnavailableException.IsDiskFull(fault, options.DataFolder))
         {
             throw new ServerStartException(StartProblem.Other, $"The database in {options.DataFolder} cannot be opened: {fault.Message}");
         }

@@ -12,7 +12,8 @@ namespace Kestrune.Server;
 /// counted alike, by their <see cref="Sender"/>.
 /// </summary>
 /// <remarks>
-/// A refusal comes before the form is read or the handler runs, so whoever sends the request again after the pause pays once.
+/// A refusal comes once the form has come, before it is read or the handler runs, so whoever sends the request again after
+/// the pause pays once.
 /// A key that is not well formed is refused before any allowance is looked up. An account is known by its number, and only
 /// once its key has been found good (<see cref="KnownKeys"/>): a forged key is bounded by its address alone, and takes nothing
 /// from the allowance of the account that it names. This machine's own address has no allowance of its own, as at the

@@ -8,35 +8,63 @@ internal static class Restoration
     /// <summary>The sentence for a database that the server will not serve.</summary>
     public static string Advice(ServerOptions options, DamagedDatabaseException damaged)
     {
-        string what = damaged.Problem is { } problem ? $"is damaged ({problem})" : "is empty, though it has a good copy,";
+        string what = damaged.Damage switch
+        {
+            Damage.Damaged => $"is damaged ({damaged.Problem})",
+            Damage.Emptied => "is empty, though it has a good copy,",
+            _ => "was not stopped cleanly and has lost the log of its latest writes,",
+        };
         string start = $"The database in {options.DataFolder} {what} and will not be served; ";
-        if (damaged.Copy is not { } copy)
-            return start + "it has no good copy: mend it with SQLite's own tools, or move it away to start again with no accounts.";
-
-        bool usual = Path.GetFullPath(options.DataFolder) == Path.GetFullPath(new ServerOptions().DataFolder);
-        string data = usual ? "" : $" --data {Quoted(options.DataFolder)}";
-        return start + $"with no server running, put back its newest good copy with: ./serve{data} --restore {Quoted(copy)}";
+        string data = Path.GetFullPath(options.DataFolder) == Path.GetFullPath(new ServerOptions().DataFolder)
+            ? ""
+            : $" --data {Quoted(options.DataFolder)}";
+        string? restore = damaged.Copy is { } copy
+            ? $"with no server running, put back its newest good copy with: ./serve{data} --restore {Quoted(copy)}"
+            : null;
+        string accept = $"serve it without those writes with: ./serve{data} --accept-loss";
+        return start + (restore, damaged.Damage) switch
+        {
+            (null, Damage.LostLog) => $"it has no good copy: {accept}",
+            (null, _) => "it has no good copy: mend it with SQLite's own tools, or move it away to start again with no accounts.",
+            (_, Damage.LostLog) => $"{restore}, or {accept}",
+            _ => restore,
+        };
     }
 
-    /// <summary>Puts back <paramref name="copy"/>, a path or the name of one of the folder's copies, and says what was done.</summary>
-    /// <exception cref="ServerStartException">A server is using the folder, or the copy is missing or damaged.</exception>
+    /// <summary>
+    /// Puts back <paramref name="copy"/>, a path or the name of one of the folder's copies, and says what was done. The copy is
+    /// checked as it will be served before anything of the folder changes, and a copy that is refused leaves it as it was.
+    /// </summary>
+    /// <exception cref="ServerStartException">
+    /// A server is using the folder, or the copy is missing, the database itself, damaged, not this server's, or of a newer build.
+    /// </exception>
     public static string PutBack(ServerOptions options, string copy)
     {
         using var folder = new DataFolder(options.DataFolder);
         string source = File.Exists(copy) ? Path.GetFullPath(copy) : Path.Combine(folder.Copies, copy);
+        if (!File.Exists(source))
+            throw Refusal($"There is no copy {copy}; this folder's copies are in {folder.Copies}.");
+        if (folder.HoldsDatabase(source))
+            throw Refusal($"{source} is the database itself, not a copy of it; choose a copy in {folder.Copies}.");
+
         try
         {
-            if (!File.Exists(source))
-                throw Refusal($"There is no copy {copy}; this folder's copies are in {folder.Copies}.");
-            if (DatabaseCopies.ProblemOf(source) is { } problem)
+            folder.CopyIn(source);
+            if (DatabaseCopies.ProblemOf(folder.Incoming) is { } problem)
                 throw Refusal($"The copy {source} is damaged too ({problem}); choose another in {folder.Copies}.");
+            if (DatabaseCopies.StrangenessOf(folder.Incoming) is { } strangeness)
+                throw Refusal($"The copy {source} {strangeness}; choose another in {folder.Copies}.");
 
-            string aside = folder.PutBack(source);
+            string aside = folder.PutBack();
             return $"The database in {options.DataFolder} is now the copy {source}; the one it replaced is kept in {aside}.";
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
             throw Refusal($"The copy {source} could not be put back: {fault.Message}");
+        }
+        finally
+        {
+            folder.DiscardIncoming();
         }
     }
 

@@ -27,8 +27,17 @@ public sealed record ServerOptions
     /// </summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Reverse proxies in front of the server, whose "X-Forwarded-For" gives the player's address; with those in the settings'
+    /// "Proxies".
+    /// </summary>
+    public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
+
     /// <summary>How many writes are taken from each address and account, and in all, before more are refused for a moment.</summary>
     public RequestLimits Requests { get; init; } = new();
+
+    /// <summary>Serves a database whose log was lost after a stop that was not clean, and with it the latest writes, as it is.</summary>
+    public bool AcceptLoss { get; init; }
 
     /// <summary>Receives faults and the few things an operator must know. It may be called on any thread.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;

@@ -27,6 +27,7 @@ internal sealed class ServerState : IDisposable
         RoomPasses = new RoomPasses(() => Now);
         Repeating = new RepeatingLines(options.Time);
         Writes = options.Requests.Writes();
+        Seats = new ChannelSeats(Connections.RoomyChannels);
     }
 
     /// <summary>Tells this run of this server from whatever else may answer on its port later.</summary>
@@ -37,7 +38,9 @@ internal sealed class ServerState : IDisposable
     public SettingsFile SettingsFile { get; }
     public Mailer Mailer { get; }
     public Presence Presence { get; } = new();
-    public ChannelSeats Seats { get; } = new();
+    /// <summary>How many connections and channels the server holds, as the process's files allow.</summary>
+    public ConnectionLimits Connections { get; } = ConnectionLimits.ForThisProcess();
+    public ChannelSeats Seats { get; }
     public KnownKeys Keys { get; } = new();
 
     /// <summary>What every write passes, a request's or a channel event's.</summary>

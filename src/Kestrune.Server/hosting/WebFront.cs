@@ -30,14 +30,15 @@ internal static class WebFront
         string root = Path.GetFullPath(options.DataFolder);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = root });
         builder.Configuration.AddJsonStream(new MemoryStream(File.ReadAllBytes(state.SettingsFile.Path))).AddEnvironmentVariables();
-        var limits = ConnectionLimits.ForThisProcess();
+        var limits = state.Connections;
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<SocketTransportOptions>(ConnectionLimits.ApplyTo);
 
         // The usual "Kestrel" section applies. With a default certificate, the game's own port speaks HTTPS.
         var section = builder.Configuration.GetSection("Kestrel");
         bool encrypted = section.GetSection("Certificates:Default").Exists();
-        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log, state.Repeating, encrypted);
+        var proxies = Proxies.Of(options, builder.Configuration);
+        var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log, state.Repeating, encrypted, proxies);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -60,8 +61,11 @@ internal static class WebFront
         builder.Services.AddRateLimiter(limiter => RequestLimits.ApplyTo(limiter, state));
 
         var app = builder.Build();
+        if (proxies.Any)
+            app.UseForwardedHeaders(proxies.Forwarding());
         app.Use(gate.AnswerAsync);
         app.Use(RequestLimits.RefusingMalformedKeys());
+        app.Use(RequestPipeline.AwaitFormAsync);
         app.UseRateLimiter();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Run(new RequestPipeline(state).HandleAsync);

@@ -10,5 +10,8 @@ internal static class RoomRequests
 
     private static Refusal TooMany => new(
         StatusCodes.Status429TooManyRequests,
-        $"An account holds at most {RoomPasses.MaxLivePerAccount} passes to the rooms at once; each lasts {RoomPasses.LifetimeSeconds} s.");
+        $"An account holds at most {RoomPasses.MostHeldPerAccount} connections to the rooms at once.")
+    {
+        RetryAfter = RoomPasses.RetryAfter,
+    };
 }

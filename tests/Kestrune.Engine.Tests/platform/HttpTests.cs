@@ -21,18 +21,19 @@ public sealed class HttpTests : StageTest
             await PausesBegun();
             Step();
             Assert.True(Http.IsBusy && !call.IsDone);
+            Assert.Equal(TimeSpan.FromSeconds(1), call.HeldBackFor);
 
             time.Advance(TimeSpan.FromSeconds(2));
             Assert.EndsWith("coin=5", await AnswerAsync(busyServer, "200 OK", "ok"));
             await AnswersArrived();
             Step();
-            Assert.True(call.Succeeded && call.Text == "ok");
+            Assert.True(call.Succeeded && call.Text == "ok" && !call.IsHeldBack);
 
             var refused = Http.Post($"http://{busyServer.LocalEndpoint}/", []);
             await AnswerAsync(busyServer, $"429 Too Many Requests\r\nRetry-After: {Http.TimeoutSeconds}");
             await AnswersArrived();
             Step();
-            Assert.Equal(429, refused.Status);
+            Assert.Equal((429, TimeSpan.FromSeconds(Http.TimeoutSeconds)), (refused.Status, refused.HeldBackFor));
         });
 
     [Fact]

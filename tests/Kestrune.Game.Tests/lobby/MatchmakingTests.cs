@@ -1,3 +1,5 @@
+using Kestrune.Server;
+
 namespace Kestrune.Game.Tests;
 
 public sealed class MatchmakingTests : IDisposable
@@ -87,6 +89,42 @@ public sealed class MatchmakingTests : IDisposable
         Assert.True(ada.Ask(() => LauncherBoxing.Instance!.Connect(bForce: true)));
         ada.Until(() => Network.Room is not null, seconds: 2);
         Assert.Equal(SceneIndex.Battle, ada.Ask(() => Scenes.Current));
+    }
+
+    /// <summary>Each time with a pass of its own, whose place its connection gives back when the player cancels.</summary>
+    [Fact]
+    public void APlayerWhoPressesPlayAndCancelsAgainAndAgainGetsInEveryTime()
+    {
+        var ada = party.Launch("ada").Establish();
+        var began = party.ElapsedSeconds;
+        for (var attempt = 0; attempt < 12; attempt++)
+        {
+            ada.Play().Until(() => Network.Room is not null, seconds: 3);
+            ada.Press("Cancel");
+            ada.ReachHub();
+        }
+
+        Assert.InRange(party.ElapsedSeconds - began, 0, RoomPasses.LifetimeSeconds);
+    }
+
+    /// <summary>While the server has no place in the rooms for the account, the game says so, waits, and then gets in by itself.</summary>
+    [Fact]
+    public void APlayerWithNoPlaceInTheRoomsIsToldSoAndGetsInOnceThereIsOne()
+    {
+        var ada = party.Launch("ada").Establish();
+        var line = new BackendLine(ada);
+        line.Refuse("/room_pass", TimeSpan.FromSeconds(20));
+        ada.Play();
+        var waiting = ada.Ask(() => LocalizationManager.GetValue("ROOM_WAIT_PLACE"));
+        ada.Until(() => Interface.Shows(waiting), seconds: 3);
+
+        party.Seconds(25);
+        Assert.True(ada.Ask(() => Scenes.Current == SceneIndex.Battle && Interface.Shows(waiting)));
+        Assert.InRange(line.CountOf("/room_pass"), 2, 3);
+
+        line.Mend("/room_pass");
+        ada.Until(() => Network.Room is not null, seconds: 21);
+        Assert.False(ada.Ask(() => Interface.Shows(waiting)));
     }
 
     [Fact]

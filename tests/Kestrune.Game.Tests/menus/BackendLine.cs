@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Http.Headers;
 
 namespace Kestrune.Game.Tests;
 
@@ -10,8 +11,9 @@ internal sealed class BackendLine
 
     private readonly ConcurrentQueue<string> paths = [];
     private readonly ConcurrentDictionary<string, string?> answers = [];
+    private readonly ConcurrentDictionary<string, TimeSpan> refusals = [];
 
-    public BackendLine(SimulatedPlayer player) => player.Do(Installing(new Tap(paths, answers)));
+    public BackendLine(SimulatedPlayer player) => player.Do(Installing(new Tap(paths, answers, refusals)));
 
     public int CountOf(string path) => paths.Count(asked => asked == path);
 
@@ -25,17 +27,27 @@ internal sealed class BackendLine
     /// </summary>
     public void LoseAnswers(string path) => answers[path] = Lost;
 
-    public void Mend(string path) => answers.TryRemove(path, out _);
+    /// <summary>Turns a path's requests away for a moment, with 429 and a "Retry-After", as the server does when it has no room.</summary>
+    public void Refuse(string path, TimeSpan pause) => refusals[path] = pause;
+
+    public void Mend(string path)
+    {
+        answers.TryRemove(path, out _);
+        refusals.TryRemove(path, out _);
+    }
 
     private static Action Installing(HttpMessageHandler handler) => () => Http.UseHandler(handler);
 
-    private sealed class Tap(ConcurrentQueue<string> paths, ConcurrentDictionary<string, string?> answers)
+    private sealed class Tap(
+        ConcurrentQueue<string> paths, ConcurrentDictionary<string, string?> answers, ConcurrentDictionary<string, TimeSpan> refusals)
         : DelegatingHandler(new SocketsHttpHandler())
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             var path = request.RequestUri!.AbsolutePath;
             paths.Enqueue(path);
+            if (refusals.TryGetValue(path, out var pause))
+                return new(HttpStatusCode.TooManyRequests) { Headers = { RetryAfter = new RetryConditionHeaderValue(pause) } };
             if (!answers.TryGetValue(path, out var text))
                 return await base.SendAsync(request, cancellationToken);
             if (text == Lost)

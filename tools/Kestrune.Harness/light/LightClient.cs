@@ -58,6 +58,9 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// </summary>
     public IPAddress? From { get; init; }
 
+    /// <summary>The address that each request says it was sent for, as a proxy says it in "X-Forwarded-For"; null says none.</summary>
+    public string? ForwardedFor { get; init; }
+
     /// <summary>
     /// Whether a request that the server refused for a moment, with a "Retry-After", is sent again after that time, as the game
     /// sends it. A flood does not wait, and a test that looks at the refusal itself neither.
@@ -100,6 +103,8 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
         for (var refusals = 0; ; refusals++)
         {
             using var request = makeRequest();
+            if (ForwardedFor is not null)
+                request.Headers.Add("X-Forwarded-For", ForwardedFor);
             using var response = await client.SendAsync(request);
             var answer = new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync())
             {

@@ -21,7 +21,7 @@ public sealed class Party : IDisposable
     {
         Seed = seed;
         // The hub asks for passes from the server, as the server's own does.
-        var hub = new HubSettings { PassCheck = pass => server?.RoomPasses.Admits(pass) == true };
+        var hub = new HubSettings { PassCheck = pass => server?.RoomPasses.Admits(pass) };
         Rooms = new MemoryNetwork(() => ElapsedSeconds, seed, hub);
         StartServer();
     }

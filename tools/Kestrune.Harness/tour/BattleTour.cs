@@ -15,6 +15,41 @@ public sealed class BattleTour(SimulatedPlayer player, Action<string> see) : Leg
         Player.Press("back");
     }
 
+    /// <summary>Presses Play, and then Create in a friend room, while the account's other connections hold all its places in the rooms.</summary>
+    public void WaitForPlace()
+    {
+        var passes = Party.Server.RoomPasses;
+        var account = Player.AccountId;
+        var held = new List<IDisposable>();
+        void HoldAll()
+        {
+            while (passes.Issue(account) is { } pass)
+                held.Add(passes.Admits(pass)!);
+        }
+
+        HoldAll();
+        var waiting = Player.Ask(() => LocalizationManager.GetValue("ROOM_WAIT_PLACE"));
+        foreach (bool friendRoom in new[] { false, true })
+        {
+            if (friendRoom)
+                Player.AskForRoom(RoomCode, creates: true);
+            else
+                Player.Play();
+            Player.Until(() => Interface.Shows(waiting));
+            Look(friendRoom ? "room-wait-for-place" : "wait-for-place");
+            held[^1].Dispose();
+            Player.Until(() => Network.Room is not null);
+            Player.Press("Cancel");
+            Player.ReachHub();
+            HoldAll();
+        }
+
+        // Out of the friend room the code's popup is open again.
+        Player.Tap(Key.Escape);
+
+        held.ForEach(place => place.Dispose());
+    }
+
     public void VisitModes()
     {
         foreach (var mode in GameMode.Offered)

@@ -9,15 +9,23 @@ namespace Kestrune.Playtest;
 /// <summary>
 /// A server of its own, on loopback, under a flood of event channels from many addresses, each opened again as soon as it
 /// ends: keyed ones show one and the same free account's key and answer the pings, keyless ones show no key and answer the
-/// pings. Meanwhile honest players, each with an account and an address of its own, open their channels one after another.
+/// pings, and those of many accounts show a free account's key for each two channels, with as many accounts at each address.
+/// Meanwhile honest players, each with an account and an address of its own, open their channels one after another.
 /// The flood lasts until they are done, or for --seconds at most.
 /// </summary>
 internal static class ChannelFlood
 {
-    public const string Usage = "--channels keyed|keyless [--connections N] [--addresses N] [--seconds S] [--honest N]";
+    public const string Usage = "--channels keyed|keyless|accounts [--connections N] [--addresses N] [--seconds S] [--honest N]";
 
     private const string Keyed = "keyed";
     private const string Keyless = "keyless";
+    private const string Accounts = "accounts";
+
+    /// <summary>Channels that each account of a flood of many accounts holds, as many as the server lets it.</summary>
+    private const int ChannelsPerAccount = 2;
+
+    /// <summary>Accounts created at once, well within what this machine may have waiting for the writer.</summary>
+    private const int Creating = 16;
     private const string Ready = "ready";
     private const string Held = "held";
 
@@ -30,11 +38,11 @@ internal static class ChannelFlood
 
     public static void Run(string kind, CommandLine options, Report report)
     {
-        if (kind is not (Keyed or Keyless))
-            throw new LaunchException($"A flood of channels is {Keyed} or {Keyless}, not \"{kind}\".");
+        if (kind is not (Keyed or Keyless or Accounts))
+            throw new LaunchException($"A flood of channels is {Keyed}, {Keyless} or {Accounts}, not \"{kind}\".");
         if (options.Flag("--worker"))
         {
-            Work(kind == Keyed, options);
+            Work(kind != Keyless, options);
             return;
         }
 
@@ -53,14 +61,19 @@ internal static class ChannelFlood
     {
         var server = flood.Process;
         var address = await flood.AddressAsync();
-        var flooder = await LightClient.CreateAsync(address);
         var players = new List<LightClient>();
         for (int count = 0; count < honest; count++)
             players.Add(await LightClient.CreateAsync(address));
+        int accounts = kind == Accounts ? (connections + ChannelsPerAccount - 1) / ChannelsPerAccount : 1;
+        var flooders = new LightClient[accounts];
+        await Parallel.ForEachAsync(Enumerable.Range(0, accounts), new ParallelOptions { MaxDegreeOfParallelism = Creating },
+            async (index, _) => flooders[index] = await LightClient.CreateAsync(address));
+        string keys = Path.GetTempFileName();
+        await File.WriteAllLinesAsync(keys, flooders.Select(flooder => flooder.Key!));
 
         using var worker = FloodCommand.Start(typeof(ChannelFlood).Assembly.Location, "flood", "--channels", kind, "--worker",
             "--port", $"{address.Port}", "--count", $"{connections}", "--addresses", $"{addresses}",
-            "--seconds", $"{(int)hold.TotalSeconds}", "--key", flooder.Key!);
+            "--seconds", $"{(int)hold.TotalSeconds}", "--keys", keys);
         var heard = new FloodHeard(worker.StandardOutput);
         var open = new List<(LightChannel Channel, Task Ended)>();
         try
@@ -92,6 +105,7 @@ internal static class ChannelFlood
             double seconds = during.Elapsed.TotalSeconds;
             server.Refresh();
             report["flood"] = kind;
+            report["floodAccounts"] = accounts;
             report["connections"] = connections;
             report["addresses"] = addresses;
             report["floodHeldBefore"] = heldBefore;
@@ -116,6 +130,7 @@ internal static class ChannelFlood
             open.ForEach(held => held.Channel.Dispose());
             if (!worker.HasExited)
                 worker.Kill();
+            File.Delete(keys);
         }
     }
 
@@ -139,12 +154,14 @@ internal static class ChannelFlood
         int count = Math.Max(1, options.Number<int>("--count") ?? 1);
         int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 1);
         var hold = TimeSpan.FromSeconds(options.Number<int>("--seconds") ?? 30);
-        string[] key = (options.Text("--key") ?? "0:").Split(':', 2);
+        var keys = File.ReadAllLines(options.Text("--keys") ?? throw new LaunchException("A flood needs its accounts' --keys."));
         options.RejectRest();
 
-        // The key is the free account's; a keyless channel shows none.
-        var flooder = new LightClient(new Uri($"http://127.0.0.1:{port}"), int.Parse(key[0], CultureInfo.InvariantCulture), key[^1]);
-        flooder = keyed ? flooder : flooder with { Key = null };
+        // The keys are free accounts'; with one, every channel shows it, and with more, each two channels show one. A keyless
+        // channel shows none.
+        var flooders = keys.Select(line => line.Split(':', 2)).Select(key =>
+            new LightClient(new Uri($"http://127.0.0.1:{port}"), int.Parse(key[0], CultureInfo.InvariantCulture), key[^1]))
+            .Select(flooder => keyed ? flooder : flooder with { Key = null }).ToArray();
         var watch = Stopwatch.StartNew();
         int held = 0;
         int tried = 0;
@@ -156,7 +173,9 @@ internal static class ChannelFlood
             {
                 try
                 {
-                    var from = flooder with { From = FloodAddress(index, addresses) };
+                    // Of many accounts, each comes from one address, with as many others at each.
+                    int account = flooders.Length == 1 ? 0 : index / ChannelsPerAccount % flooders.Length;
+                    var from = flooders[account] with { From = FloodAddress(flooders.Length == 1 ? index : account, addresses) };
                     using var channel = keyed ? await LightChannel.OpenAsync(from) : await LightChannel.ConnectAsync(from);
                     if (!keyed || channel.IsAdmitted)
                     {

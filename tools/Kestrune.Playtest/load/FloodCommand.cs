@@ -8,14 +8,18 @@ namespace Kestrune.Playtest;
 /// <summary>
 /// A server of its own, on loopback, held under a flood of idle connections, or of requests whose forms come slowly, from
 /// many addresses while one honest player asks, keeps its channel open and plays in a room, during the flood and after it.
+/// While the slow forms are writes, honest players write too, each from an address of its own, and count each refusal.
 /// </summary>
 internal static class FloodCommand
 {
     public const string Usage =
-        "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body] | " + HubFlood.Usage + " | " + ChannelFlood.Usage;
+        "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body | --slow-write] [--body-rate BYTES] | " + HubFlood.Usage + " | " + ChannelFlood.Usage;
 
     /// <summary>Each helper process holds at most so many, well within a process's usual file limit.</summary>
     private const int ConnectionsPerWorker = 5000;
+
+    private const string SlowReads = "/get_mydata";
+    private const string SlowWrites = "/coin_update";
 
     private static readonly TimeSpan AskEvery = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -44,7 +48,10 @@ internal static class FloodCommand
         int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 500);
         var hold = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 30));
         var after = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--after") ?? 10));
-        bool slowBodies = options.Flag("--slow-body");
+        string? slowPath = options.Flag("--slow-write") ? SlowWrites : options.Flag("--slow-body") ? SlowReads : null;
+        string[] slowBodies = slowPath is null ? [] : ["--slow-path", slowPath];
+        if (options.Number<int>("--body-rate") is { } rate)
+            slowBodies = [.. slowBodies, "--body-rate", $"{rate}"];
         options.RejectRest();
 
         using var server = new FloodServer();
@@ -52,7 +59,7 @@ internal static class FloodCommand
     }
 
     private static async Task MeasureAsync(
-        FloodServer flood, int connections, int addresses, TimeSpan hold, TimeSpan after, bool slowBodies, Report report)
+        FloodServer flood, int connections, int addresses, TimeSpan hold, TimeSpan after, string[] slowBodies, Report report)
     {
         var server = flood.Process;
         var address = await flood.AddressAsync();
@@ -61,6 +68,10 @@ internal static class FloodCommand
         _ = CollectAsync(server.StandardError, said);
 
         var player = await new LightClient(address, 0, "") { From = HonestHomes.Of(0) }.CreateAccountAsync();
+        bool writes = slowBodies.Contains(SlowWrites);
+        var writers = new List<LightClient>();
+        for (int count = 0; writes && count < HonestWrites.Players; count++)
+            writers.Add(await LightClient.CreateAsync(address));
         using var channel = await LightChannel.OpenAsync(player);
         var channelEnded = BackendLoad.ListenAsync(channel);
         var rooms = Task.Factory.StartNew(
@@ -76,10 +87,14 @@ internal static class FloodCommand
             int count = Math.Min(ConnectionsPerWorker, connections - index * ConnectionsPerWorker);
             return Start(typeof(FloodCommand).Assembly.Location, ["flood", "--worker", "--port", $"{address.Port}",
                 "--first", $"{index * ConnectionsPerWorker}", "--count", $"{count}", "--addresses", $"{addresses}",
-                "--seconds", $"{(int)hold.TotalSeconds}", .. slowBodies ? ["--slow-body"] : Array.Empty<string>()]);
+                "--seconds", $"{(int)hold.TotalSeconds}", .. slowBodies]);
         }).ToList();
 
+        using var flooded = new CancellationTokenSource();
+        var honestWrites = writes ? HonestWrites.RunAsync(writers, flooded.Token, report, patient: false) : Task.CompletedTask;
         var during = await AskAsync(player, server, () => workers.All(worker => worker.HasExited), report);
+        await flooded.CancelAsync();
+        await honestWrites;
         workers.ForEach(worker => worker.Dispose());
         double floodSeconds = watch.Elapsed.TotalSeconds;
         var afterwards = await AskAsync(player, server, () => watch.Elapsed.TotalSeconds > floodSeconds + after.TotalSeconds, report);

@@ -21,7 +21,9 @@ internal static class FloodWorker
         int count = options.Number<int>("--count") ?? 0;
         int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 1);
         var hold = TimeSpan.FromSeconds(options.Number<int>("--seconds") ?? 30);
-        var bodies = options.Flag("--slow-body") ? new SlowBodies(count) : null;
+        string? slowPath = options.Text("--slow-path");
+        int? bytesARound = options.Number<int>("--body-rate");
+        var bodies = slowPath is null ? null : new SlowBodies(count, slowPath, bytesARound);
         options.RejectRest();
 
         var target = new IPEndPoint(IPAddress.Loopback, port);

@@ -8,16 +8,27 @@ namespace Kestrune.Playtest;
 /// <summary>
 /// A server of its own, on loopback, whose room hub is flooded from many addresses, each holding all the connections that it
 /// may and dialling again whenever one is let go: first with no pass, then with the passes of one account, fetched as fast
-/// as the server gives them. Meanwhile honest pairs of players, one pair after another, try to meet in a room.
+/// as the server gives them, and last with the passes of a crowd of free accounts, made from a few addresses within their
+/// allowance. Meanwhile honest pairs of players, each from an address of its own, one pair after another, try to meet in a
+/// room.
 /// </summary>
 internal static class HubFlood
 {
-    public const string Usage = "--hub [--addresses N] [--seconds S]";
+    public const string Usage = "--hub [--addresses N] [--accounts N] [--seconds S]";
 
     private const int Pairs = 10;
     private const double GoalSeconds = 2;
     private const int FloodThreads = 4;
     private const int PassFetchers = 16;
+
+    /// <summary>Accounts that one address may make at once, within the server's allowance.</summary>
+    private const int AccountsPerAddress = 20;
+
+    /// <summary>The hub's places, as many as passes fetched ahead that a flood can use.</summary>
+    private static readonly int HubPlaces = new HubSettings().Places;
+
+    /// <summary>The longest that the crowd's flood is given to fill the hub before the pairs try to meet.</summary>
+    private static readonly TimeSpan FillPatience = TimeSpan.FromSeconds(60);
 
     private static readonly TimeSpan PairPatience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
@@ -25,82 +36,117 @@ internal static class HubFlood
     public static void Run(CommandLine options, Report report)
     {
         int addresses = Math.Clamp(options.Number<int>("--addresses") ?? 300, 1, 250 * 256);
+        int accounts = Math.Clamp(options.Number<int>("--accounts") ?? 520, 0, 250 * 256 * AccountsPerAddress);
         var warmUp = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 5));
         options.RejectRest();
         report["load"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
         using var server = new FloodServer();
         var address = server.AddressAsync().GetAwaiter().GetResult();
         var said = Task.WhenAll(server.Process.StandardOutput.ReadToEndAsync(), server.Process.StandardError.ReadToEndAsync());
-        MeasureAsync(address, addresses, warmUp, report).GetAwaiter().GetResult();
+        MeasureAsync(address, addresses, accounts, warmUp, report).GetAwaiter().GetResult();
         if (server.Process.HasExited)
             report.AddErrors([$"The server ended with {server.Process.ExitCode}: {string.Concat(said.Result)}"]);
     }
 
-    private static async Task MeasureAsync(Uri server, int addresses, TimeSpan warmUp, Report report)
+    private static async Task MeasureAsync(Uri server, int addresses, int accounts, TimeSpan warmUp, Report report)
     {
         var account = await LightClient.CreateAsync(server);
-        report["passesInASecond"] = (await FetchPassesAsync(account, TimeSpan.FromSeconds(1), new ConcurrentQueue<string>())).Count;
+        report["passesInASecond"] = (await FetchPassesAsync([account], PassFetchers, TimeSpan.FromSeconds(1), new ConcurrentQueue<string>())).Count;
         report["addresses"] = addresses;
-        foreach (bool withPasses in new[] { false, true })
+        report["accounts"] = accounts;
+        string[] kinds = ["noPass", "accountPasses", "crowdPasses"];
+        foreach (var (phase, kind) in kinds.Index())
         {
-            string kind = withPasses ? "accountPasses" : "noPass";
             using var stop = new CancellationTokenSource();
             var passes = new ConcurrentQueue<string>();
-            var fetching = withPasses ? FetchPassesAsync(await LightClient.CreateAsync(server), Timeout.InfiniteTimeSpan, passes, stop.Token) : null;
+            LightClient[] fetchers = phase switch
+            {
+                0 => [],
+                1 => [await LightClient.CreateAsync(server)],
+                _ => await CrowdAsync(server, accounts),
+            };
+            var fetching = FetchPassesAsync(fetchers, phase == 1 ? PassFetchers : 1, Timeout.InfiniteTimeSpan, passes, stop.Token);
             using var flood = new Flood(server, addresses, passes);
             await Task.Delay(warmUp);
+            for (var filling = Stopwatch.StartNew(); phase == 2 && flood.Admitted < flood.Size && filling.Elapsed < FillPatience;)
+                await Task.Delay(Pause);
 
+            report[$"{kind}Held"] = flood.Admitted;
             var met = new List<double?>();
             for (int pair = 0; pair < Pairs; pair++)
-                met.Add(await MeetAsync(server, pair, $"{kind} {pair}"));
+                met.Add(await MeetAsync(server, $"{kind} {pair}", HonestAddress(phase, pair)));
             report[$"{kind}Admitted"] = flood.Admitted;
             report[$"{kind}Dialled"] = flood.Dialled;
             stop.Cancel();
-            if (fetching is not null)
-                await fetching;
+            await fetching;
 
             int inTime = met.Count(seconds => seconds <= GoalSeconds);
             report[$"{kind}Met"] = inTime;
             report[$"{kind}Seconds"] = met.Select(seconds => seconds is { } taken ? Math.Round(taken, 2) : (double?)null).ToArray();
             if (inTime < Pairs)
-            {
-                string flooded = withPasses ? "one account's passes" : "no pass";
-                report.AddErrors([$"During the flood with {flooded}, {inTime} of {Pairs} pairs met within {GoalSeconds} s."]);
-            }
+                report.AddErrors([$"During the flood with {kind}, {inTime} of {Pairs} pairs met within {GoalSeconds} s."]);
         }
 
         report["loadAfter"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
     }
 
-    /// <summary>Asks for passes as fast as the server answers, for a while or until stopped, and gathers those that came.</summary>
+    /// <summary>Free accounts made from as few addresses of loopback as their allowance lets, as a flood would make them.</summary>
+    private static async Task<LightClient[]> CrowdAsync(Uri server, int accounts)
+    {
+        var made = await Task.WhenAll(Enumerable.Range(0, accounts).Select(index =>
+            new LightClient(server, 0, "") { From = new IPAddress([127, 11, (byte)(index / AccountsPerAddress / 250), (byte)(1 + index / AccountsPerAddress % 250)]) }
+                .PostAsync("/newuser")));
+        return [.. made.Select(answer => new LightClient(server, answer.Rows[0].GetProperty("idx").GetInt32(), answer.Rows[1].GetProperty("member_id").GetString()!)
+        {
+            WaitsOutRefusals = false,
+        })];
+    }
+
+    /// <summary>
+    /// Asks for the accounts' passes as fast as the server answers, each with so many requests at a time, for a while or until
+    /// stopped, and gathers those that came; while as many wait as the flood can use, it pauses.
+    /// </summary>
     private static async Task<ConcurrentQueue<string>> FetchPassesAsync(
-        LightClient account, TimeSpan limit, ConcurrentQueue<string> passes, CancellationToken stop = default)
+        LightClient[] accounts, int each, TimeSpan limit, ConcurrentQueue<string> passes, CancellationToken stop = default)
     {
         var watch = Stopwatch.StartNew();
-        await Task.WhenAll(Enumerable.Range(0, PassFetchers).Select(async _ =>
+        await Task.WhenAll(accounts.SelectMany(account => Enumerable.Range(0, each).Select(async _ =>
         {
             while ((limit == Timeout.InfiniteTimeSpan || watch.Elapsed < limit) && !stop.IsCancellationRequested)
             {
-                var answer = await account.PostAsync("/room_pass");
-                if (answer.Status == HttpStatusCode.OK)
+                var answer = limit == Timeout.InfiniteTimeSpan && passes.Count >= HubPlaces ? null : await account.PostAsync("/room_pass");
+                if (answer?.Status == HttpStatusCode.OK)
                     passes.Enqueue(answer.String("pass"));
                 else
                     await Task.Delay(Pause, CancellationToken.None);
             }
-        }));
+        })));
         return passes;
     }
 
-    /// <summary>Two players with accounts of their own: one makes a room, the other joins it.</summary>
-    /// <returns>Seconds from asking for their passes to both being in the room, or null if that took too long.</returns>
-    private static async Task<double?> MeetAsync(Uri server, int pair, string room)
+    /// <summary>The honest players' addresses are 127.20.0.1 and after, two for each pair of each flood.</summary>
+    private static IPAddress HonestAddress(int phase, int pair) => new([127, 20, (byte)phase, (byte)(1 + 2 * pair)]);
+
+    private static IPAddress Next(IPAddress address)
     {
-        var homes = new[] { HonestHomes.Of(2 * pair), HonestHomes.Of(2 * pair + 1) };
+        byte[] bytes = address.GetAddressBytes();
+        bytes[3]++;
+        return new IPAddress(bytes);
+    }
+
+    /// <summary>
+    /// Two players with accounts of their own, each from its own address, for its requests as for its room: one makes a room,
+    /// the other joins it.
+    /// </summary>
+    /// <returns>Seconds from asking for their passes to both being in the room, or null if that took too long.</returns>
+    private static async Task<double?> MeetAsync(Uri server, string room, IPAddress from)
+    {
+        var homes = new[] { from, Next(from) };
         var accounts = await Task.WhenAll(homes.Select(home => new LightClient(server, 0, "") { From = home }.CreateAccountAsync()));
         var watch = Stopwatch.StartNew();
         var passes = await Task.WhenAll(accounts.Select(account => account.PostAsync("/room_pass")));
-        var host = new Honest(room, homes[0], creates: true);
-        var guest = new Honest(room, homes[1], creates: false);
+        var host = new Honest(room, creates: true, from);
+        var guest = new Honest(room, creates: false, Next(from));
         try
         {
             host.Dial(server, passes[0].String("pass"));
@@ -127,9 +173,9 @@ internal static class HubFlood
     private static void Dial(RoomClient client, Uri server, string? pass) => client.Connect(server, "v", pass ?? Protocol.NoPass);
 
     /// <summary>A player of a pair, with a wire as the game has.</summary>
-    private sealed class Honest(string room, IPAddress home, bool creates) : IRoomListener
+    private sealed class Honest(string room, bool creates, IPAddress from) : IRoomListener
     {
-        public RoomClient Client => field ??= new RoomClient(new UdpTransport { LocalAddress = home }, this);
+        public RoomClient Client => field ??= new RoomClient(new UdpTransport { LocalAddress = from }, this);
 
         public void Dial(Uri server, string pass) => HubFlood.Dial(Client, server, pass);
 
@@ -154,7 +200,7 @@ internal static class HubFlood
     /// <summary>All the connections that each address may hold, stepped by a few threads, each dialled again once it ends.</summary>
     private sealed class Flood : IDisposable
     {
-        /// <summary>The flood's addresses are 127.10.0.1 and after, so many in each block of 256; honest players come from their own.</summary>
+        /// <summary>The flood's addresses are 127.10.0.1 and after, so many in each block of 256.</summary>
         private const int HostsPerBlock = 250;
 
         private readonly Uri server;
@@ -179,6 +225,9 @@ internal static class HubFlood
 
         /// <summary>Of the flood's connections, those that the hub had let in at the last look.</summary>
         public int Admitted => clients.Count(client => client.Region is not null);
+
+        /// <summary>The places that the flood can hold, of those that the hub has.</summary>
+        public int Size => Math.Min(clients.Length, HubPlaces);
 
         public long Dialled => Interlocked.Read(ref dialled);
 

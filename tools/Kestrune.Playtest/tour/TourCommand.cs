@@ -53,6 +53,7 @@ internal static class TourCommand
         new OptionsTour(player, see).Visit();
         new SocialTour(player, see).VisitFriends();
         new RankingTour(player, see).Visit();
+        new BattleTour(player, see).WaitForPlace();
         new BattleTour(player, see).VisitModes();
         new BattleTour(player, see).VisitFriendRoom();
 

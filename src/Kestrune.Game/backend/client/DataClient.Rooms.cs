@@ -3,10 +3,28 @@ namespace Kestrune.Game;
 // The pass without which the room service refuses a connection.
 public sealed partial class DataClient
 {
-    /// <summary>Fetches a pass to the rooms with the account's key, and hands it over; a failure hands over null.</summary>
-    public static Steps GetRoomPass(Action<string?> received)
+    /// <summary>
+    /// Fetches a pass to the rooms with the account's key, and hands it over; a failure hands over null. While the server has no
+    /// place for the account and asks for a pause, this tells <paramref name="waiting"/> and asks again after the pause, for as
+    /// long as its caller runs it.
+    /// </summary>
+    public static Steps GetRoomPass(Action<string?> received, Action waiting)
     {
-        string? pass = null;
-        return Send(() => Post("/room_pass", OwnId), reply => received(reply.Take(row => pass = row.Text("pass")) ? pass : null));
+        while (true)
+        {
+            var reply = Post("/room_pass", OwnId);
+            yield return Wait.Until(() => reply.IsDone || reply.IsHeldBack);
+            if (reply.IsHeldBack)
+                waiting();
+            yield return reply.Finished;
+            if (reply.HeldBackFor is not { } pause)
+            {
+                string? pass = null;
+                received(reply.Take(row => pass = row.Text("pass")) ? pass : null);
+                yield break;
+            }
+
+            yield return Wait.Seconds((float)pause.TotalSeconds);
+        }
     }
 }

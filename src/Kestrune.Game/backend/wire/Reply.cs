@@ -7,6 +7,14 @@ public sealed class Reply(HttpCall call, string path)
 {
     public Wait Finished => call.Finished;
 
+    public bool IsDone => call.IsDone;
+
+    /// <summary>Whether the server has turned the request away for a moment, which is sent again after the pause it asked for.</summary>
+    public bool IsHeldBack => call.IsHeldBack;
+
+    /// <summary>The pause that the server asked for last, while the request waits it out or once it has ended refused; else null.</summary>
+    public TimeSpan? HeldBackFor => call.HeldBackFor;
+
     /// <summary>Whether an answer came, with a status that is no error. It may still be unreadable.</summary>
     public bool Arrived => call.Succeeded;
 

@@ -20,6 +20,9 @@ public sealed partial class LauncherBoxing : RoomWatcher
     /// <summary>Counts the connections begun and ended, so that only a pass fetched for the latest, still wanted, connects.</summary>
     private int m_iPassRequest;
 
+    /// <summary>Fetches the pass for the latest connection, and asks again while the server has no place for the account.</summary>
+    private Routine? m_passFetch;
+
     public static LauncherBoxing? Instance { get; private set; }
 
     /// <summary>The player's choice among <see cref="m_server"/>; a stored index that names no region means "auto".</summary>
@@ -53,22 +56,28 @@ public sealed partial class LauncherBoxing : RoomWatcher
         var version = Global.IsFriendRoom ? $"{FriendRoomPrefix}{Global.iVersion}" : $"Mode{Mode}-{Global.iVersion}";
         var region = m_server[RegionIndex];
         var request = ++m_iPassRequest;
-        Run(DataClient.GetRoomPass(pass =>
-        {
-            if (request != m_iPassRequest)
-                return;
-            if (pass is null)
-                OnDisconnected(DisconnectCause.Unreachable);
-            else
-                Network.Connect(version, pass, region);
-        }));
+        m_passFetch?.Stop();
+        m_passFetch = Run(DataClient.GetRoomPass(
+            pass =>
+            {
+                if (request != m_iPassRequest)
+                    return;
+                LoadingGame.Instance?.WaitForPlace(false);
+                if (pass is null)
+                    OnDisconnected(DisconnectCause.Unreachable);
+                else
+                    Network.Connect(version, pass, region);
+            },
+            waiting: () => LoadingGame.Instance?.WaitForPlace(true)));
         return true;
     }
 
-    /// <remarks>A pass that is still on its way is then not used.</remarks>
+    /// <remarks>A pass that is still on its way is then not used, nor asked for again.</remarks>
     public void DissConnect()
     {
         m_iPassRequest++;
+        m_passFetch?.Stop();
+        LoadingGame.Instance?.WaitForPlace(false);
         Network.Disconnect();
     }
 

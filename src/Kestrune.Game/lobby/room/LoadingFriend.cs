@@ -97,6 +97,9 @@ public sealed partial class LoadingFriend : Component
 
     public void SearchRoomInfo() => ShowStatus("ROOM_SEARCHING", Color.White);
 
+    /// <summary>Says that the connection is on its way, or that it waits for a place in the rooms.</summary>
+    public void ShowConnecting(bool bWaitingForPlace) => ShowStatus(bWaitingForPlace ? "ROOM_WAIT_PLACE" : "CONNECTING", Color.White);
+
     public void FailCreate() => Fail("ALREADY_ROOM", Color.White);
 
     public void FailSearch() => Fail("NO_ROOM", Color.White);

@@ -48,6 +48,9 @@ public sealed partial class LoadingGame : Component
     private float m_fWaitTime;
     private bool m_bWasInRoom;
 
+    /// <summary>The server has no place in the rooms for this account just now, and the launcher asks for its pass again.</summary>
+    private bool m_bWaitingForPlace;
+
     /// <summary>The chat had the keyboard in the last frame, so the back key only takes it from there.</summary>
     private bool m_bWasTyping;
 
@@ -84,6 +87,18 @@ public sealed partial class LoadingGame : Component
     }
 
     public void Ready() => RemoveLoading(1f);
+
+    /// <summary>Says that the connection waits for a place in the rooms, a time that the watchdog does not count, or that it waits no more.</summary>
+    public void WaitForPlace(bool bWaiting)
+    {
+        if (m_bWaitingForPlace == bWaiting)
+            return;
+        m_bWaitingForPlace = bWaiting;
+        if (Global.IsFriendRoom)
+            LoadingFriend.Instance?.ShowConnecting(bWaiting);
+        else
+            m_txtSearching.Text = LocalizationManager.GetValue(bWaiting ? "ROOM_WAIT_PLACE" : "CONNECTING");
+    }
 
     /// <summary>Gives way to the splash, and is gone after the delay.</summary>
     public void RemoveLoading(float fDelay)
@@ -184,7 +199,15 @@ public sealed partial class LoadingGame : Component
         }
         while (!m_Launcher.Connect(bForce: ++attempts > PoliteAttempts));
 
-        yield return Wait.Seconds(Global.bSearchRoom ? SearchPatienceSeconds : RoomPatienceSeconds);
+        // A wait for a place in the rooms is no failure: the launcher goes on by itself once there is one.
+        var frames = (int)((Global.bSearchRoom ? SearchPatienceSeconds : RoomPatienceSeconds) * Clock.FramesPerSecond);
+        while (frames > 0)
+        {
+            yield return Wait.Frame;
+            if (!m_bWaitingForPlace)
+                frames--;
+        }
+
         if (m_bConnectOK)
             yield break;
         m_bArrowSoundOff = true;
