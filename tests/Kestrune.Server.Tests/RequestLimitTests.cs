@@ -70,6 +70,22 @@ public sealed class RequestLimitTests : ServerTest
     }
 
     [Fact]
+    public async Task Refused_writes_are_told_to_come_back_one_after_another_as_the_allowance_that_refused_them_fills()
+    {
+        var player = await Impatient(NewPlayer());
+        var refused = (await WriteMedalsAnswered(player, 5)).Skip(3);
+        Assert.Equal([Hour, 2 * Hour], refused.Select(answer => answer.RetryAfter));
+
+        // Two accounts, so that the address's allowance is the one that refuses.
+        LightClient[] neighbours = [await Neighbour(), await Neighbour()];
+        var answers = new List<LightAnswer>();
+        for (var turn = 0; turn < 7; turn++)
+            answers.Add(await neighbours[turn % 2].PostAsync("/result_info"));
+        Assert.Equal([OK, OK, OK, OK, TooManyRequests, TooManyRequests, TooManyRequests], answers.Select(answer => answer.Status));
+        Assert.Equal([Hour, 2 * Hour, 3 * Hour], answers.Skip(4).Select(answer => answer.RetryAfter));
+    }
+
+    [Fact]
     public async Task Writes_beyond_those_that_may_wait_are_refused_at_once_and_those_that_wait_are_served()
     {
         var players = new List<LightClient>();
@@ -235,17 +251,22 @@ public sealed class RequestLimitTests : ServerTest
 
     private static async Task<LightClient> Impatient(Task<LightClient> player) => (await player) with { WaitsOutRefusals = false };
 
+    private async Task<LightClient> Neighbour() => await Impatient(NewPlayer()) with { From = Elsewhere };
+
     /// <summary>Stores results one after the other, each with one medal more, and says how each was answered.</summary>
-    private static async Task<HttpStatusCode[]> WriteMedals(LightClient player, int times)
+    private static async Task<HttpStatusCode[]> WriteMedals(LightClient player, int times) =>
+        [.. (await WriteMedalsAnswered(player, times)).Select(answer => answer.Status)];
+
+    private static async Task<List<LightAnswer>> WriteMedalsAnswered(LightClient player, int times)
     {
-        var answers = new List<HttpStatusCode>();
+        var answers = new List<LightAnswer>();
         for (var medals = 1; medals <= times; medals++)
         {
             var answer = await player.PostAsync("/result_info", ("cur_medal", medals));
             Assert.True(answer.Status != TooManyRequests || answer.RetryAfter >= TimeSpan.FromSeconds(1));
-            answers.Add(answer.Status);
+            answers.Add(answer);
         }
 
-        return [.. answers];
+        return answers;
     }
 }

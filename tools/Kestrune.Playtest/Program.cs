@@ -16,6 +16,7 @@ internal static class Program
         new("crowd", CrowdCommand.Usage, CrowdCommand.Run),
         new("load", LoadCommand.Usage, LoadCommand.Run),
         new("flood", FloodCommand.Usage, FloodCommand.Run),
+        new("family", FamilyCommand.Usage, FamilyCommand.Run),
         new("picture", PictureCommand.Usage, PictureCommand.Run),
         new("triangles", TriangleCommand.Usage, TriangleCommand.Run),
     ];

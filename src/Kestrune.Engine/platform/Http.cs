@@ -6,7 +6,8 @@ namespace Kestrune.Engine;
 /// <summary>HTTP for step routines: <c>var call = Http.Get(url); yield return call.Finished;</c></summary>
 /// <remarks>
 /// A request that the server turns away for a moment, with 429 or 503 and a "Retry-After" in seconds, is sent again after that
-/// pause, as long as its patience lasts: such a refusal comes before the server does anything, so the request keeps its meaning.
+/// pause and a little more, as long as its patience lasts: such a refusal comes before the server does anything, so the request
+/// keeps its meaning.
 /// </remarks>
 public static class Http
 {
@@ -43,6 +44,13 @@ public static class Http
         var fields = form.ToList();
         return Begin(HttpMethod.Post, url, () => new FormUrlEncodedContent(fields), bearer);
     }
+
+    /// <summary>
+    /// How long to wait before a request that was refused with this "Retry-After" is sent again: that pause, which comes in
+    /// whole seconds, and up to a second more, at random, so that requests refused together do not all come back together.
+    /// </summary>
+    /// <remarks>The chance is not the game's, whose dice replay a battle alike only if nothing else draws from them.</remarks>
+    public static TimeSpan PauseAfter(TimeSpan retryAfter) => retryAfter + TimeSpan.FromSeconds(Random.Shared.NextDouble());
 
     /// <summary>Forgets the last time-out, as the frame count starts again, and the requests still on their way.</summary>
     internal static void Reset()
@@ -91,10 +99,12 @@ public static class Http
         long start = Time.GetTimestamp();
         while (true)
         {
-            var (status, text, pause) = await SendAsync(method, url, content(), bearer, deadline);
-            if (pause is { } asked)
-                heldBack(asked);
-            if (pause is not { } wait || Time.GetElapsedTime(start) + wait >= patience)
+            var (status, text, retryAfter) = await SendAsync(method, url, content(), bearer, deadline);
+            if (retryAfter is null)
+                return (status, text);
+            heldBack(retryAfter);
+            var wait = PauseAfter(retryAfter.Value);
+            if (Time.GetElapsedTime(start) + wait >= patience)
                 return (status, text);
             try
             {

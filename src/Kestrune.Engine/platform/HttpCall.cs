@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kestrune.Engine;
 
 /// <summary>One HTTP request. It completes on the frame loop, and never in the frame in which it began.</summary>
@@ -21,6 +23,13 @@ public sealed class HttpCall
     public bool IsNetworkError => IsDone && Status == NoAnswer;
 
     public bool Succeeded => IsDone && Status is >= 200 and < 300;
+
+    /// <summary>
+    /// Whether the server may not have carried the request out, and would take it if it were sent again: no answer came, a
+    /// refusal for a moment outlasted the patience, or the server failed.
+    /// </summary>
+    public bool WasNotTaken =>
+        IsDone && Status is NoAnswer or (int)HttpStatusCode.TooManyRequests or >= (int)HttpStatusCode.InternalServerError;
 
     /// <summary>
     /// The pause that the server asked for when it last turned the request away for a moment, while the request waits to be

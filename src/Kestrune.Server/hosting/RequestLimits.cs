@@ -26,16 +26,18 @@ public sealed record RequestLimits
     public Allowance PerAccount { get; init; } = new(30, 3, TimeSpan.FromSeconds(1));
 
     /// <summary>
-    /// Writes that one address, or IPv6 network of 64 bits, may send at once, and then each second: a household's, which
-    /// sends a few at the end of each battle. A hundred addresses take no more together than the writer serves.
+    /// Writes that one address, or IPv6 network of 64 bits, may send at once, and then each second: a household's. Six
+    /// players who launch together send six writes each, and a few more each at the end of every battle; a hundred addresses
+    /// take no more together than a third of what the writer serves.
     /// </summary>
-    public Allowance PerAddress { get; init; } = new(10, 1, TimeSpan.FromSeconds(1));
+    public Allowance PerAddress { get; init; } = new(60, 2, TimeSpan.FromSeconds(1));
 
     /// <summary>
-    /// Writes of one address that wait their turn behind the one being served: a household's that end a battle together. So
-    /// each address has one write at a time before the writer, and the writer takes addresses in turn.
+    /// Writes of one address that wait their turn behind the one being served: a household's that launch or end a battle
+    /// together. So each address has one write at a time before the writer, and the writer takes addresses in turn. An address
+    /// holds no more connections than that, and so no more requests.
     /// </summary>
-    public int QueuedPerAddress { get; init; } = 8;
+    public int QueuedPerAddress { get; init; } = ConnectionLimits.PerAddress;
 
     /// <summary>Accounts that one address may create at once, and then each hour: six players with a second window each.</summary>
     public Allowance AccountsPerAddress { get; init; } = new(20, 20, TimeSpan.FromHours(1));
@@ -79,10 +81,15 @@ public sealed record RequestLimits
         var perAccount = PartitionedRateLimiter.Create<Sender?, int>(sender => sender is { Account: int id }
             ? RateLimitPartition.GetTokenBucketLimiter(id, _ => PerAccount.Bucket)
             : RateLimitPartition.GetNoLimiter(0));
+        var pacedPerAddress = new PacedRefusals<(IPAddress, bool)>(
+            perAddress,
+            sender => (sender?.Home ?? IPAddress.None, sender?.Creates == true),
+            sender => (sender?.Creates == true ? AccountsPerAddress : PerAddress).Apart);
+        var pacedPerAccount = new PacedRefusals<int>(perAccount, sender => sender?.Account ?? 0, _ => PerAccount.Apart);
 
         // Each is asked in this order, and once more, waiting, if it refuses the first time: an allowance that refuses spends
         // nothing, so it comes last, where nothing after it can refuse a write that it has paid for.
-        return PartitionedRateLimiter.CreateChained(turns, waiting, perAddress, perAccount);
+        return PartitionedRateLimiter.CreateChained(turns, waiting, pacedPerAddress, pacedPerAccount);
     }
 
     /// <summary>
@@ -115,7 +122,10 @@ public sealed record RequestLimits
             : next(http);
     }
 
-    /// <summary>Too many from one sender is 429, for as long as its allowance takes to come back; too many in all is 503, for a second.</summary>
+    /// <summary>
+    /// Too many from one sender is 429, for as long as its allowance takes to come back for this write after those refused
+    /// before it; too many in all is 503, for a second. The pause is in whole seconds, rounded up, as the header has it.
+    /// </summary>
     private static Task RefuseAsync(HttpResponse response, RateLimitLease lease)
     {
         bool paced = lease.TryGetMetadata(MetadataName.RetryAfter, out var pause);
@@ -174,4 +184,7 @@ public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)
         ReplenishmentPeriod = Every,
         QueueLimit = 1,
     };
+
+    /// <summary>How long it takes to give one more.</summary>
+    internal TimeSpan Apart => Every / Refill;
 }

@@ -23,7 +23,7 @@ public sealed class HttpTests : StageTest
             Assert.True(Http.IsBusy && !call.IsDone);
             Assert.Equal(TimeSpan.FromSeconds(1), call.HeldBackFor);
 
-            time.Advance(TimeSpan.FromSeconds(1.1));
+            time.Advance(TimeSpan.FromSeconds(2));
             Assert.EndsWith("coin=5", await AnswerAsync(busyServer, "200 OK", "ok"));
             await AnswersArrived();
             Step();
@@ -34,6 +34,29 @@ public sealed class HttpTests : StageTest
             await AnswersArrived();
             Step();
             Assert.Equal((429, TimeSpan.FromSeconds(Http.TimeoutSeconds)), (refused.Status, refused.HeldBackFor));
+        });
+
+    [Fact]
+    public Task Requests_refused_together_come_back_spread_over_the_second_after_their_pause() =>
+        OnManualTime(async busyServer =>
+        {
+            const int Refused = 8;
+            var calls = Enumerable.Range(0, Refused).Select(_ => Http.Get($"http://{busyServer.LocalEndpoint}/")).ToList();
+            for (var answered = 0; answered < Refused; answered++)
+                await AnswerAsync(busyServer, "429 Too Many Requests\r\nRetry-After: 1");
+            await PausesBegun(2 * Refused);
+
+            var returns = time.Dues.Where(due => due < TimeSpan.FromSeconds(Http.TimeoutSeconds)).ToList();
+            Assert.Equal(Refused, returns.Count);
+            Assert.All(returns, due => Assert.InRange(due, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2)));
+            Assert.True(returns.Distinct().Count() > Refused / 2, $"They come back at {string.Join(", ", returns)}.");
+
+            time.Advance(TimeSpan.FromSeconds(2));
+            for (var answered = 0; answered < Refused; answered++)
+                await AnswerAsync(busyServer, "200 OK", "ok");
+            await AnswersArrived();
+            Step();
+            Assert.All(calls, call => Assert.True(call.Succeeded));
         });
 
     [Fact]
@@ -103,10 +126,10 @@ public sealed class HttpTests : StageTest
             && request.Length - end - 4 >= (length.Success ? int.Parse(length.Groups[1].Value) : 0);
     }
 
-    /// <summary>Waits, for ten seconds at most, until a request waits out a pause as well as its patience.</summary>
-    private async Task PausesBegun()
+    /// <summary>Waits, for ten seconds at most, until requests wait out their pauses as well as their patience.</summary>
+    private async Task PausesBegun(int alarms = 2)
     {
-        for (var giveUp = DateTime.UtcNow.AddSeconds(10); time.Alarms < 2 && DateTime.UtcNow < giveUp;)
+        for (var giveUp = DateTime.UtcNow.AddSeconds(10); time.Alarms < alarms && DateTime.UtcNow < giveUp;)
             await Task.Yield();
     }
 
@@ -133,6 +156,16 @@ public sealed class HttpTests : StageTest
             {
                 lock (alarms)
                     return alarms.Count;
+            }
+        }
+
+        /// <summary>When each alarm is due, from the start.</summary>
+        public List<TimeSpan> Dues
+        {
+            get
+            {
+                lock (alarms)
+                    return alarms.ConvertAll(alarm => alarm.At);
             }
         }
 

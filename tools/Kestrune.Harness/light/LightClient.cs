@@ -67,10 +67,15 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// </summary>
     public bool WaitsOutRefusals { get; init; } = true;
 
-    public static async Task<LightClient> CreateAsync(Uri server, params (string Name, object? Value)[] fields)
+    public static Task<LightClient> CreateAsync(Uri server, params (string Name, object? Value)[] fields) =>
+        new LightClient(server, 0, "").CreateAccountAsync(fields);
+
+    /// <summary>Creates an account, and gives a client for it that comes from where this one does.</summary>
+    public async Task<LightClient> CreateAccountAsync(params (string Name, object? Value)[] fields)
     {
-        var rows = (await new LightClient(server, 0, "").PostAsync("/newuser", fields)).Rows;
-        return new LightClient(server, rows[0].GetProperty("idx").GetInt32(), rows[1].GetProperty("member_id").GetString()!);
+        var rows = (await PostAsync("/newuser", fields)).Rows;
+        var (id, secret) = (rows[0].GetProperty("idx").GetInt32(), rows[1].GetProperty("member_id").GetString()!);
+        return this with { Id = id, Secret = secret, Key = $"{id}:{secret}" };
     }
 
     /// <summary>Posts a form that suits any path. <paramref name="fields"/> replace its values; null leaves a field out.</summary>
@@ -90,12 +95,12 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
 
     public Task<LightAnswer> GetAsync(string path) => SendAsync(() => new HttpRequestMessage(HttpMethod.Get, new Uri(Server, path)));
 
-    /// <summary>Sends a request, and sends it again after each moment's refusal while the patience lasts.</summary>
+    /// <summary>Sends a request, and sends it again after each moment's refusal while the patience lasts, as the game does.</summary>
     private async Task<LightAnswer> SendAsync(Func<HttpRequestMessage> makeRequest)
     {
         var client = FromSender ?? (Reconnects ? Once : Web);
         var giveUp = DateTime.UtcNow + Patience;
-        while (true)
+        for (var refusals = 0; ; refusals++)
         {
             using var request = makeRequest();
             if (ForwardedFor is not null)
@@ -104,8 +109,12 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
             var answer = new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync())
             {
                 RetryAfter = response.Headers.RetryAfter?.Delta,
+                Refusals = refusals,
             };
-            if (!WaitsOutRefusals || !answer.IsRefusal || answer.RetryAfter is not { } pause || DateTime.UtcNow + pause > giveUp)
+            if (!WaitsOutRefusals || !answer.IsRefusal || answer.RetryAfter is not { } wait)
+                return answer;
+            var pause = Http.PauseAfter(wait);
+            if (DateTime.UtcNow + pause > giveUp)
                 return answer;
             await Task.Delay(pause);
         }
@@ -144,6 +153,9 @@ public sealed record LightAnswer(HttpStatusCode Status, string Text)
 
     /// <summary>The pause that the server asked for before the request is sent again.</summary>
     public TimeSpan? RetryAfter { get; init; }
+
+    /// <summary>How many refusals were waited out before this answer.</summary>
+    public int Refusals { get; init; }
 
     public JsonElement[] Rows => Status == HttpStatusCode.OK
         ? [.. JsonElement.Parse(Text).EnumerateArray()]

@@ -23,6 +23,9 @@ internal static class ChannelEventFlood
     private const int ChannelsEach = 2;
     private const int OpenedAtOnce = 64;
 
+    /// <summary>The friends' channels come from homes after those of the honest writers.</summary>
+    private const int FriendHomesFrom = HonestWrites.Players;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     /// <summary>How long after an event flood the honest writes are taken to settle.</summary>
@@ -130,7 +133,7 @@ internal static class ChannelEventFlood
         try
         {
             for (int index = 0; index < count * ChannelsEach; index++)
-                heard.Add(new Heard(await LightChannel.OpenAsync(friends[index / ChannelsEach] with { From = ChannelFlood.HonestAddress(index) })));
+                heard.Add(new Heard(await LightChannel.OpenAsync(friends[index / ChannelsEach] with { From = HonestHomes.Of(FriendHomesFrom + index) })));
             using var channel = await LightChannel.OpenAsync(flooder with { From = ChannelFlood.FloodAddress(0, 1) });
             _ = BackendLoad.ListenAsync(channel);
             await Task.Delay(TimeSpan.FromSeconds(1));

@@ -98,7 +98,7 @@ internal static class ChannelFlood
             for (int index = 0; index < honest; index++)
             {
                 var watch = Stopwatch.StartNew();
-                var channel = await OpenAsync(players[index], HonestAddress(index));
+                var channel = await OpenAsync(players[index], HonestHomes.Of(index));
                 if (channel is { IsAdmitted: true })
                 {
                     open.Add((channel, BackendLoad.ListenAsync(channel)));
@@ -228,9 +228,6 @@ internal static class ChannelFlood
         int host = 1 + index % addresses;
         return new IPAddress([127, 2, (byte)(host >> 8), (byte)host]);
     }
-
-    /// <summary>127.3.0.1 and on, one for each honest player.</summary>
-    internal static IPAddress HonestAddress(int index) => new([127, 3, (byte)((index + 1) >> 8), (byte)(index + 1)]);
 
     /// <summary>What the flood's process says each second: how many channels it holds, and how many it has opened since.</summary>
     private sealed class FloodHeard

@@ -74,7 +74,7 @@ internal static class FloodCommand
         _ = CollectAsync(server.StandardOutput, said);
         _ = CollectAsync(server.StandardError, said);
 
-        var player = await LightClient.CreateAsync(address);
+        var player = await new LightClient(address, 0, "") { From = HonestHomes.Of(0) }.CreateAccountAsync();
         bool writes = slowBodies.Contains(SlowWrites);
         var writers = new List<LightClient>();
         for (int count = 0; writes && count < HonestWrites.Players; count++)

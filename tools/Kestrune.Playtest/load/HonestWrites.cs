@@ -35,7 +35,7 @@ internal static class HonestWrites
     {
         var players = accounts.Select((account, index) => account with
         {
-            From = new IPAddress([127, 200, 0, (byte)(1 + index)]),
+            From = HonestHomes.Of(index),
             WaitsOutRefusals = patient,
         }).ToList();
         var writes = new List<(TimeSpan, double, bool)>();

@@ -74,7 +74,7 @@ internal static class HubFlood
             report[$"{kind}Held"] = flood.Admitted;
             var met = new List<double?>();
             for (int pair = 0; pair < Pairs; pair++)
-                met.Add(await MeetAsync(server, $"{kind} {pair}", HonestAddress(phase, pair)));
+                met.Add(await MeetAsync(server, $"{kind} {pair}", HonestPair(phase, pair)));
             report[$"{kind}Admitted"] = flood.Admitted;
             report[$"{kind}Dialled"] = flood.Dialled;
             stop.Cancel();
@@ -124,25 +124,23 @@ internal static class HubFlood
         return passes;
     }
 
-    /// <summary>The honest players' addresses are 127.20.0.1 and after, two for each pair of each flood.</summary>
-    private static IPAddress HonestAddress(int phase, int pair) => new([127, 20, (byte)phase, (byte)(1 + 2 * pair)]);
+    /// <summary>The honest players' homes, two for each pair of each flood.</summary>
+    private static (IPAddress Host, IPAddress Guest) HonestPair(int phase, int pair) =>
+        (HonestHomes.Of(Pairs * 2 * phase + 2 * pair), HonestHomes.Of(Pairs * 2 * phase + 2 * pair + 1));
 
-    private static IPAddress Next(IPAddress address)
-    {
-        byte[] bytes = address.GetAddressBytes();
-        bytes[3]++;
-        return new IPAddress(bytes);
-    }
-
-    /// <summary>Two players with accounts of their own, each from its own address: one makes a room, the other joins it.</summary>
+    /// <summary>
+    /// Two players with accounts of their own, each from its own address, for its requests as for its room: one makes a room,
+    /// the other joins it.
+    /// </summary>
     /// <returns>Seconds from asking for their passes to both being in the room, or null if that took too long.</returns>
-    private static async Task<double?> MeetAsync(Uri server, string room, IPAddress from)
+    private static async Task<double?> MeetAsync(Uri server, string room, (IPAddress Host, IPAddress Guest) from)
     {
-        var accounts = await Task.WhenAll(LightClient.CreateAsync(server), LightClient.CreateAsync(server));
+        var homes = new[] { from.Host, from.Guest };
+        var accounts = await Task.WhenAll(homes.Select(home => new LightClient(server, 0, "") { From = home }.CreateAccountAsync()));
         var watch = Stopwatch.StartNew();
         var passes = await Task.WhenAll(accounts.Select(account => account.PostAsync("/room_pass")));
-        var host = new Honest(room, creates: true, from);
-        var guest = new Honest(room, creates: false, Next(from));
+        var host = new Honest(room, creates: true, from.Host);
+        var guest = new Honest(room, creates: false, from.Guest);
         try
         {
             host.Dial(server, passes[0].String("pass"));

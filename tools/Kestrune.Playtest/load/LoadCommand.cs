@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using Kestrune.Desktop;
-using Kestrune.Server;
 
 namespace Kestrune.Playtest;
 
@@ -31,22 +29,8 @@ internal static class LoadCommand
         int addresses = Math.Max(1, options.Number<int>("--from") ?? 100);
         options.RejectRest();
 
-        var folder = Directory.CreateTempSubdirectory("kestrune-");
-        var faults = new ConcurrentQueue<string>();
-        try
+        OwnServer.Measure(report, async server =>
         {
-            MeasureAsync().GetAwaiter().GetResult();
-        }
-        finally
-        {
-            report.AddErrors(faults);
-            folder.Delete(recursive: true);
-        }
-
-        async Task MeasureAsync()
-        {
-            var settings = new ServerOptions { DataFolder = folder.FullName, Port = 0, Log = faults.Enqueue };
-            await using var server = await GameServerHost.StartAsync(settings);
             if (writers > 0)
             {
                 await WriteFlood.RunAsync(server, writers, addresses, duration, report);
@@ -55,6 +39,6 @@ internal static class LoadCommand
 
             await BackendLoad.RunAsync(server, accounts, channels, rate, duration, slow, report);
             await RoomLoad.RunAsync(server.Address, rooms, duration, report);
-        }
+        });
     }
 }

@@ -6,6 +6,8 @@ public sealed partial class DataClient
     /// <summary>The server's time as last fetched, in Unix seconds.</summary>
     public long m_iCurTime;
 
+    private Routine? m_periodReports;
+
     private static FormField[] GrantFields => [.. Identity, LadderField, RewardField];
 
     private static FormField[] Balances =>
@@ -70,11 +72,54 @@ public sealed partial class DataClient
     public void SetReward(bool tookRankerCoins) =>
         Post("/reward_update", [.. Identity, ("reward", EncodeReward(tookRankerCoins)), ModeRewardField, ("coin", Info.iCoin)]);
 
-    /// <summary>Reports that a <see cref="DailyTimer"/> has begun a new period, with the new offers if it has any.</summary>
+    /// <summary>
+    /// Reports that a <see cref="DailyTimer"/> has begun a new period, with the new offers if it has any. The game does not wait
+    /// for the answer, so the stored records keep the report as unsent until the back-end has taken it.
+    /// </summary>
     public void SetInappItem(int iIndex)
     {
+        InappTime.current.time[iIndex].bUnsent = true;
+        GameData.SavedInappTime();
+        SendUnsentPeriods();
+    }
+
+    /// <summary>
+    /// Sends the periods' beginnings that the back-end has yet to take, with their offers as they are now, unless that is under
+    /// way already. They go one after another, so that a game holds one connection for them and not four. The wait ends once
+    /// each has been tried.
+    /// </summary>
+    public Wait SendUnsentPeriods()
+    {
+        if (m_periodReports is not { IsRunning: true })
+            m_periodReports = Run(EnumReportUnsentPeriods());
+        var reports = m_periodReports;
+        return Wait.Until(() => !reports.IsRunning);
+    }
+
+    /// <summary>Tries each unsent period once, those that become unsent meanwhile too.</summary>
+    private static Steps EnumReportUnsentPeriods()
+    {
+        var tried = new HashSet<int>();
+        for (var index = 0; index < InappTime.current.time.Length; index++)
+        {
+            if (!InappTime.current.time[index].bUnsent || !tried.Add(index))
+                continue;
+            yield return Wait.For(ReportPeriod(index));
+            index = -1;
+        }
+    }
+
+    private static Steps ReportPeriod(int iIndex)
+    {
         FormField[] offers = iIndex <= DailyTimer.GemOffers ? [("item", EncodeInappItem(iIndex))] : [];
-        Run(postToServer([OwnId, ("index", iIndex), .. offers], "/set_inapp_item_time", LogFailure));
+        return postToServer([OwnId, ("index", iIndex), .. offers], "/set_inapp_item_time", reply =>
+        {
+            LogFailure(reply);
+            if (reply.WasNotTaken)
+                return;
+            InappTime.current.time[iIndex].bUnsent = false;
+            GameData.SavedInappTime();
+        });
     }
 
     public void GetCurrentTime() => Run(EnumGetCurrentTime());

@@ -139,7 +139,11 @@ public sealed partial class DataClient
         (Info.iCoin, Info.iGem, Info.iKeys, Info.iTopMedal, Info.iTotalMedalCount) = balances;
         wins.CopyTo(Achivement.current.m_iWin, 0);
         for (var slot = 0; slot < offers.Length; slot++)
-            DecodeInappItem(slot, offers[slot]);
+        {
+            // Offers that the back-end has yet to hear of are newer than its own.
+            if (!InappTime.current.time[slot].bUnsent)
+                DecodeInappItem(slot, offers[slot]);
+        }
 
         Login.nickname = nickname == "" ? GuestName : nickname;
         if (nickname != "")

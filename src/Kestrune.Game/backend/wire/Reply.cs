@@ -23,6 +23,9 @@ public sealed class Reply(HttpCall call, string path)
     /// <summary>The HTTP status of the answer, or 0 when none came.</summary>
     public int Status => call.Status;
 
+    /// <inheritdoc cref="HttpCall.WasNotTaken"/>
+    public bool WasNotTaken => call.WasNotTaken;
+
     /// <summary>Hands the rows to <paramref name="read"/> and gives its result, or null for a failed request.</summary>
     /// <remarks>
     /// An answer that is not JSON, or lacks what <paramref name="read"/> asks of it, is a failed request too. A reader therefore
