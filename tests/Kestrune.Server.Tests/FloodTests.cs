@@ -47,14 +47,16 @@ public sealed class FloodTests : ServerTest, IDisposable
         for (int index = 0; index < Connections; index++)
             Open(From(2 + index % Addresses), port);
 
-        // Each answer comes on a new connection from this machine. The first may come only once the server has taken in
-        // the flood, as a busy one turns connections away while those it closed are still closing.
+        // Each answer comes on a new connection from this machine, closed once answered as a player's would be in time: kept
+        // open, they would make this machine the home that holds the most, whose newest connection a flood's coming back
+        // may rightly take. The first may come only once the server has taken in the flood, as a busy one turns connections
+        // away while those it closed are still closing.
         bool answered = false;
         for (int attempt = 0; attempt < Addresses && !answered; attempt++)
-            answered = (await AskAsync(Open(IPAddress.Loopback, port))).StartsWith("HTTP/1.1 200", StringComparison.Ordinal);
+            answered = (await AskOnceAsync(port)).StartsWith("HTTP/1.1 200", StringComparison.Ordinal);
         Assert.True(answered);
         for (int index = 0; index < Addresses; index++)
-            Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
+            Assert.StartsWith("HTTP/1.1 200", await AskOnceAsync(port), StringComparison.Ordinal);
         Assert.StartsWith("HTTP/1.1 200", await AskAsync(player), StringComparison.Ordinal);
         Assert.False(server.HasExited);
         Assert.Contains(flood, IsClosed);
@@ -230,6 +232,13 @@ public sealed class FloodTests : ServerTest, IDisposable
         }
 
         return socket;
+    }
+
+    /// <summary>Asks once on a new connection from this machine, and closes it.</summary>
+    private async Task<string> AskOnceAsync(int port)
+    {
+        using var probe = Open(IPAddress.Loopback, port);
+        return await AskAsync(probe);
     }
 
     /// <summary>A socket that the server has closed, or reset, reads as ready with nothing to read.</summary>
