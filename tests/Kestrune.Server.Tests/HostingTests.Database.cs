@@ -109,6 +109,10 @@ public sealed partial class HostingTests
             Assert.Contains(sentence, said, StringComparison.Ordinal);
             Assert.Equal(before, Contents(Elsewhere.DataFolder));
         }
+
+        string absent = Path.Combine(Folder, "never made");
+        Assert.Contains("is not a copy", await ServeToTheEnd(["--data", absent, "--restore", notes], exitCode: 1), StringComparison.Ordinal);
+        Assert.False(Directory.Exists(absent));
         await AssertStillThere(players);
     }
 

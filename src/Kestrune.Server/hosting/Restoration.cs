@@ -40,6 +40,21 @@ internal static class Restoration
     /// </exception>
     public static string PutBack(ServerOptions options, string copy)
     {
+        bool existed = Directory.Exists(options.DataFolder);
+        try
+        {
+            return PutBackInto(options, copy);
+        }
+        catch (ServerStartException) when (!existed && Directory.Exists(options.DataFolder))
+        {
+            // A folder made for this restore alone is left as it was: not there.
+            Directory.Delete(options.DataFolder, recursive: true);
+            throw;
+        }
+    }
+
+    private static string PutBackInto(ServerOptions options, string copy)
+    {
         using var folder = new DataFolder(options.DataFolder);
         string source = File.Exists(copy) ? Path.GetFullPath(copy) : Path.Combine(folder.Copies, copy);
         if (!File.Exists(source))
