@@ -45,6 +45,21 @@ public sealed partial class HostingTests
         await AssertStillThere(players);
     }
 
+    /// <summary>News told a moment late, after the server has stopped, once opened the file again and left a new log behind.</summary>
+    [Fact]
+    public void Work_left_over_from_a_stopped_server_does_not_open_its_database_again()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(Folder, "stopped")).FullName;
+        string path = Path.Combine(folder, "kestrune.db");
+        File.WriteAllBytes(path, []);
+        var database = new Database(path, new DatabaseCopies(Directory.CreateDirectory(Path.Combine(folder, "copies")).FullName), Log.Enqueue);
+        database.Prepare();
+        database.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => database.Read(db => db.FindAccount(Limits.FirstAccountId)));
+        Assert.Empty(Directory.GetFiles(folder, "kestrune.db-*"));
+    }
+
     [Fact]
     public async Task A_read_only_data_folder_is_refused_as_such()
     {

@@ -129,7 +129,14 @@ internal sealed class Presence(Func<int, int[]> friendsOf)
                 told = NewsOf(player);
             }
 
-            Tell(told);
+            try
+            {
+                Tell(told);
+            }
+            catch (ObjectDisposedException)
+            {
+                // The server stopped meanwhile, and there is nobody left to tell.
+            }
         }, TaskScheduler.Default);
         return null;
     }

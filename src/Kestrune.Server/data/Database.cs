@@ -34,6 +34,7 @@ public sealed class Database : IDisposable
     private readonly Thread writer;
 
     private readonly ManualResetEventSlim stopping = new();
+    private volatile bool closed;
 
     // Commits only append to the log; this thread copies it into the database beside them, so that no request waits for that.
     // It and the copier start only once the database has passed its check, which leaves a damaged one as it was.
@@ -134,6 +135,7 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
+        closed = true;
         writes.CompleteAdding();
         writer.Join();
         stopping.Set();
@@ -231,6 +233,9 @@ public sealed class Database : IDisposable
 
     private T Run<T>(Func<GameDb, T> work, bool save)
     {
+        // Work left over from a stopped server, such as news told a moment late, must not open the file again: that would
+        // make its log anew in a folder that is being cleared or copied.
+        ObjectDisposedException.ThrowIf(closed, this);
         try
         {
             return RunOnce(work, save);
