@@ -176,6 +176,7 @@ public sealed partial class DataClient
         StopAll();
         CloseSocket();
         ForgetFriends();
+        ForgetKeptWrites();
         GameRanking.strMyName = "";
         (Global.iGetCoin, Global.iGetKeys, Global.iGetMedal) = (0, 0, 0);
 

@@ -6,7 +6,8 @@ public sealed partial class DataClient
     /// <summary>The server's time as last fetched, in Unix seconds.</summary>
     public long m_iCurTime;
 
-    private Routine? m_periodReports;
+    /// <summary>The day's ranker coins were taken on the device, and the back-end has yet to take the report of it.</summary>
+    private bool m_rankerCoinsUnsent;
 
     private static FormField[] GrantFields => [.. Identity, LadderField, RewardField];
 
@@ -65,12 +66,27 @@ public sealed partial class DataClient
         callback(outcome);
     }
 
-    public void SetAchive() => Post("/achive_update", [.. Identity, LadderField]);
+    public void SetAchive() => Keep("/achive_update", "/achive_update", () => [.. Identity, LadderField]);
 
     /// <summary>Reports the day's flags and the coins, which is how ranker coins taken on the device reach the back-end.</summary>
-    /// <param name="tookRankerCoins">Otherwise their flag is left clear, so that a stale total cannot pass for such a claim.</param>
-    public void SetReward(bool tookRankerCoins) =>
-        Post("/reward_update", [.. Identity, ("reward", EncodeReward(tookRankerCoins)), ModeRewardField, ("coin", Info.iCoin)]);
+    /// <param name="tookRankerCoins">
+    /// Otherwise their flag is left clear, so that a stale total cannot pass for such a claim. A claim that the back-end has yet to
+    /// take goes with every report until it has.
+    /// </param>
+    public void SetReward(bool tookRankerCoins)
+    {
+        m_rankerCoinsUnsent |= tookRankerCoins;
+        var claims = false;
+        Keep(
+            "/reward_update",
+            "/reward_update",
+            () =>
+            {
+                claims = m_rankerCoinsUnsent;
+                return [.. Identity, ("reward", EncodeReward(claims)), ModeRewardField, ("coin", Info.iCoin)];
+            },
+            () => m_rankerCoinsUnsent &= !claims);
+    }
 
     /// <summary>
     /// Reports that a <see cref="DailyTimer"/> has begun a new period, with the new offers if it has any. The game does not wait
@@ -80,47 +96,30 @@ public sealed partial class DataClient
     {
         InappTime.current.time[iIndex].bUnsent = true;
         GameData.SavedInappTime();
-        SendUnsentPeriods();
+        KeepPeriod(iIndex);
     }
 
-    /// <summary>
-    /// Sends the periods' beginnings that the back-end has yet to take, with their offers as they are now, unless that is under
-    /// way already. They go one after another, so that a game holds one connection for them and not four. The wait ends once
-    /// each has been tried.
-    /// </summary>
-    public Wait SendUnsentPeriods()
+    /// <summary>Keeps the periods' beginnings that the stored records hold as unsent, as after a launch.</summary>
+    private void KeepStoredPeriods()
     {
-        if (m_periodReports is not { IsRunning: true })
-            m_periodReports = Run(EnumReportUnsentPeriods());
-        var reports = m_periodReports;
-        return Wait.Until(() => !reports.IsRunning);
-    }
-
-    /// <summary>Tries each unsent period once, those that become unsent meanwhile too.</summary>
-    private static Steps EnumReportUnsentPeriods()
-    {
-        var tried = new HashSet<int>();
         for (var index = 0; index < InappTime.current.time.Length; index++)
         {
-            if (!InappTime.current.time[index].bUnsent || !tried.Add(index))
-                continue;
-            yield return Wait.For(ReportPeriod(index));
-            index = -1;
+            if (InappTime.current.time[index].bUnsent && !m_keptWrites.Exists(kept => kept.Key == PeriodKey(index)))
+                KeepPeriod(index);
         }
     }
 
-    private static Steps ReportPeriod(int iIndex)
+    private static string PeriodKey(int iIndex) => $"period {iIndex}";
+
+    private void KeepPeriod(int iIndex) => Keep(PeriodKey(iIndex), "/set_inapp_item_time", () =>
     {
         FormField[] offers = iIndex <= DailyTimer.GemOffers ? [("item", EncodeInappItem(iIndex))] : [];
-        return postToServer([OwnId, ("index", iIndex), .. offers], "/set_inapp_item_time", reply =>
-        {
-            LogFailure(reply);
-            if (reply.WasNotTaken)
-                return;
-            InappTime.current.time[iIndex].bUnsent = false;
-            GameData.SavedInappTime();
-        });
-    }
+        return [OwnId, ("index", iIndex), .. offers];
+    }, () =>
+    {
+        InappTime.current.time[iIndex].bUnsent = false;
+        GameData.SavedInappTime();
+    });
 
     public void GetCurrentTime() => Run(EnumGetCurrentTime());
 

@@ -81,10 +81,12 @@ public sealed partial class DataClient
             Run(postToServer(Pair(idx), "/friend_request", ToastFailure));
     }
 
-    public void ApplyFriend(int idx) => Post("/friend_accept", Pair(idx));
+    /// <remarks>The last answer to a player stands: it takes the place of one that the back-end has yet to take.</remarks>
+    public void ApplyFriend(int idx) => Keep($"friend {idx}", "/friend_accept", () => Pair(idx));
 
     /// <summary>Turns a request down, or ends a friendship.</summary>
-    public void DeclinedFriend(int idx) => Post("/friend_declined", Pair(idx));
+    /// <remarks><inheritdoc cref="ApplyFriend" path="/remarks"/></remarks>
+    public void DeclinedFriend(int idx) => Keep($"friend {idx}", "/friend_declined", () => Pair(idx));
 
     public void CheckFriend(int idx) => Run(postToServer(Pair(idx), "/friend_check", ToastFailure));
 

@@ -61,12 +61,15 @@ public sealed class TimeSetting : Component
         (slots[DailyTimer.FreeOffers].iTimeRoot, slots[DailyTimer.GemOffers].iTimeRoot) = (free, daily);
     }
 
-    /// <remarks>The periods' beginnings that the back-end never took go first, so that their offers stand and are not drawn anew.</remarks>
+    /// <remarks>
+    /// The writes that the back-end never took go first, and the periods' beginnings among them, so that their offers stand and are
+    /// not drawn anew.
+    /// </remarks>
     private Steps GetServerTime()
     {
         Time = null;
         if (DataClient.Instance is { } client)
-            yield return client.SendUnsentPeriods();
+            yield return client.SendUnsentWrites();
         for (var attempt = 0; attempt < Attempts && Time is null; attempt++)
             yield return Wait.For(ReadPeriods());
         if (Time is not { } time)

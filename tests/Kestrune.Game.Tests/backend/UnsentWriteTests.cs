@@ -1,0 +1,73 @@
+using static Kestrune.Game.Tests.BareGame;
+
+namespace Kestrune.Game.Tests;
+
+/// <summary>Writes that the game sends without waiting for the answer, which the server did not take the first time.</summary>
+public sealed class UnsentWriteTests : IDisposable
+{
+    private const int Ada = 101;
+    private const int Bo = 102;
+    private const int Cy = 103;
+    private const int RankerCoins = 50;
+
+    private readonly Party party = new();
+
+    public void Dispose() => party.Dispose();
+
+    [Fact]
+    public void An_answer_to_a_friend_request_that_was_not_taken_is_sent_again_at_the_next_hub_and_the_last_answer_stands()
+    {
+        using var ada = Launch(party, "Ada");
+        using var bo = Launch(party, "Bo");
+        using var cy = Launch(party, "Cy");
+        ada.Do(() => Settle(() => Client.SendRequestFriend(Bo)));
+        cy.Do(() => Settle(() => Client.SendRequestFriend(Bo)));
+        bo.Do(() =>
+        {
+            var sent = AnswerAll(null);
+            Settle(() => Client.ApplyFriend(Ada));
+            Settle(() => Client.ApplyFriend(Cy));
+            Settle(() => Client.DeclinedFriend(Cy));
+            Assert.Equal(3, sent.Count);
+
+            Http.UseHandler(new SocketsHttpHandler());
+            ReachHub();
+            Settle(Client.GetFriendList);
+            Settle(Client.GetFriendPendingList);
+            Assert.Equal([Ada, Bo], Client.m_jsonFriendList.Select(row => row.idx).Order());
+            Assert.Empty(Client.m_jsonFriendPendingList);
+        });
+    }
+
+    [Fact]
+    public void Ranker_coins_whose_report_was_not_taken_go_with_the_next_report_and_are_paid_once()
+    {
+        using var ada = Launch(party, "Ada");
+        ada.Do(() =>
+        {
+            AnswerAll(null);
+            Info.iCoin += RankerCoins;
+            TodayRankerReward.current.iRemainCoin[0] = 0;
+            Settle(() => Client.SetReward(tookRankerCoins: true));
+
+            // A period begins, and its report, with the coins as they are now, meets a server that answers again.
+            Http.UseHandler(new SocketsHttpHandler());
+            Settle(() => Client.SetReward(tookRankerCoins: false));
+            ReachHub();
+            Settle(() => Client.SetReward(tookRankerCoins: false));
+        });
+        Assert.Equal(RankerCoins, party.Server.ReadAccount(Ada)!.Coins);
+    }
+
+    /// <summary>Sends what was not taken, as the hub does before it reads the periods, and waits for it.</summary>
+    private static void ReachHub()
+    {
+        var hub = Client.Run(SendingUnsentWrites());
+        Frames.Until(() => !hub.IsRunning);
+
+        static Steps SendingUnsentWrites()
+        {
+            yield return Client.SendUnsentWrites();
+        }
+    }
+}
