@@ -11,8 +11,13 @@ public sealed class UnsentWriteTests : IDisposable
     private const int RankerCoins = 50;
 
     private readonly Party party = new();
+    private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("kestrune-");
 
-    public void Dispose() => party.Dispose();
+    public void Dispose()
+    {
+        party.Dispose();
+        profile.Delete(recursive: true);
+    }
 
     [Fact]
     public void An_answer_to_a_friend_request_that_was_not_taken_is_sent_again_at_the_next_hub_and_the_last_answer_stands()
@@ -40,7 +45,34 @@ public sealed class UnsentWriteTests : IDisposable
     }
 
     [Fact]
-    public void Ranker_coins_whose_report_was_not_taken_go_with_the_next_report_and_are_paid_once()
+    public void Writes_that_were_not_taken_when_the_game_closed_are_sent_at_the_next_launch_before_the_account_is_downloaded()
+    {
+        using var ada = Launch(party, "Ada");
+        using (var bo = Launch(party, "Bo", profile.FullName))
+        {
+            ada.Do(() => Settle(() => Client.SendRequestFriend(Bo)));
+            bo.Do(() =>
+            {
+                AnswerAll(null);
+                Settle(() => Client.ApplyFriend(Ada));
+                Info.iCoin += RankerCoins;
+                GameData.SaveMyInfo();
+                Settle(() => TodayRankerReward.current.ReceiveCoin(0));
+            });
+        }
+
+        using var again = Launch(party, "Bo", profile.FullName);
+        again.Do(() =>
+        {
+            Assert.Equal(RankerCoins, Info.iCoin);
+            Settle(Client.GetFriendList);
+            Assert.Equal([Ada, Bo], Client.m_jsonFriendList.Select(row => row.idx).Order());
+        });
+        Assert.Equal(RankerCoins, party.Server.ReadAccount(Bo)!.Coins);
+    }
+
+    [Fact]
+    public void Ranker_coins_whose_report_was_not_taken_are_sent_again_and_paid_once()
     {
         using var ada = Launch(party, "Ada");
         ada.Do(() =>
@@ -50,7 +82,8 @@ public sealed class UnsentWriteTests : IDisposable
             TodayRankerReward.current.iRemainCoin[0] = 0;
             Settle(() => Client.SetReward(tookRankerCoins: true));
 
-            // A period begins, and its report, with the coins as they are now, meets a server that answers again.
+            // A period begins, and its report, with the coins as they are now, meets a server that answers again; the claim waits
+            // for the hub.
             Http.UseHandler(new SocketsHttpHandler());
             Settle(() => Client.SetReward(tookRankerCoins: false));
             ReachHub();

@@ -7,7 +7,7 @@ public sealed partial class DataClient
     public long m_iCurTime;
 
     /// <summary>The day's ranker coins were taken on the device, and the back-end has yet to take the report of it.</summary>
-    private bool m_rankerCoinsUnsent;
+    private const int RankerClaim = 1;
 
     private static FormField[] GrantFields => [.. Identity, LadderField, RewardField];
 
@@ -66,60 +66,29 @@ public sealed partial class DataClient
         callback(outcome);
     }
 
-    public void SetAchive() => Keep("/achive_update", "/achive_update", () => [.. Identity, LadderField]);
+    public void SetAchive() => Keep(LadderPath, LadderPath);
 
     /// <summary>Reports the day's flags and the coins, which is how ranker coins taken on the device reach the back-end.</summary>
     /// <param name="tookRankerCoins">
-    /// Otherwise their flag is left clear, so that a stale total cannot pass for such a claim. A claim that the back-end has yet to
-    /// take goes with every report until it has.
+    /// Otherwise their flag is left clear, so that a stale total cannot pass for such a claim. A claim is kept apart from the
+    /// other reports, so that none of those takes its place before the back-end has taken it.
     /// </param>
-    public void SetReward(bool tookRankerCoins)
-    {
-        m_rankerCoinsUnsent |= tookRankerCoins;
-        var claims = false;
-        Keep(
-            "/reward_update",
-            "/reward_update",
-            () =>
-            {
-                claims = m_rankerCoinsUnsent;
-                return [.. Identity, ("reward", EncodeReward(claims)), ModeRewardField, ("coin", Info.iCoin)];
-            },
-            () => m_rankerCoinsUnsent &= !claims);
-    }
+    public void SetReward(bool tookRankerCoins) =>
+        Keep(tookRankerCoins ? "ranker coins" : RewardPath, RewardPath, tookRankerCoins ? RankerClaim : 0);
 
     /// <summary>
-    /// Reports that a <see cref="DailyTimer"/> has begun a new period, with the new offers if it has any. The game does not wait
-    /// for the answer, so the stored records keep the report as unsent until the back-end has taken it.
+    /// Reports that a <see cref="DailyTimer"/> has begun a new period, with the new offers if it has any. Until the back-end has
+    /// taken the report, the offers stand against its own.
     /// </summary>
-    public void SetInappItem(int iIndex)
-    {
-        InappTime.current.time[iIndex].bUnsent = true;
-        GameData.SavedInappTime();
-        KeepPeriod(iIndex);
-    }
-
-    /// <summary>Keeps the periods' beginnings that the stored records hold as unsent, as after a launch.</summary>
-    private void KeepStoredPeriods()
-    {
-        for (var index = 0; index < InappTime.current.time.Length; index++)
-        {
-            if (InappTime.current.time[index].bUnsent && !m_keptWrites.Exists(kept => kept.Key == PeriodKey(index)))
-                KeepPeriod(index);
-        }
-    }
+    public void SetInappItem(int iIndex) => Keep(PeriodKey(iIndex), PeriodPath, iIndex);
 
     private static string PeriodKey(int iIndex) => $"period {iIndex}";
 
-    private void KeepPeriod(int iIndex) => Keep(PeriodKey(iIndex), "/set_inapp_item_time", () =>
+    private static FormField[] PeriodForm(int iIndex)
     {
         FormField[] offers = iIndex <= DailyTimer.GemOffers ? [("item", EncodeInappItem(iIndex))] : [];
         return [OwnId, ("index", iIndex), .. offers];
-    }, () =>
-    {
-        InappTime.current.time[iIndex].bUnsent = false;
-        GameData.SavedInappTime();
-    });
+    }
 
     public void GetCurrentTime() => Run(EnumGetCurrentTime());
 

@@ -82,11 +82,13 @@ public sealed partial class DataClient
     }
 
     /// <remarks>The last answer to a player stands: it takes the place of one that the back-end has yet to take.</remarks>
-    public void ApplyFriend(int idx) => Keep($"friend {idx}", "/friend_accept", () => Pair(idx));
+    public void ApplyFriend(int idx) => Keep(FriendKey(idx), FriendAcceptPath, idx);
 
     /// <summary>Turns a request down, or ends a friendship.</summary>
     /// <remarks><inheritdoc cref="ApplyFriend" path="/remarks"/></remarks>
-    public void DeclinedFriend(int idx) => Keep($"friend {idx}", "/friend_declined", () => Pair(idx));
+    public void DeclinedFriend(int idx) => Keep(FriendKey(idx), FriendDeclinedPath, idx);
+
+    private static string FriendKey(int idx) => $"friend {idx}";
 
     public void CheckFriend(int idx) => Run(postToServer(Pair(idx), "/friend_check", ToastFailure));
 

@@ -3,35 +3,81 @@ namespace Kestrune.Game;
 // The writes that the game sends without waiting for the answer, kept until the back-end has taken them.
 public sealed partial class DataClient
 {
+    private const string FriendAcceptPath = "/friend_accept";
+    private const string FriendDeclinedPath = "/friend_declined";
+    private const string LadderPath = "/achive_update";
+    private const string RewardPath = "/reward_update";
+    private const string PeriodPath = "/set_inapp_item_time";
+
+    /// <summary>The form of each kind of kept write, made from its subject and the records as they are when it is sent.</summary>
+    private static readonly Dictionary<string, Func<int, FormField[]>> KeptForms = new()
+    {
+        [FriendAcceptPath] = Pair,
+        [FriendDeclinedPath] = Pair,
+        [LadderPath] = _ => [.. Identity, LadderField],
+        [RewardPath] = claim => [.. Identity, ("reward", EncodeReward(claim == RankerClaim)), ModeRewardField, ("coin", Info.iCoin)],
+        [PeriodPath] = PeriodForm,
+    };
+
     private readonly List<KeptWrite> m_keptWrites = [];
+
+    /// <summary>Whether the writes stored by an earlier run have yet to be taken over.</summary>
+    private bool m_bStoredWritesPending = true;
 
     private Routine? m_keptReports;
 
     /// <summary>
-    /// Sends a write without waiting for it. One that the back-end did not take is kept, and sent again when the hub next reads
-    /// the periods, rebuilt from the records as they are then; not with each new write, which would only add to the load of a
-    /// server in trouble. A later write under the same key takes the place of a kept one.
+    /// Sends a write without waiting for it. One that the back-end did not take is kept, also over a restart, and sent again when
+    /// the account is next downloaded or the hub next reads the periods; not with each new write, which would only add to the
+    /// load of a server in trouble. A later write under the same key takes the place of a kept one.
     /// </summary>
-    /// <param name="form">Builds the form when the write is sent, each time.</param>
-    /// <param name="taken">Called once the back-end has taken the write, unless another under its key is kept by then.</param>
-    private void Keep(string key, string path, Func<FormField[]> form, Action? taken = null)
+    private void Keep(string key, string path, int subject = 0)
     {
-        m_keptWrites.RemoveAll(kept => kept.Key == key);
-        m_keptWrites.Add(new KeptWrite(key, path, form, taken));
+        TakeOverStoredWrites();
+        m_keptWrites.RemoveAll(kept => kept.Stored.Key == key);
+        m_keptWrites.Add(new KeptWrite(new UnsentWrite(key, path, subject)));
+        StoreKeptWrites();
         StartSending();
     }
 
+    private bool IsKept(string key)
+    {
+        TakeOverStoredWrites();
+        return m_keptWrites.Exists(kept => kept.Stored.Key == key);
+    }
+
     /// <summary>
-    /// Sends all kept writes again, the periods' beginnings that the stored records hold as unsent among them. They go one after
-    /// another, with the new writes, so that a game holds one connection for them and not several. The wait ends once each has
-    /// been tried.
+    /// Sends all kept writes again, those that an earlier run stored among them. They go one after another, with the new writes,
+    /// so that a game holds one connection for them and not several. The wait ends once each has been tried.
     /// </summary>
     public Wait SendUnsentWrites()
     {
-        KeepStoredPeriods();
+        TakeOverStoredWrites();
         m_keptWrites.ForEach(kept => kept.IsDue = true);
         var reports = StartSending();
         return Wait.Until(() => !reports.IsRunning);
+    }
+
+    /// <remarks>Writes of another account, or of a kind that this game does not know, are dropped.</remarks>
+    private void TakeOverStoredWrites()
+    {
+        if (!m_bStoredWritesPending)
+            return;
+
+        m_bStoredWritesPending = false;
+        if (UnsentWrites.current.idx != Login.idx)
+            return;
+        foreach (var (key, path, subject) in UnsentWrites.current.writes.ToArray())
+        {
+            if (KeptForms.ContainsKey(path) && !m_keptWrites.Exists(kept => kept.Stored.Key == key))
+                m_keptWrites.Add(new KeptWrite(new UnsentWrite(key, path, subject)));
+        }
+    }
+
+    private void StoreKeptWrites()
+    {
+        UnsentWrites.current = new() { idx = Login.idx, writes = [.. m_keptWrites.Select(kept => kept.Stored)] };
+        GameData.SaveUnsentWrites();
     }
 
     private Routine StartSending()
@@ -47,15 +93,14 @@ public sealed partial class DataClient
         while (m_keptWrites.Find(kept => kept.IsDue) is { } write)
         {
             write.IsDue = false;
-            yield return Wait.For(postToServer(write.Form(), write.Path, reply =>
+            var (_, path, subject) = write.Stored;
+            yield return Wait.For(postToServer(KeptForms[path](subject), path, reply =>
             {
                 LogFailure(reply);
-                if (reply.WasNotTaken)
-                    return;
 
                 // A write that took this one's place meanwhile is the one whose answer settles the key.
-                if (m_keptWrites.Remove(write))
-                    write.Taken?.Invoke();
+                if (!reply.WasNotTaken && m_keptWrites.Remove(write))
+                    StoreKeptWrites();
             }));
         }
     }
@@ -64,21 +109,16 @@ public sealed partial class DataClient
     private void ForgetKeptWrites()
     {
         m_keptWrites.Clear();
-        m_rankerCoinsUnsent = false;
+        m_bStoredWritesPending = false;
+        StoreKeptWrites();
     }
 
     /// <remarks>A class, so that a write that took the place of another with the same key is still one to send.</remarks>
-    private sealed class KeptWrite(string key, string path, Func<FormField[]> form, Action? taken)
+    private sealed class KeptWrite(UnsentWrite stored)
     {
-        public string Key => key;
+        public UnsentWrite Stored => stored;
 
-        public string Path => path;
-
-        public Func<FormField[]> Form => form;
-
-        public Action? Taken => taken;
-
-        /// <summary>Whether it is to be sent, as it is when made and when the hub sends the kept writes again.</summary>
+        /// <summary>Whether it is to be sent, as it is when made and when the kept writes are sent again.</summary>
         public bool IsDue { get; set; } = true;
     }
 }

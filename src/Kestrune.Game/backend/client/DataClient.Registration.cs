@@ -38,8 +38,10 @@ public sealed partial class DataClient
     }
 
     /// <summary>Makes the local records equal to the back-end's, and saves them.</summary>
+    /// <remarks>The writes that an earlier run left unsent go first, so that the account comes back with them.</remarks>
     public Steps GetMydata(Action<int> callback)
     {
+        yield return SendUnsentWrites();
         var outcome = Outcome.Failure;
         yield return Wait.For(Ask(() => Post("/get_mydata", Identity), StoreAccount, result => outcome = result));
         for (var kind = 0; kind < Global.MAX_TANK && outcome != Outcome.Failure; kind++)
@@ -141,7 +143,7 @@ public sealed partial class DataClient
         for (var slot = 0; slot < offers.Length; slot++)
         {
             // Offers that the back-end has yet to hear of are newer than its own.
-            if (!InappTime.current.time[slot].bUnsent)
+            if (!IsKept(PeriodKey(slot)))
                 DecodeInappItem(slot, offers[slot]);
         }
 

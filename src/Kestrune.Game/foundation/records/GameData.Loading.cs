@@ -27,6 +27,7 @@ public static partial class GameData
         LoadLoginInfo();
         LoadRecentPlayer();
         LoadCheckNotice();
+        UnsentWrites.current = Read<UnsentWrites>(UnsentWritesKey) ?? new();
     }
 
     public static void LoadGameSetting()
@@ -128,6 +129,7 @@ public static partial class GameData
         LoginInfo.current = new();
         RecentPlayer.current = new();
         Check_Notice.current = new();
+        UnsentWrites.current = new();
     }
 
     private static bool Restore<T>(string key, ref T current, ref T saved) where T : class

@@ -16,6 +16,7 @@ public static partial class GameData
     private const string CheckNoticeKey = "check_notice";
     private const string TodayModeRewardKey = "todaymodereward";
     private const string TodayRankerRewardKey = "todayRankerreward";
+    private const string UnsentWritesKey = "unsent_writes";
 
     /// <summary>The file names of the string tables, by <see cref="LanguageIndex"/>.</summary>
     public static readonly IReadOnlyList<string> m_language =
@@ -77,6 +78,9 @@ public static partial class GameData
     public static void SaveTodayModeReward() => savedTodayModeReward = Write(TodayModeRewardKey, TodayModeReward.current);
 
     public static void SaveTodayRankerReward() => savedTodayRankerReward = Write(TodayRankerRewardKey, TodayRankerReward.current);
+
+    /// <summary>Not a record of the player's: the cloud save leaves it out.</summary>
+    public static void SaveUnsentWrites() => Write(UnsentWritesKey, UnsentWrites.current);
 
     /// <summary>A save that fails leaves the stored value as it was, and the player is not told.</summary>
     private static T Write<T>(string key, T record)

@@ -9,10 +9,7 @@ public sealed class InappTime : IJsonOnDeserialized
 
     public static InappTime current = new();
 
-    /// <summary>
-    /// Indexed by <see cref="DailyTimer"/>. Only <see cref="DailyTimer.FreeOffers"/> and <see cref="DailyTimer.GemOffers"/> ever
-    /// hold offers, but each period keeps here whether the back-end has heard of its beginning.
-    /// </summary>
+    /// <summary>Indexed by <see cref="DailyTimer"/>. Only <see cref="DailyTimer.FreeOffers"/> and <see cref="DailyTimer.GemOffers"/> are ever filled.</summary>
     public Tag_Time[] time = [.. Enumerable.Range(0, Slots).Select(_ => new Tag_Time())];
 
     /// <summary>Renews a slot whose period has ended, and says whether it did.</summary>

@@ -8,7 +8,4 @@ public record struct Tag_Time()
     /// <summary>The end of the period, in the server's Unix seconds.</summary>
     public long iTimeRoot;
     public Tag_Item[] item = new Tag_Item[Offers];
-
-    /// <summary>The back-end has yet to hear that the period began, and is told again before the periods are next read.</summary>
-    public bool bUnsent;
 }
