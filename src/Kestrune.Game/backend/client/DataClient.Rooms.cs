@@ -5,8 +5,8 @@ public sealed partial class DataClient
 {
     /// <summary>
     /// Fetches a pass to the rooms with the account's key, and hands it over; a failure hands over null. While the server has no
-    /// place for the account and asks for a pause, this tells <paramref name="waiting"/> and asks again after the pause, for as
-    /// long as its caller runs it.
+    /// place for the account and asks for a pause, this tells <paramref name="waiting"/> and asks again after the pause and a
+    /// moment more at random, for as long as its caller runs it.
     /// </summary>
     public static Steps GetRoomPass(Action<string?> received, Action waiting)
     {
@@ -24,7 +24,7 @@ public sealed partial class DataClient
                 yield break;
             }
 
-            yield return Wait.Seconds((float)pause.TotalSeconds);
+            yield return Wait.Seconds((float)Http.PauseAfter(pause).TotalSeconds);
         }
     }
 }
