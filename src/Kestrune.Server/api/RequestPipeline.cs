@@ -55,15 +55,12 @@ internal sealed class RequestPipeline(ServerState server)
         }
         catch (Refusal refusal)
         {
-            if (refusal.RetryAfter is { } pause)
-                http.Response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(pause.TotalSeconds))}";
-            await RefuseAsync(http.Response, refusal.Status, refusal.Message);
+            await RefuseAsync(http.Response, refusal.Status, refusal.Message, refusal.RetryAfter);
         }
         catch (DatabaseUnavailableException unavailable)
         {
             LogUnavailable(unavailable);
-            http.Response.Headers.RetryAfter = $"{(int)unavailable.RetryAfter.TotalSeconds}";
-            await RefuseAsync(http.Response, StatusCodes.Status503ServiceUnavailable, "The server cannot write for a moment.");
+            await RefuseAsync(http.Response, StatusCodes.Status503ServiceUnavailable, "The server cannot write for a moment.", unavailable.RetryAfter);
         }
         catch (Exception) when (http.RequestAborted.IsCancellationRequested)
         {
@@ -154,12 +151,15 @@ internal sealed class RequestPipeline(ServerState server)
         return response.WriteAsync(answer as string ?? JsonSerializer.Serialize(answer));
     }
 
-    internal static Task RefuseAsync(HttpResponse response, int status, string reason)
+    /// <param name="retryAfter">For a refusal that holds only for a while, the pause that the caller is asked for, in whole seconds rounded up.</param>
+    internal static Task RefuseAsync(HttpResponse response, int status, string reason, TimeSpan? retryAfter = null)
     {
         if (response.HasStarted)
             return Task.CompletedTask;
 
         response.StatusCode = status;
+        if (retryAfter is { } pause)
+            response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(pause.TotalSeconds))}";
         if (status == StatusCodes.Status401Unauthorized)
             response.Headers.WWWAuthenticate = "Bearer";
         return AnswerAsync(response, new object[] { new { error = reason } });

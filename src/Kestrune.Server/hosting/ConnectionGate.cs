@@ -90,8 +90,8 @@ internal sealed class ConnectionGate(
         if (place is { Holder.FromProxy: true } proxied && (place = Rehome(http, proxied)) is null)
         {
             http.Response.Headers.Connection = "close";
-            http.Response.Headers.RetryAfter = "1";
-            await RequestPipeline.RefuseAsync(http.Response, StatusCodes.Status503ServiceUnavailable, "Your address holds its share of connections.");
+            await RequestPipeline.RefuseAsync(
+                http.Response, StatusCodes.Status503ServiceUnavailable, "Your address holds its share of connections.", TimeSpan.FromSeconds(1));
             return;
         }
 

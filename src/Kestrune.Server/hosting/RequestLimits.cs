@@ -129,10 +129,9 @@ public sealed record RequestLimits
     private static Task RefuseAsync(HttpResponse response, RateLimitLease lease)
     {
         bool paced = lease.TryGetMetadata(MetadataName.RetryAfter, out var pause);
-        response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(pause.TotalSeconds))}";
         return paced
-            ? RequestPipeline.RefuseAsync(response, StatusCodes.Status429TooManyRequests, "Too many writes have been sent.")
-            : RequestPipeline.RefuseAsync(response, StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.");
+            ? RequestPipeline.RefuseAsync(response, StatusCodes.Status429TooManyRequests, "Too many writes have been sent.", pause)
+            : RequestPipeline.RefuseAsync(response, StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.", TimeSpan.FromSeconds(1));
     }
 
     /// <summary>Who sends a request that writes, or null for a read and for the operator, which have no allowance.</summary>
@@ -168,21 +167,17 @@ internal enum ChannelEvent
 /// <summary>So many at once, and <paramref name="Refill"/> more after each <paramref name="Every"/>, up to the first number again.</summary>
 public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)
 {
-    internal TokenBucketRateLimiterOptions Bucket => new()
-    {
-        TokenLimit = AtOnce,
-        TokensPerPeriod = Refill,
-        ReplenishmentPeriod = Every,
-        QueueLimit = 0,
-    };
+    internal TokenBucketRateLimiterOptions Bucket => Options(queued: 0);
 
     /// <summary>The same, for one sender at a time, who waits for the allowance to come back rather than be refused.</summary>
-    internal TokenBucketRateLimiterOptions Waiting => new()
+    internal TokenBucketRateLimiterOptions Waiting => Options(queued: 1);
+
+    private TokenBucketRateLimiterOptions Options(int queued) => new()
     {
         TokenLimit = AtOnce,
         TokensPerPeriod = Refill,
         ReplenishmentPeriod = Every,
-        QueueLimit = 1,
+        QueueLimit = queued,
     };
 
     /// <summary>How long it takes to give one more.</summary>
