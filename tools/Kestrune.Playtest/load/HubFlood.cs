@@ -95,11 +95,8 @@ internal static class HubFlood
     {
         var made = await Task.WhenAll(Enumerable.Range(0, accounts).Select(index =>
             new LightClient(server, 0, "") { From = new IPAddress([127, 11, (byte)(index / AccountsPerAddress / 250), (byte)(1 + index / AccountsPerAddress % 250)]) }
-                .PostAsync("/newuser")));
-        return [.. made.Select(answer => new LightClient(server, answer.Rows[0].GetProperty("idx").GetInt32(), answer.Rows[1].GetProperty("member_id").GetString()!)
-        {
-            WaitsOutRefusals = false,
-        })];
+                .CreateAccountAsync()));
+        return [.. made.Select(account => account with { From = null, WaitsOutRefusals = false })];
     }
 
     /// <summary>
