@@ -10,6 +10,9 @@ public sealed class UnsentWriteTests : IDisposable
     private const int Cy = 103;
     private const int RankerCoins = 50;
 
+    /// <summary>Not a tab of the friend screen.</summary>
+    private const int Hub = -1;
+
     private readonly Party party = new();
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("kestrune-");
 
@@ -19,8 +22,12 @@ public sealed class UnsentWriteTests : IDisposable
         profile.Delete(recursive: true);
     }
 
-    [Fact]
-    public void An_answer_to_a_friend_request_that_was_not_taken_is_sent_again_at_the_next_hub_and_the_last_answer_stands()
+    /// <summary>What comes after the answers: the hub, or the friend screen, which reads one list or the other again.</summary>
+    [Theory]
+    [InlineData(Hub)]
+    [InlineData(FriendTab.Friends)]
+    [InlineData(FriendTab.Requests)]
+    public void An_answer_to_a_friend_request_that_was_not_taken_is_sent_again_and_the_last_answer_stands(int next)
     {
         using var ada = Launch(party, "Ada");
         using var bo = Launch(party, "Bo");
@@ -36,11 +43,42 @@ public sealed class UnsentWriteTests : IDisposable
             Assert.Equal(3, sent.Count);
 
             Http.UseHandler(new SocketsHttpHandler());
-            ReachHub();
-            Settle(Client.GetFriendList);
-            Settle(Client.GetFriendPendingList);
-            Assert.Equal([Ada, Bo], Client.m_jsonFriendList.Select(row => row.idx).Order());
-            Assert.Empty(Client.m_jsonFriendPendingList);
+            switch (next)
+            {
+                case Hub:
+                    ReachHub();
+                    break;
+                case FriendTab.Friends:
+                    Settle(Client.GetFriendList);
+                    Assert.Equal([Ada, Bo], Client.m_jsonFriendList.Select(row => row.idx).Order());
+                    break;
+                default:
+                    Settle(Client.GetFriendPendingList);
+                    Assert.Empty(Client.m_jsonFriendPendingList);
+                    break;
+            }
+        });
+        Assert.Equal([(Ada, Bo, true), (Bo, Ada, true)], party.Server.Database.Read(db => db.Friendships.ToList())
+            .Select(link => (link.FromId, link.ToId, link.Accepted)).Order());
+    }
+
+    [Fact]
+    public void A_friend_screen_that_reads_both_lists_at_once_tries_each_kept_answer_once()
+    {
+        using var ada = Launch(party, "Ada");
+        using var bo = Launch(party, "Bo");
+        ada.Do(() => Settle(() => Client.SendRequestFriend(Bo)));
+        bo.Do(() =>
+        {
+            AnswerAll(null);
+            Settle(() => Client.ApplyFriend(Ada));
+            var sent = AnswerAll(null);
+            Settle(() =>
+            {
+                Client.GetFriendList();
+                Client.GetFriendPendingList();
+            });
+            Assert.Single(sent, request => request.RequestUri!.AbsolutePath == "/friend_accept");
         });
     }
 
@@ -61,13 +99,10 @@ public sealed class UnsentWriteTests : IDisposable
             });
         }
 
+        // The friend screen would send the answer itself, so the server is asked.
         using var again = Launch(party, "Bo", profile.FullName);
-        again.Do(() =>
-        {
-            Assert.Equal(RankerCoins, Info.iCoin);
-            Settle(Client.GetFriendList);
-            Assert.Equal([Ada, Bo], Client.m_jsonFriendList.Select(row => row.idx).Order());
-        });
+        again.Do(() => Assert.Equal(RankerCoins, Info.iCoin));
+        Assert.True(party.Server.Database.Read(db => db.AreFriends(Bo, Ada)));
         Assert.Equal(RankerCoins, party.Server.ReadAccount(Bo)!.Coins);
     }
 

@@ -17,7 +17,8 @@ public sealed partial class DataClient
 
     public bool IsFriendOrPending(int idx) => m_jsonFriendList.Concat(m_jsonFriendPendingList).Any(row => row.idx == idx);
 
-    public void GetFriendList() => Run(EnumGetFriendList());
+    /// <summary>Reads the list for the friend screen, after the answers to requests that the back-end has yet to take.</summary>
+    public void GetFriendList() => Run(AfterUnsentWrites(EnumGetFriendList()));
 
     public Steps EnumGetFriendList()
     {
@@ -35,7 +36,8 @@ public sealed partial class DataClient
         CheckLoginFriends();
     }
 
-    public void GetFriendPendingList() => Run(postToServer([OwnId], "/friend_pending_list", reply =>
+    /// <summary><inheritdoc cref="GetFriendList"/></summary>
+    public void GetFriendPendingList() => Run(AfterUnsentWrites(postToServer([OwnId], "/friend_pending_list", reply =>
     {
         var outcome = reply.Read(rows => Refill(m_jsonFriendPendingList, rows));
         if (outcome is null or Outcome.Failure)
@@ -46,7 +48,7 @@ public sealed partial class DataClient
             m_jsonFriendPendingList.Clear();
         Shown(Invite_Scroll.Instance)?.SetRows(m_jsonFriendPendingList.Count);
         Stage.Find<FriendTab>()?.SetInviteCount(m_jsonFriendPendingList.Count);
-    }));
+    })));
 
     public void SearchNickName(string nickname) => Run(postToServer([("nickname", nickname)], "/search_nickname", reply =>
     {

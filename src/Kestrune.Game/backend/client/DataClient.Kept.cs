@@ -26,10 +26,14 @@ public sealed partial class DataClient
 
     private Routine? m_keptReports;
 
+    /// <summary>The kept write whose answer is awaited, while <see cref="m_keptReports"/> runs.</summary>
+    private KeptWrite? m_keptWriteOnItsWay;
+
     /// <summary>
     /// Sends a write without waiting for it. One that the back-end did not take is kept, also over a restart, and sent again when
-    /// the account is next downloaded or the hub next reads the periods; not with each new write, which would only add to the
-    /// load of a server in trouble. A later write under the same key takes the place of a kept one.
+    /// the account is next downloaded, the hub next reads the periods or the friend screen next reads a list; not with each new
+    /// write, which would only add to the load of a server in trouble. A later write under the same key takes the place of a
+    /// kept one.
     /// </summary>
     private void Keep(string key, string path, int subject = 0)
     {
@@ -47,13 +51,27 @@ public sealed partial class DataClient
     }
 
     /// <summary>
+    /// Runs a read whose answer the kept writes change after them, so that it shows what the player did while the server was
+    /// away; at once when none is kept, not a frame later, lest it answer after what the player does next.
+    /// </summary>
+    private Steps AfterUnsentWrites(Steps read)
+    {
+        TakeOverStoredWrites();
+        if (m_keptWrites.Count > 0)
+            yield return SendUnsentWrites();
+        yield return Wait.For(read);
+    }
+
+    /// <summary>
     /// Sends all kept writes again, those that an earlier run stored among them. They go one after another, with the new writes,
-    /// so that a game holds one connection for them and not several. The wait ends once each has been tried.
+    /// so that a game holds one connection for them and not several. The wait ends once each has been tried: the one on its way
+    /// already is not sent again behind itself, as it would be when two reads ask for the kept writes at once.
     /// </summary>
     public Wait SendUnsentWrites()
     {
         TakeOverStoredWrites();
-        m_keptWrites.ForEach(kept => kept.IsDue = true);
+        var onItsWay = m_keptReports is { IsRunning: true } ? m_keptWriteOnItsWay : null;
+        m_keptWrites.ForEach(kept => kept.IsDue = kept != onItsWay);
         var reports = StartSending();
         return Wait.Until(() => !reports.IsRunning);
     }
@@ -92,10 +110,11 @@ public sealed partial class DataClient
     {
         while (m_keptWrites.Find(kept => kept.IsDue) is { } write)
         {
-            write.IsDue = false;
+            (write.IsDue, m_keptWriteOnItsWay) = (false, write);
             var (_, path, subject) = write.Stored;
             yield return Wait.For(postToServer(KeptForms[path](subject), path, reply =>
             {
+                m_keptWriteOnItsWay = null;
                 LogFailure(reply);
 
                 // A write that took this one's place meanwhile is the one whose answer settles the key.
