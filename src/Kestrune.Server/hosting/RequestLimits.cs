@@ -9,7 +9,7 @@ namespace Kestrune.Server;
 /// <summary>
 /// How many writes the server takes, and from whom, before it refuses more at once with a "Retry-After", rather than let them
 /// queue for the one writer while a flood's queue grows by the second. A request and a channel's event that writes are
-/// counted alike, by their <see cref="Sender"/>.
+/// counted alike, by their <see cref="Sender"/>. Reads are counted by their home too, and the work that they do at once.
 /// </summary>
 /// <remarks>
 /// A refusal comes once the form has come, before it is read or the handler runs, so whoever sends the request again after
@@ -63,6 +63,30 @@ public sealed record RequestLimits
     /// <summary>Presents that one channel may send at once, and then each second; each writes, and passes the allowances of writes too.</summary>
     public Allowance ChannelPresents { get; init; } = new(10, 1, TimeSpan.FromSeconds(1));
 
+    /// <summary>
+    /// Reads that one address, or IPv6 network of 64 bits, may send at once, and then each tenth of a second: a household's.
+    /// A game reads 13 times as it launches, 9 at the end of a battle and 6 on the friend and ranking screens, and the
+    /// playtest that opens every screen as fast as it can reads at most 60 times in a second and 130 in ten; six players
+    /// with a second window each who do all that at once read 336 times. A read beyond the allowance waits for it, as a
+    /// channel's event does, rather than be refused.
+    /// </summary>
+    public Allowance ReadsPerAddress { get; init; } = new(360, 2, TimeSpan.FromMilliseconds(100));
+
+    /// <summary>
+    /// Reads of one address that are served at once; the others of its connections wait their turn. So an address holds at
+    /// most so many of the places below, and a flood of many addresses is taken in turn with everybody else.
+    /// </summary>
+    public int ReadsAtOncePerAddress { get; init; } = 2;
+
+    /// <summary>
+    /// Reads that do their work at once, from everybody together: half the processors, so that the other half is left to the
+    /// writer, the channels and the room hub whatever reads are sent. A read that finds them taken waits for one.
+    /// </summary>
+    public int ReadsAtOnce { get; init; } = Math.Max(2, Environment.ProcessorCount / 2);
+
+    /// <summary>Reads that wait for one of those places, from everybody together, before more are refused at once.</summary>
+    public int MostReadsWaiting { get; init; } = 4096;
+
     /// <summary>The limiter that every write passes, a request's or a channel event's; one for each running server.</summary>
     internal PartitionedRateLimiter<Sender?> Writes()
     {
@@ -93,6 +117,40 @@ public sealed record RequestLimits
     }
 
     /// <summary>
+    /// The limiter that every read of a home passes as it comes, for its turn among the home's reads and its allowance; one for
+    /// each running server. This machine's own address has neither, and is bounded where reads do their work.
+    /// </summary>
+    /// <remarks>
+    /// A read waits for its allowance while it holds its turn, so that no more of a home's reads wait for it than it has turns.
+    /// </remarks>
+    internal PartitionedRateLimiter<Sender?> Reads()
+    {
+        var turns = PartitionedRateLimiter.Create<Sender?, IPAddress>(sender => sender is { Home: { } home }
+            ? RateLimitPartition.GetConcurrencyLimiter(home, _ => new() { PermitLimit = ReadsAtOncePerAddress, QueueLimit = QueuedPerAddress })
+            : RateLimitPartition.GetNoLimiter(IPAddress.None));
+        var perAddress = PartitionedRateLimiter.Create<Sender?, IPAddress>(sender => sender is { Home: { } home }
+            ? RateLimitPartition.GetTokenBucketLimiter(home, _ => ReadsPerAddress.Queueing(ReadsAtOncePerAddress))
+            : RateLimitPartition.GetNoLimiter(IPAddress.None));
+        return PartitionedRateLimiter.CreateChained(turns, perAddress);
+    }
+
+    /// <summary>
+    /// The limiter of the work of reads, which a read passes once its form has come and holds until its answer is ready, but
+    /// not while it is sent, so that a reader that takes its answers slowly holds no place; one for each running server.
+    /// Reads from this machine's own address, which has no allowance, take at most half of the places, and of those waiting.
+    /// </summary>
+    /// <remarks>Keyed by whether the read comes from this machine.</remarks>
+    internal PartitionedRateLimiter<bool> ReadWork()
+    {
+        var here = PartitionedRateLimiter.Create<bool, bool>(fromHere => fromHere
+            ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = Math.Max(1, ReadsAtOnce / 2), QueueLimit = MostReadsWaiting / 2 })
+            : RateLimitPartition.GetNoLimiter(false));
+        var all = PartitionedRateLimiter.Create<bool, bool>(_ =>
+            RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = ReadsAtOnce, QueueLimit = MostReadsWaiting }));
+        return PartitionedRateLimiter.CreateChained(here, all);
+    }
+
+    /// <summary>
     /// The limiter of each channel's events, by their kind; one for each running server. A channel waits for its event's
     /// allowance before it reads on, as one that reads slowly, so that a flood is held in its own connection.
     /// </summary>
@@ -105,11 +163,16 @@ public sealed record RequestLimits
                 _ => ChannelPresents,
             }).Waiting));
 
-    /// <summary>Counts each HTTP write by its sender; a request that shows a key not well formed is refused before that.</summary>
+    /// <summary>
+    /// Counts each HTTP write by its sender, and every other request but the channel's by its home, as a read; a request that
+    /// shows a key not well formed is refused before that.
+    /// </summary>
     internal static void ApplyTo(RateLimiterOptions options, ServerState server)
     {
         var routes = Route.All.ToFrozenDictionary(route => route.Path);
-        options.GlobalLimiter = server.Writes.WithTranslatedKey<HttpContext>(http => SenderOf(http, routes, server), leaveOpen: true);
+        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
+            server.Writes.WithTranslatedKey<HttpContext>(http => SenderOf(http, routes, server), leaveOpen: true),
+            server.Reads.WithTranslatedKey<HttpContext>(http => ReaderOf(http, routes), leaveOpen: true));
         options.OnRejected = (refused, _) => new ValueTask(RefuseAsync(refused.HttpContext.Response, refused.Lease));
     }
 
@@ -130,7 +193,7 @@ public sealed record RequestLimits
     {
         bool paced = lease.TryGetMetadata(MetadataName.RetryAfter, out var pause);
         return paced
-            ? RequestPipeline.RefuseAsync(response, StatusCodes.Status429TooManyRequests, "Too many writes have been sent.", pause)
+            ? RequestPipeline.RefuseAsync(response, StatusCodes.Status429TooManyRequests, "Too many requests have been sent.", pause)
             : RequestPipeline.RefuseAsync(response, StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.", TimeSpan.FromSeconds(1));
     }
 
@@ -143,16 +206,26 @@ public sealed record RequestLimits
         if (Call.ReadKey(header) is { Id: null } key && server.Settings.IsOperatorKey(key.Secret))
             return null;
 
-        return new Sender(
-            http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null,
-            route.Access == Access.Open ? null : server.Keys.Find(header),
-            Creates: http.Request.Path == AccountRequests.NewAccountPath);
+        return new Sender(HomeOf(http), route.Access == Access.Open ? null : server.Keys.Find(header), Creates: http.Request.Path == AccountRequests.NewAccountPath);
     }
+
+    /// <summary>
+    /// The home that sends a read, or null for a write, for this machine, and for the event channel, which has bounds of its
+    /// own. A path that the server does not know counts as a read, since it is answered.
+    /// </summary>
+    private static Sender? ReaderOf(HttpContext http, FrozenDictionary<string, Route> routes)
+    {
+        string path = http.Request.Path.Value ?? "";
+        bool other = routes.TryGetValue(path, out var route) ? route.Writes : path.TrimEnd('/') == SocketIoConnection.Path;
+        return !other && HomeOf(http) is { } home ? new Sender(home, null) : null;
+    }
+
+    private static IPAddress? HomeOf(HttpContext http) => http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null;
 }
 
 /// <summary>
-/// Who sends a write: a home, or null for this machine's own, which has no allowance; and an account whose key has been found
-/// good, or null while it is not known. <paramref name="Creates"/> marks a new account, which has an allowance of its own.
+/// Who sends a write or a read: a home, or null for this machine's own, which has no allowance; and an account whose key has
+/// been found good, or null while it is not known, as for every read. <paramref name="Creates"/> marks a new account, which has an allowance of its own.
 /// </summary>
 internal readonly record struct Sender(IPAddress? Home, int? Account, bool Creates = false);
 
@@ -167,12 +240,13 @@ internal enum ChannelEvent
 /// <summary>So many at once, and <paramref name="Refill"/> more after each <paramref name="Every"/>, up to the first number again.</summary>
 public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)
 {
-    internal TokenBucketRateLimiterOptions Bucket => Options(queued: 0);
+    internal TokenBucketRateLimiterOptions Bucket => Queueing(0);
 
     /// <summary>The same, for one sender at a time, who waits for the allowance to come back rather than be refused.</summary>
-    internal TokenBucketRateLimiterOptions Waiting => Options(queued: 1);
+    internal TokenBucketRateLimiterOptions Waiting => Queueing(1);
 
-    private TokenBucketRateLimiterOptions Options(int queued) => new()
+    /// <summary>The same, for so many at a time of one sender, who wait in turn for the allowance to come back.</summary>
+    internal TokenBucketRateLimiterOptions Queueing(int queued) => new()
     {
         TokenLimit = AtOnce,
         TokensPerPeriod = Refill,

@@ -130,7 +130,7 @@ internal static class HubFlood
     /// the other joins it.
     /// </summary>
     /// <returns>Seconds from asking for their passes to both being in the room, or null if that took too long.</returns>
-    private static async Task<double?> MeetAsync(Uri server, string room, (IPAddress Host, IPAddress Guest) from)
+    internal static async Task<double?> MeetAsync(Uri server, string room, (IPAddress Host, IPAddress Guest) from)
     {
         var homes = new[] { from.Host, from.Guest };
         var accounts = await Task.WhenAll(homes.Select(home => new LightClient(server, 0, "") { From = home }.CreateAccountAsync()));
