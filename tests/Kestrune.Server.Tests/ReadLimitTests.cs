@@ -9,22 +9,24 @@ public sealed class ReadLimitTests : ServerTest
     private static readonly TimeSpan Refill = TimeSpan.FromSeconds(3);
     private static readonly IPAddress Elsewhere = IPAddress.Parse("127.0.0.2");
 
-    protected override RequestLimits Requests { get; } = new() { ReadsPerAddress = new(3, 1, Refill) };
+    protected override RequestLimits Requests { get; } = new() { ReadsPerAddress = new(5, 1, Refill) };
 
     /// <summary>
-    /// Reads of every kind spend it, keyless ones of open paths and those of paths that the server does not know among them, as
-    /// a flood sends them; the one beyond it waits for the allowance to come back and is answered then, not refused.
+    /// Reads of every kind spend it, as a flood sends them: keyless ones of open paths, those of paths that the server does not
+    /// know, and requests that show no key where one is needed, writes too. The read beyond it waits for the allowance to
+    /// come back and is answered then, not refused.
     /// </summary>
     [Fact]
     public async Task A_read_beyond_its_homes_allowance_waits_for_it_while_other_homes_and_this_machine_are_served()
     {
         var player = await NewPlayer();
         var stranger = new LightClient(Server.Address, 0, "") { From = Elsewhere, Key = null, WaitsOutRefusals = false };
-        Assert.Equal([OK, OK, NotFound], [
-            (await stranger.PostAsync("/leaderboard")).Status,
-            (await stranger.PostAsync("/check_day_reward")).Status,
-            (await stranger.PostAsync("/no_such_path")).Status,
-        ]);
+        var spent = new (string Path, HttpStatusCode Answer)[]
+        {
+            ("/leaderboard", OK), ("/check_day_reward", OK), ("/no_such_path", NotFound), ("/get_mydata", Unauthorized), ("/result_info", Unauthorized),
+        };
+        foreach (var (path, answer) in spent)
+            Assert.Equal((path, answer), (path, (await stranger.PostAsync(path)).Status));
 
         var watch = Stopwatch.StartNew();
         var beyond = (player with { From = Elsewhere, WaitsOutRefusals = false }).PostAsync("/get_mydata");
@@ -41,7 +43,7 @@ public sealed class ReadLimitTests : ServerTest
     public async Task A_channel_is_no_read()
     {
         var player = await NewPlayer() with { From = Elsewhere };
-        for (int read = 0; read < 3; read++)
+        for (int read = 0; read < 5; read++)
             Assert.Equal(OK, (await player.PostAsync("/get_mydata")).Status);
 
         using var channel = await LightChannel.OpenAsync(player).WaitAsync(TimeSpan.FromSeconds(Refill.TotalSeconds / 2));

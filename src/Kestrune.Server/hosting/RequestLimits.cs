@@ -14,9 +14,9 @@ namespace Kestrune.Server;
 /// <remarks>
 /// A refusal comes once the form has come, before it is read or the handler runs, so whoever sends the request again after
 /// the pause pays once.
-/// A key that is not well formed is refused before any allowance is looked up. An account is known by its number, and only
-/// once its key has been found good (<see cref="KnownKeys"/>): a forged key is bounded by its address alone, and takes nothing
-/// from the allowance of the account that it names. This machine's own address has no allowance of its own, as at the
+/// A key that is not well formed counts only as a read of its home, and is refused before any allowance of writes is looked
+/// up. An account is known by its number, and only once its key has been found good (<see cref="KnownKeys"/>): a forged key
+/// is bounded by its address alone, and takes nothing from the allowance of the account that it names. This machine's own address has no allowance of its own, as at the
 /// connection gate, since the windows of the built-in server, a proxy in front of it and the tools all come from it; the
 /// operator's key has none either.
 /// </remarks>
@@ -164,8 +164,8 @@ public sealed record RequestLimits
             }).Waiting));
 
     /// <summary>
-    /// Counts each HTTP write by its sender, and every other request but the channel's by its home, as a read; a request that
-    /// shows a key not well formed is refused before that.
+    /// Counts each HTTP write by its sender, and every other request but the channel's by its home, as a read: a request that
+    /// shows a key not well formed among them.
     /// </summary>
     internal static void ApplyTo(RateLimiterOptions options, ServerState server)
     {
@@ -176,11 +176,14 @@ public sealed record RequestLimits
         options.OnRejected = (refused, _) => new ValueTask(RefuseAsync(refused.HttpContext.Response, refused.Lease));
     }
 
-    /// <summary>Refuses, before anything else is spent on it, a request for a path that needs a key whose key is not well formed.</summary>
+    /// <summary>
+    /// Refuses a request for a path that needs a key whose key is not well formed, once it has been counted as a read of its
+    /// home and before anything else is spent on it.
+    /// </summary>
     internal static Func<HttpContext, RequestDelegate, Task> RefusingMalformedKeys()
     {
-        var keyed = Route.All.Where(route => route.Access is not (Access.Get or Access.Open)).Select(route => route.Path).ToFrozenSet();
-        return (http, next) => keyed.Contains(http.Request.Path.Value ?? "") && Call.ReadKey(http.Request.Headers.Authorization.ToString()) is null
+        var routes = Route.All.ToFrozenDictionary(route => route.Path);
+        return (http, next) => routes.TryGetValue(http.Request.Path.Value ?? "", out var route) && ShowsMalformedKey(route, http)
             ? RequestPipeline.RefuseAsync(http.Response, StatusCodes.Status401Unauthorized, Refusal.NoKey().Message)
             : next(http);
     }
@@ -200,7 +203,7 @@ public sealed record RequestLimits
     /// <summary>Who sends a request that writes, or null for a read and for the operator, which have no allowance.</summary>
     private static Sender? SenderOf(HttpContext http, FrozenDictionary<string, Route> routes, ServerState server)
     {
-        if (!routes.TryGetValue(http.Request.Path.Value ?? "", out var route) || !route.Writes)
+        if (!routes.TryGetValue(http.Request.Path.Value ?? "", out var route) || !route.Writes || ShowsMalformedKey(route, http))
             return null;
         string header = http.Request.Headers.Authorization.ToString();
         if (Call.ReadKey(header) is { Id: null } key && server.Settings.IsOperatorKey(key.Secret))
@@ -210,15 +213,20 @@ public sealed record RequestLimits
     }
 
     /// <summary>
-    /// The home that sends a read, or null for a write, for this machine, and for the event channel, which has bounds of its
-    /// own. A path that the server does not know counts as a read, since it is answered.
+    /// The home that sends a read, or null for this machine, for a write, and for the event channel, which has bounds of its
+    /// own. A path that the server does not know counts as a read, since it is answered, and so does a write whose key is not
+    /// well formed, which is refused as soon as it is counted: so keys of any length, each of its own, cost no allowance to
+    /// keep, and a flood of them is held to its homes' reads.
     /// </summary>
     private static Sender? ReaderOf(HttpContext http, FrozenDictionary<string, Route> routes)
     {
         string path = http.Request.Path.Value ?? "";
-        bool other = routes.TryGetValue(path, out var route) ? route.Writes : path.TrimEnd('/') == SocketIoConnection.Path;
-        return !other && HomeOf(http) is { } home ? new Sender(home, null) : null;
+        bool read = routes.TryGetValue(path, out var route) ? !route.Writes || ShowsMalformedKey(route, http) : path.TrimEnd('/') != SocketIoConnection.Path;
+        return read && HomeOf(http) is { } home ? new Sender(home, null) : null;
     }
+
+    private static bool ShowsMalformedKey(Route route, HttpContext http) =>
+        route.Access is not (Access.Get or Access.Open) && Call.ReadKey(http.Request.Headers.Authorization.ToString()) is null;
 
     private static IPAddress? HomeOf(HttpContext http) => http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null;
 }

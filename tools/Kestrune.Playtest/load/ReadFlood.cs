@@ -9,7 +9,7 @@ using Kestrune.Desktop;
 namespace Kestrune.Playtest;
 
 /// <summary>
-/// A server of its own, on loopback, with ranked accounts, under keyless requests for a ranking from many addresses, each
+/// A server of its own, on loopback, with ranked accounts, under keyless requests for a ranking (or another path) from many addresses, each
 /// connection sending many at a time without waiting for their answers, from a few processes. Meanwhile honest players, each
 /// from an address of its own, write once a second, read their account and open a channel every two seconds, and pairs of
 /// players, one pair after another, meet in a room.
@@ -17,7 +17,7 @@ namespace Kestrune.Playtest;
 internal static class ReadFlood
 {
     public const string Usage =
-        "--reads [--processes N] [--addresses N] [--connections N] [--pipelined N] [--seconds S] [--ranked N]";
+        "--reads [--processes N] [--addresses N] [--connections N] [--pipelined N] [--path PATH] [--seconds S] [--ranked N]";
 
     private const int Players = 10;
     private const int Pairs = 10;
@@ -45,12 +45,13 @@ internal static class ReadFlood
         int connections = Math.Clamp(options.Number<int>("--connections") ?? 8, 1, 64);
         int pipelined = Math.Clamp(options.Number<int>("--pipelined") ?? 32, 1, 1000);
         var hold = TimeSpan.FromSeconds(Math.Max(5, options.Number<int>("--seconds") ?? 30));
+        string path = options.Text("--path") ?? "/leaderboard";
         if (options.Flag("--worker"))
         {
             int port = options.Number<int>("--port") ?? throw new LaunchException("A flood needs the server's --port.");
             int process = options.Number<int>("--process") ?? 0;
             options.RejectRest();
-            Work(port, process, addresses, connections, pipelined, hold);
+            Work(port, process, addresses, connections, pipelined, path, hold);
             return;
         }
 
@@ -58,12 +59,12 @@ internal static class ReadFlood
         options.RejectRest();
         report["load"] = LoadAverage();
         using var server = new FloodServer();
-        MeasureAsync(server, processes, addresses, connections, pipelined, hold, ranked, report).GetAwaiter().GetResult();
+        MeasureAsync(server, processes, addresses, connections, pipelined, path, hold, ranked, report).GetAwaiter().GetResult();
         report["loadAfter"] = LoadAverage();
     }
 
     private static async Task MeasureAsync(
-        FloodServer flood, int processes, int addresses, int connections, int pipelined, TimeSpan hold, int ranked, Report report)
+        FloodServer flood, int processes, int addresses, int connections, int pipelined, string path, TimeSpan hold, int ranked, Report report)
     {
         var server = flood.Process;
         var address = await flood.AddressAsync();
@@ -76,7 +77,7 @@ internal static class ReadFlood
 
         var workers = Enumerable.Range(0, processes).Select(process => FloodCommand.Start(typeof(ReadFlood).Assembly.Location,
             "flood", "--reads", "--worker", "--port", $"{address.Port}", "--process", $"{process}", "--addresses", $"{addresses}",
-            "--connections", $"{connections}", "--pipelined", $"{pipelined}",
+            "--connections", $"{connections}", "--pipelined", $"{pipelined}", "--path", path,
             "--seconds", $"{(int)(WarmUp + hold + HonestPatience).TotalSeconds}")).ToList();
         var answered = workers.Select(worker => new FloodAnswers(worker.StandardOutput)).ToList();
         try
@@ -109,6 +110,7 @@ internal static class ReadFlood
         report["addresses"] = processes * addresses;
         report["connections"] = processes * addresses * connections;
         report["pipelined"] = pipelined;
+        report["path"] = path;
         report["ranked"] = ranked;
         if (server.HasExited)
             report.AddErrors([$"The server ended with {server.ExitCode}."]);
@@ -243,12 +245,12 @@ internal static class ReadFlood
     }
 
     /// <summary>
-    /// One process's part of the flood: so many connections from each of its addresses, each keeping so many requests for a
-    /// ranking on their way, and opened again a second after the server closes it. It says at the end how each was answered.
+    /// One process's part of the flood: so many connections from each of its addresses, each keeping so many keyless requests,
+    /// for a ranking unless told otherwise, on their way, and opened again a second after the server closes it. It says at the end how each was answered.
     /// </summary>
-    private static void Work(int port, int process, int addresses, int connections, int pipelined, TimeSpan hold)
+    private static void Work(int port, int process, int addresses, int connections, int pipelined, string path, TimeSpan hold)
     {
-        byte[] one = Encoding.ASCII.GetBytes("POST /leaderboard HTTP/1.1\r\nHost: kestrune\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+        byte[] one = Encoding.ASCII.GetBytes($"POST {path} HTTP/1.1\r\nHost: kestrune\r\nContent-Type: application/x-www-form-urlencoded\r\n"
             + $"Content-Length: {Ranking.Length}\r\n\r\n{Ranking}");
         var counts = new long[600];
         var watch = Stopwatch.StartNew();
