@@ -115,7 +115,13 @@ internal sealed class RequestPipeline(ServerState server)
         // A read holds its place while it works and while its answer is made, and gives it up before the answer is sent.
         using var place = await server.ReadWork.AcquireAsync(IsFromHere(request.HttpContext), 1, request.HttpContext.RequestAborted);
         if (!place.IsAcquired)
-            throw new Refusal(StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.") { RetryAfter = TimeSpan.FromSeconds(1) };
+        {
+            throw new Refusal(StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.")
+            {
+                RetryAfter = TimeSpan.FromSeconds(1),
+            };
+        }
+
         return await AfterCommitAsync(route.Access == Access.Get ? Handle(null) : server.Database.Read(Handle));
 
         static async Task<Answer> AfterCommitAsync((object Answer, Func<Task>? AfterCommit) handled)

@@ -16,9 +16,9 @@ namespace Kestrune.Server;
 /// the pause pays once.
 /// A key that is not well formed counts only as a read of its home, and is refused before any allowance of writes is looked
 /// up. An account is known by its number, and only once its key has been found good (<see cref="KnownKeys"/>): a forged key
-/// is bounded by its address alone, and takes nothing from the allowance of the account that it names. This machine's own address has no allowance of its own, as at the
-/// connection gate, since the windows of the built-in server, a proxy in front of it and the tools all come from it; the
-/// operator's key has none either.
+/// is bounded by its address alone, and takes nothing from the allowance of the account that it names. This machine's own
+/// address has no allowance of its own, as at the connection gate, since the windows of the built-in server, a proxy in front
+/// of it and the tools all come from it; the operator's key has none either.
 /// </remarks>
 public sealed record RequestLimits
 {
@@ -143,7 +143,11 @@ public sealed record RequestLimits
     internal PartitionedRateLimiter<bool> ReadWork()
     {
         var here = PartitionedRateLimiter.Create<bool, bool>(fromHere => fromHere
-            ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = Math.Max(1, ReadsAtOnce / 2), QueueLimit = MostReadsWaiting / 2 })
+            ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new()
+            {
+                PermitLimit = Math.Max(1, ReadsAtOnce / 2),
+                QueueLimit = MostReadsWaiting / 2,
+            })
             : RateLimitPartition.GetNoLimiter(false));
         var all = PartitionedRateLimiter.Create<bool, bool>(_ =>
             RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = ReadsAtOnce, QueueLimit = MostReadsWaiting }));
@@ -200,7 +204,10 @@ public sealed record RequestLimits
             : RequestPipeline.RefuseAsync(response, StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.", TimeSpan.FromSeconds(1));
     }
 
-    /// <summary>Who sends a request that writes, or null for a read and for the operator, which have no allowance.</summary>
+    /// <summary>
+    /// Who sends a request that writes, or null for a read, for a key not well formed, which counts as a read, and for the
+    /// operator, which has no allowance.
+    /// </summary>
     private static Sender? SenderOf(HttpContext http, FrozenDictionary<string, Route> routes, ServerState server)
     {
         if (!routes.TryGetValue(http.Request.Path.Value ?? "", out var route) || !route.Writes || ShowsMalformedKey(route, http))
@@ -209,7 +216,8 @@ public sealed record RequestLimits
         if (Call.ReadKey(header) is { Id: null } key && server.Settings.IsOperatorKey(key.Secret))
             return null;
 
-        return new Sender(HomeOf(http), route.Access == Access.Open ? null : server.Keys.Find(header), Creates: http.Request.Path == AccountRequests.NewAccountPath);
+        int? account = route.Access == Access.Open ? null : server.Keys.Find(header);
+        return new Sender(HomeOf(http), account, Creates: http.Request.Path == AccountRequests.NewAccountPath);
     }
 
     /// <summary>
@@ -221,7 +229,9 @@ public sealed record RequestLimits
     private static Sender? ReaderOf(HttpContext http, FrozenDictionary<string, Route> routes)
     {
         string path = http.Request.Path.Value ?? "";
-        bool read = routes.TryGetValue(path, out var route) ? !route.Writes || ShowsMalformedKey(route, http) : path.TrimEnd('/') != SocketIoConnection.Path;
+        bool read = routes.TryGetValue(path, out var route)
+            ? !route.Writes || ShowsMalformedKey(route, http)
+            : path.TrimEnd('/') != SocketIoConnection.Path;
         return read && HomeOf(http) is { } home ? new Sender(home, null) : null;
     }
 
@@ -233,7 +243,8 @@ public sealed record RequestLimits
 
 /// <summary>
 /// Who sends a write or a read: a home, or null for this machine's own, which has no allowance; and an account whose key has
-/// been found good, or null while it is not known, as for every read. <paramref name="Creates"/> marks a new account, which has an allowance of its own.
+/// been found good, or null while it is not known, as for every read. <paramref name="Creates"/> marks a new account, which
+/// has an allowance of its own.
 /// </summary>
 internal readonly record struct Sender(IPAddress? Home, int? Account, bool Creates = false);
 

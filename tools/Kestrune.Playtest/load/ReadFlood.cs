@@ -89,7 +89,7 @@ internal static class ReadFlood
             using var stop = new CancellationTokenSource(hold);
             var honest = new Honest();
             var playing = players.Select((player, index) => honest.PlayAsync(player, index, stop.Token)).ToList();
-            var pairs = Task.Factory.StartNew(() => MeetAll(address), TaskCreationOptions.LongRunning);
+            var pairs = Task.Factory.StartNew(() => MeetAll(address, stop.Token), TaskCreationOptions.LongRunning);
             await Task.WhenAll(playing);
             var met = await pairs;
             double seconds = watch.Elapsed.TotalSeconds;
@@ -126,14 +126,23 @@ internal static class ReadFlood
             await player.PostAsync("/result_info", ("top_medal", medals), ("cur_medal", medals), ("medal", medals), ("tankType", 1));
         });
 
+    /// <summary>Pairs one after another, each begun while the honest players play, so that each meets, or fails to, during the flood.</summary>
     /// <returns>For each pair, the seconds that it took to meet, or null.</returns>
-    private static List<double?> MeetAll(Uri server)
+    private static List<double?> MeetAll(Uri server, CancellationToken stop)
     {
         var met = new List<double?>();
-        for (int pair = 0; pair < Pairs; pair++)
+        for (int pair = 0; pair < Pairs && !stop.IsCancellationRequested; pair++)
         {
             var homes = (HonestHomes.Of(Players + 2 * pair), HonestHomes.Of(Players + 2 * pair + 1));
-            met.Add(HubFlood.MeetAsync(server, $"reads {pair}", homes).GetAwaiter().GetResult());
+            try
+            {
+                met.Add(HubFlood.MeetAsync(server, $"reads {pair}", homes).GetAwaiter().GetResult());
+            }
+            catch (HttpRequestException)
+            {
+                // The server closed a connection of the pair's, or would not answer it: they did not meet.
+                met.Add(null);
+            }
         }
 
         return met;
@@ -142,6 +151,7 @@ internal static class ReadFlood
     private static void Report(List<double?> met, Report report)
     {
         int inTime = met.Count(seconds => seconds <= PairGoalSeconds);
+        report["pairsTried"] = met.Count;
         report["pairsMet"] = inTime;
         report["pairSeconds"] = met.Select(seconds => seconds is { } taken ? Math.Round(taken, 2) : (double?)null).ToArray();
         if (inTime < Pairs)
