@@ -193,9 +193,9 @@ public sealed class Database : IDisposable
     {
         bool empty = new FileInfo(path).Length == 0;
 
-        // Before SQLite opens it, which would make a new log.
+        // Before SQLite opens it as it serves it, which would make a new log.
         if (!empty && !acceptLoss && File.Exists(running) && !File.Exists(path + "-wal"))
-            throw new DamagedDatabaseException(Damage.LostLog, copies.NewestGood?.FullName);
+            throw LostLog();
 
         string? problem = empty ? null : DatabaseCopies.ProblemOf(path);
         if (problem is null && !empty)
@@ -203,6 +203,43 @@ public sealed class Database : IDisposable
         string? copy = copies.NewestGood?.FullName;
         if (problem is not null || copy is not null)
             throw new DamagedDatabaseException(problem is null ? Damage.Emptied : Damage.Damaged, copy, problem);
+    }
+
+    /// <summary>
+    /// The refusal of a database that has lost its log, with what it and its newest good copy each keep, so that the host can
+    /// choose the one that keeps more. Both are read without a change to either.
+    /// </summary>
+    private DamagedDatabaseException LostLog()
+    {
+        string? copy = copies.NewestGood?.FullName;
+        Holdings kept;
+        try
+        {
+            kept = DatabaseCopies.HoldingsOf(path);
+        }
+        catch (SqliteException fault) when (DatabaseCopies.IsDamage(fault))
+        {
+            return new DamagedDatabaseException(Damage.Damaged, copy, fault.Message);
+        }
+
+        return new DamagedDatabaseException(Damage.LostLog, copy)
+        {
+            Kept = kept,
+            CopyKeeps = copy is null ? null : CopyKeeps(copy),
+        };
+    }
+
+    /// <summary>What a copy keeps, or null for one that cannot be counted, which is then never named first.</summary>
+    private static Holdings? CopyKeeps(string copy)
+    {
+        try
+        {
+            return DatabaseCopies.HoldingsOf(copy);
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
     }
 
     private void CopyHourly()
