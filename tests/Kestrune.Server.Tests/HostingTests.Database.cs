@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
 
 namespace Kestrune.Server.Tests;
 
@@ -50,15 +51,50 @@ public sealed partial class HostingTests
     [Fact]
     public void Work_left_over_from_a_stopped_server_does_not_open_its_database_again()
     {
-        string folder = Directory.CreateDirectory(Path.Combine(Folder, "stopped")).FullName;
-        string path = Path.Combine(folder, "kestrune.db");
-        File.WriteAllBytes(path, []);
-        var database = new Database(path, new DatabaseCopies(Directory.CreateDirectory(Path.Combine(folder, "copies")).FullName), Log.Enqueue);
-        database.Prepare();
+        var database = PreparedDatabase("stopped", out string path);
         database.Dispose();
+        string folder = Path.GetDirectoryName(path)!;
 
         Assert.Throws<ObjectDisposedException>(() => database.Read(db => db.FindAccount(Limits.FirstAccountId)));
         Assert.Empty(Directory.GetFiles(folder, "kestrune.db-*"));
+    }
+
+    /// <summary>
+    /// A burst of writes while a reader holds an old snapshot grows the log far beyond what it is cut back to, and once it is all
+    /// in the database and nothing more is written, it is cut back without waiting for another write.
+    /// </summary>
+    [Fact]
+    public async Task The_log_of_a_burst_of_writes_shrinks_back_once_the_server_is_quiet()
+    {
+        const int Made = 2_000;
+        const long GrownBytes = 8 << 20;
+        using var database = PreparedDatabase("burst", out string path);
+        await database.WriteAsync(db =>
+        {
+            for (int made = 0; made < Made; made++)
+                db.AddAccount();
+        });
+
+        var log = new FileInfo(path + "-wal");
+        long LogBytes()
+        {
+            log.Refresh();
+            return log.Exists ? log.Length : 0;
+        }
+
+        using (var reader = Open(path))
+        {
+            // As an operator's shell in a long read does, which keeps every checkpoint from moving the log past its snapshot.
+            Run(reader, "BEGIN; SELECT count(*) FROM Accounts");
+            while (LogBytes() < GrownBytes)
+                await database.WriteAsync(db => db.Accounts.ExecuteUpdate(update => update.SetProperty(a => a.Coins, a => a.Coins + 1)));
+        }
+
+        var quiet = Stopwatch.StartNew();
+        while (LogBytes() > 0 && quiet.Elapsed < TimeSpan.FromSeconds(10))
+            await Task.Delay(50);
+        Assert.Equal(0, LogBytes());
+        Assert.Equal(Made, database.Read(db => db.Accounts.Count(account => account.Coins > 0)));
     }
 
     [Fact]
@@ -214,6 +250,17 @@ public sealed partial class HostingTests
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return (long)command.ExecuteScalar()!;
+    }
+
+    /// <summary>A new database of its own in a folder of that name, with none of the server around it.</summary>
+    private Database PreparedDatabase(string name, out string path)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(Folder, name)).FullName;
+        path = Path.Combine(folder, "kestrune.db");
+        File.WriteAllBytes(path, []);
+        var database = new Database(path, new DatabaseCopies(Directory.CreateDirectory(Path.Combine(folder, "copies")).FullName), Log.Enqueue);
+        database.Prepare();
+        return database;
     }
 
     /// <summary>Accounts made on a server that is killed once all are in the database, whose log is then lost, with its index.</summary>
