@@ -10,8 +10,8 @@ namespace Kestrune.Server.Tests;
 public sealed class FriendRequestTests : ServerTest
 {
     private const int Flood = 20;
-    private static readonly IPAddress FloodHome = IPAddress.Parse("127.0.0.33");
-    private static readonly IPAddress FriendHome = IPAddress.Parse("127.0.0.34");
+    private static readonly IPAddress FloodHome = IPAddress.Parse("127.31.0.33");
+    private static readonly IPAddress FriendHome = IPAddress.Parse("127.31.0.34");
 
     /// <summary>The flood's home sends as many writes as the test needs; its new accounts are bounded as on every server.</summary>
     protected override RequestLimits Requests { get; } = new() { PerAddress = new(1000, 1000, TimeSpan.FromSeconds(1)) };

@@ -1,17 +1,17 @@
 namespace Kestrune.Server;
 
 /// <summary>
-/// Which friend requests a player is given to see, so that a real friend's is never hidden behind others. A home has only a
-/// few requests waiting at one player, so that the free accounts of one address cannot fill the list, and an asker whom the
-/// player turned down is not heard again for a day. A request that is not taken is answered as one that is, so that the
+/// Which friend requests a player is given to see, so that a real friend's is not hidden behind those of one home, nor behind
+/// the same askers round after round. A home has only a few requests waiting at one player, so that the free accounts of one
+/// address cannot fill the list, and an asker whom the player turned down is not heard again for a day. A request that is not taken is answered as one that is, so that the
 /// asker learns of neither.
 /// </summary>
 public static class FriendRequestBounds
 {
     /// <summary>
     /// Requests that one home may have waiting at one player: a few of the list's places, so that seven homes at least are
-    /// needed to fill it, and half of a household of six on one address reaches a friend at once, the rest once those are
-    /// answered.
+    /// needed to fill it. Half of a household of six on one address reaches a friend at once, and the others when they ask
+    /// again once the friend has answered some.
     /// </summary>
     public const int WaitingPerHome = 3;
 
