@@ -51,7 +51,8 @@ internal static class Claims
     {
         var account = call.Account;
         int[] claimed = [.. Account.FlagsOf(Period.FreeOffers).Where(offers.Has)];
-        // Claims of offers that are taken already belong to a period that the game began without its report arriving.
+        // A claim of offers that are taken already is of the next period, once the last has ended, begun by a game whose report
+        // of it never arrived.
         if (claimed.Length > 0 && claimed.All(account.OffersTaken.Has))
             account.Begin(Period.FreeOffers, call.Now);
 
