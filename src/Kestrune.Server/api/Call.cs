@@ -24,6 +24,7 @@ public sealed class Call
         Form = form;
         Now = server.Now;
         Home = Homes.Of(remote ?? IPAddress.Loopback).ToString();
+        FromThisMachine = Homes.Elsewhere(remote ?? IPAddress.Loopback) is null;
     }
 
     /// <summary>The answer of a request whose answer the game does not read, or only for "status".</summary>
@@ -38,6 +39,12 @@ public sealed class Call
 
     /// <summary>The caller's address, an IPv6 one as its network of 64 bits: what players at one home or on one machine share.</summary>
     internal string Home { get; }
+
+    /// <summary>
+    /// Whether the caller is this machine's own 127.0.0.1 or ::1, which the bounds of a home leave alone where they would catch
+    /// every window of a built-in server and every player behind a proxy that is not named.
+    /// </summary>
+    internal bool FromThisMachine { get; }
 
     /// <summary>The account that the request acts for.</summary>
     internal int AccountId { get; private set; }
