@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Kestrune.Server;
 
 /// <summary>
-/// What a database keeps, as a host weighs it against a copy: its accounts, and the latest moment that it records, which is when
-/// an account was last made or its game last came or went (<see cref="Account.LastSeen"/>). Other writes carry no time.
+/// What a database keeps, as a host weighs it against a copy: its accounts, and the latest moment that it records of them, which
+/// is when an account was last made or its game last came or went (<see cref="Account.LastSeen"/>). The times of other rows, such
+/// as friend requests, are left out, since a copy made by an older build may not have them.
 /// </summary>
 /// <param name="LastSeen">In Unix seconds; null without accounts.</param>
 public readonly record struct Holdings(int Accounts, long? LastSeen)
