@@ -15,15 +15,17 @@ public sealed class Call
     internal const string OperatorPrefix = Scheme + OperatorName + ":";
 
     private readonly GameDb? db;
+    private readonly HttpContext http;
     private Account? account;
 
-    internal Call(ServerState server, Fields form, GameDb? db, IPAddress? remote)
+    internal Call(ServerState server, Fields form, GameDb? db, HttpContext http)
     {
         this.db = db;
         Server = server;
         Form = form;
         Now = server.Now;
-        Home = Homes.Of(remote ?? IPAddress.Loopback).ToString();
+        Home = Homes.Of(http.Connection.RemoteIpAddress ?? IPAddress.Loopback).ToString();
+        this.http = http;
     }
 
     /// <summary>The answer of a request whose answer the game does not read, or only for "status".</summary>
@@ -38,6 +40,9 @@ public sealed class Call
 
     /// <summary>The caller's address, an IPv6 one as its network of 64 bits: what players at one home or on one machine share.</summary>
     internal string Home { get; }
+
+    /// <summary>Where the caller reaches the room hub; null when the request named no host and the operator none either.</summary>
+    internal HubEndpoint? RoomsAt => Server.RoomsAt ?? HubEndpoint.ReachedBy(http);
 
     /// <summary>The account that the request acts for.</summary>
     internal int AccountId { get; private set; }
