@@ -5,7 +5,7 @@ namespace Kestrune.Game;
 /// an older server's hub shares.</param>
 public sealed record RoomPass(string Pass, Uri Hub)
 {
-    internal static RoomPass From(Row row, Uri server) => new(
+    public static RoomPass From(Row row, Uri server) => new(
         row.Text("pass"),
         row.Has("room_host") ? HubAt(server, row.Text("room_host"), row.Int("room_port", 1, ushort.MaxValue)) : server);
 
