@@ -26,7 +26,7 @@ internal sealed partial class Nginx : IDisposable
     {
         Address = new Uri($"http://127.0.0.1:{port}");
         string site = SiteInNotes().Replace(NotesListen, $"listen 127.0.0.1:{port};").Replace(NotesServer, $"http://{server.Authority}");
-        string configuration = Path.Combine(folder.FullName, "nginx.conf");
+        string configuration = Here("nginx.conf");
         File.WriteAllText(configuration, $$"""
             daemon off;
             pid {{Here("nginx.pid")}};
@@ -53,18 +53,32 @@ internal sealed partial class Nginx : IDisposable
     /// <summary>Where players reach the server through it.</summary>
     public Uri Address { get; }
 
-    /// <summary>How many requests it has passed on so far, the channel's upgrades among them.</summary>
+    /// <summary>How many requests it has passed on and finished, the channels' upgrades among them once they have closed.</summary>
     public int Passed => File.Exists(Here("access.log")) ? File.ReadLines(Here("access.log")).Count() : 0;
 
     /// <summary>What it wrote to its log of faults.</summary>
     public string Faults => File.Exists(Here("error.log")) ? File.ReadAllText(Here("error.log")) : "";
 
-    /// <summary>Stops nginx, its workers with it, and deletes its folder.</summary>
-    public void Dispose()
+    /// <summary>
+    /// Asks nginx to stop once the connections that it holds have closed, as it writes each to its log only then, or ends
+    /// it, with its workers, if it does not stop in time.
+    /// </summary>
+    public void Stop()
     {
-        if (!process.HasExited)
+        if (process.HasExited)
+            return;
+        // The signal's own process notes that it started, which is no fault.
+        using (var quit = Process.Start("nginx", ["-p", folder.FullName, "-c", Here("nginx.conf"), "-e", Here("signal.log"), "-s", "quit"]))
+            quit.WaitForExit();
+        if (!process.WaitForExit(Patience))
             process.Kill(entireProcessTree: true);
         process.WaitForExit();
+    }
+
+    /// <summary>Stops nginx, and deletes its folder.</summary>
+    public void Dispose()
+    {
+        Stop();
         process.Dispose();
         folder.Delete(recursive: true);
     }

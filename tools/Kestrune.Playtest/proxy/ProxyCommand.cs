@@ -34,6 +34,7 @@ internal static class ProxyCommand
         }
         finally
         {
+            nginx.Stop();
             report["passedByNginx"] = nginx.Passed;
             if (nginx.Faults is { Length: > 0 } faults)
                 report.AddErrors([$"nginx wrote: {faults}"]);
