@@ -74,6 +74,8 @@ internal static class Program
     {
         Console.WriteLine($"Kestrune is serving at {host.Address} (TCP and UDP port {host.Address.Port}). Ctrl+C stops it.");
         Console.WriteLine($"Settings: {host.Settings.Path}");
+        if (host.RoomsAt is { } rooms)
+            Console.WriteLine($"Players are sent to the rooms at {rooms}, UDP.");
         if (IPAddress.IsLoopback(options.Bind))
             Console.WriteLine("Only this machine can reach it; for friends on others, start it with --bind 0.0.0.0.");
 

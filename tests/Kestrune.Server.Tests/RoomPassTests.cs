@@ -150,7 +150,8 @@ public sealed class RoomPassTests : ServerTest
     {
         if (host is not null)
         {
-            Assert.Equal(new HubEndpoint(host, port), HubEndpoint.Parse(text, "--rooms"));
+            var parsed = HubEndpoint.Parse(text, "--rooms");
+            Assert.Equal((new HubEndpoint(host, port), text.Trim()), (parsed, parsed.ToString()));
             return;
         }
 

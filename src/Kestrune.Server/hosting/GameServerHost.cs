@@ -33,6 +33,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public UdpHubHost? Rooms { get; }
 
+    /// <summary>Where the operator said that players reach the hub; null where each dials the host by which it reached the server.</summary>
+    public HubEndpoint? RoomsAt => state.RoomsAt;
+
     /// <summary>What the hub asks of a connection; a hub of the caller's own, as in a test, asks it of the same.</summary>
     public RoomPasses RoomPasses => state.RoomPasses;
     public Database Database => state.Database;

@@ -48,6 +48,9 @@ public sealed record HubEndpoint(string Host, int Port)
         return host.Length == 0 ? null : new HubEndpoint(host, http.Connection.LocalPort);
     }
 
+    /// <summary>As it is written: "HOST:PORT", an IPv6 address in brackets.</summary>
+    public override string ToString() => Host.Contains(':') ? $"[{Host}]:{Port}" : $"{Host}:{Port}";
+
     /// <summary>Splits the text at the colon before the port, and gives false where it has no port.</summary>
     /// <remarks>An IPv6 address keeps its brackets here; without them it is all colons and has no port.</remarks>
     private static bool Split(string text, out string host, out string port)
