@@ -42,7 +42,7 @@ public sealed class Call
     internal string Home { get; }
 
     /// <summary>Where the caller reaches the room hub; null when the request named no host and the operator none either.</summary>
-    internal HubEndpoint? RoomsAt => Server.RoomsAt ?? HubEndpoint.ReachedBy(http);
+    internal HubEndpoint? RoomsAt => Server.RoomsAt ?? HubEndpoint.ReachedBy(http.Request, Server.RoomsPort);
 
     /// <summary>The account that the request acts for.</summary>
     internal int AccountId { get; private set; }

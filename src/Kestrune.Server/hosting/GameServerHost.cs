@@ -98,6 +98,7 @@ public sealed class GameServerHost : IAsyncDisposable
         for (int attempt = 1; ; attempt++)
         {
             var web = await WebFront.StartAsync(state, options).ConfigureAwait(false);
+            state.RoomsPort = new Uri(web.Urls.First()).Port;
             UdpHubHost? rooms = null;
             try
             {
@@ -120,7 +121,7 @@ public sealed class GameServerHost : IAsyncDisposable
     private static UdpHubHost StartRooms(WebApplication web, ServerState state, ServerOptions options)
     {
         var settings = new HubSettings { Warn = options.Log, PassCheck = state.RoomPasses.Admits };
-        int port = new Uri(web.Urls.First()).Port;
+        int port = state.RoomsPort;
         try
         {
             web.Configuration.Bind("Rooms", settings);

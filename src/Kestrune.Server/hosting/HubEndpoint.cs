@@ -40,12 +40,12 @@ public sealed record HubEndpoint(string Host, int Port)
 
     /// <summary>
     /// The host by which the request reached the server, forwarded by a named proxy or else in its own "Host", without any port
-    /// of its own, and the port of the server that took it, which the hub shares; null for a request that names no host.
+    /// of its own, and the hub's port; null for a request that names no host.
     /// </summary>
-    public static HubEndpoint? ReachedBy(HttpContext http)
+    public static HubEndpoint? ReachedBy(HttpRequest request, int port)
     {
-        string host = http.Request.Host.Host.Trim('[', ']');
-        return host.Length == 0 ? null : new HubEndpoint(host, http.Connection.LocalPort);
+        string host = request.Host.Host.Trim('[', ']');
+        return host.Length == 0 ? null : new HubEndpoint(host, port);
     }
 
     /// <summary>As it is written: "HOST:PORT", an IPv6 address in brackets.</summary>
