@@ -24,7 +24,9 @@ public sealed class Call
         Server = server;
         Form = form;
         Now = server.Now;
-        Home = Homes.Of(http.Connection.RemoteIpAddress ?? IPAddress.Loopback).ToString();
+        var remote = http.Connection.RemoteIpAddress ?? IPAddress.Loopback;
+        Home = Homes.Of(remote).ToString();
+        FromThisMachine = Homes.Elsewhere(remote) is null;
         this.http = http;
     }
 
@@ -43,6 +45,12 @@ public sealed class Call
 
     /// <summary>Where the caller reaches the room hub; null when the request named no host and the operator none either.</summary>
     internal HubEndpoint? RoomsAt => Server.RoomsAt ?? HubEndpoint.ReachedBy(http.Request, Server.RoomsPort);
+
+    /// <summary>
+    /// Whether the caller is this machine's own 127.0.0.1 or ::1, which the bounds of a home leave alone where they would catch
+    /// every window of a built-in server and every player behind a proxy that is not named.
+    /// </summary>
+    internal bool FromThisMachine { get; }
 
     /// <summary>The account that the request acts for.</summary>
     internal int AccountId { get; private set; }
