@@ -79,12 +79,14 @@ public sealed record RequestLimits
     public int ReadsAtOncePerAddress { get; init; } = 2;
 
     /// <summary>
-    /// Reads that do their work at once, from everybody together: half the processors, so that the other half is left to the
-    /// writer, the channels and the room hub whatever reads are sent. A read that finds them taken waits for one.
+    /// Reads from other addresses that do their work at once, all together: half the processors, so that the other half is
+    /// left to the writer, the channels and the room hub whatever reads are sent. Reads from this machine's own address, which
+    /// has no allowance, have as many places again of their own, so that a proxy or a tool here and the players who come from
+    /// elsewhere take none of each other's. A read that finds them taken waits for one.
     /// </summary>
     public int ReadsAtOnce { get; init; } = Math.Max(2, Environment.ProcessorCount / 2);
 
-    /// <summary>Reads that wait for one of those places, from everybody together, before more are refused at once.</summary>
+    /// <summary>Reads from other addresses that wait for one of those places, and as many from here, before more are refused at once.</summary>
     public int MostReadsWaiting { get; init; } = 4096;
 
     /// <summary>The limiter that every write passes, a request's or a channel event's; one for each running server.</summary>
@@ -137,22 +139,10 @@ public sealed record RequestLimits
     /// <summary>
     /// The limiter of the work of reads, which a read passes once its form has come and holds until its answer is ready, but
     /// not while it is sent, so that a reader that takes its answers slowly holds no place; one for each running server.
-    /// Reads from this machine's own address, which has no allowance, take at most half of the places, and of those waiting.
     /// </summary>
-    /// <remarks>Keyed by whether the read comes from this machine.</remarks>
-    internal PartitionedRateLimiter<bool> ReadWork()
-    {
-        var here = PartitionedRateLimiter.Create<bool, bool>(fromHere => fromHere
-            ? RateLimitPartition.GetConcurrencyLimiter(true, _ => new()
-            {
-                PermitLimit = Math.Max(1, ReadsAtOnce / 2),
-                QueueLimit = MostReadsWaiting / 2,
-            })
-            : RateLimitPartition.GetNoLimiter(false));
-        var all = PartitionedRateLimiter.Create<bool, bool>(_ =>
-            RateLimitPartition.GetConcurrencyLimiter(true, _ => new() { PermitLimit = ReadsAtOnce, QueueLimit = MostReadsWaiting }));
-        return PartitionedRateLimiter.CreateChained(here, all);
-    }
+    /// <remarks>Keyed by whether the read comes from this machine, which has places of its own.</remarks>
+    internal PartitionedRateLimiter<bool> ReadWork() => PartitionedRateLimiter.Create<bool, bool>(fromHere =>
+        RateLimitPartition.GetConcurrencyLimiter(fromHere, _ => new() { PermitLimit = ReadsAtOnce, QueueLimit = MostReadsWaiting }));
 
     /// <summary>
     /// The limiter of each channel's events, by their kind; one for each running server. A channel waits for its event's
