@@ -23,12 +23,15 @@ namespace Kestrune.Server;
 /// </para>
 /// <para>
 /// A connection closed for a newcomer is asked to close, which the web server does at once while it waits for a request,
-/// and otherwise once it has answered the request under way, so that no request is cut off. One whose next request has
-/// begun to come (<see cref="HeardInput"/>), but not yet all its headers, is closed at once instead, and so is one still in
-/// its encryption's handshake: nothing of its request has run, and its sender's system is told and may send it again. The
-/// web server would otherwise wait for the rest of its headers until their time is up, and a flood that sends headers a
-/// few bytes a second would keep every place that it was asked to give up, while new players' connections found none to
-/// take and were closed unanswered. Should its headers all come just as it is closed, its request is not begun.
+/// and otherwise once it has answered the request under way, so that no request is cut off. One that has never asked
+/// anything, or whose next request has begun to come (<see cref="HeardInput"/>) but not yet all its headers, is closed at
+/// once instead, and so is one still in its encryption's handshake: nothing of its request has run, and its sender's system
+/// is told and may send it again. The web server would otherwise wait for the rest of its headers until their time is up,
+/// and a flood that sends headers a few bytes a second would keep every place that it was asked to give up, while new
+/// players' connections found none to take and were closed unanswered. Should its headers all come just as it is closed,
+/// its request is not begun. Its place is given back as it is closed, as it holds no file from then on, while one that is
+/// asked to close holds its place until it has gone: else, while the server is too busy to finish closing connections, the
+/// most crowded homes would hold nothing but places being given up, and a newcomer would find nothing to take.
 /// </para>
 /// </remarks>
 /// <param name="roomy">Connections held before quiet ones are closed for new ones.</param>
@@ -148,7 +151,7 @@ internal sealed class ConnectionGate(
         }
 
         (entry.Home, entry.Asked) = (home, true);
-        held[http.Connection.Id] = moved;
+        held[http.Connection.Id] = entry.Place = moved;
         place.Dispose();
         if (evicted is not null)
         {
@@ -170,7 +173,7 @@ internal sealed class ConnectionGate(
             return null;
         }
 
-        held[connection.ConnectionId] = place;
+        held[connection.ConnectionId] = entry.Place = place;
         if (evicted is not null)
         {
             Note(closing: 1);
@@ -229,8 +232,11 @@ internal sealed class ConnectionGate(
         /// <summary>Requests under way, changed under the lock.</summary>
         private volatile int asking;
 
-        /// <summary>Whether bytes have come since it opened or since its last request ended: the next request's beginning.</summary>
-        private volatile bool heard;
+        /// <summary>
+        /// Whether its next request may have begun to come: from its opening, and from the first bytes after a request's end
+        /// on. Closing it then cuts off nothing that has run, nor an answer on its way.
+        /// </summary>
+        private volatile bool coming = true;
 
         /// <summary>Whether it has been closed at once, after which no request of it begins.</summary>
         private bool cut;
@@ -240,13 +246,16 @@ internal sealed class ConnectionGate(
         public bool Asked { get; set; }
         public IPAddress? Home { get; set; }
 
+        /// <summary>The place that it holds now.</summary>
+        public FairShare<Held>.Place? Place { get; set; }
+
         /// <summary>Notes that bytes came, which between requests are the next one's beginning. Every read calls it.</summary>
         public void Hear()
         {
-            if (heard || asking > 0)
+            if (coming || asking > 0)
                 return;
             lock (state)
-                heard = asking == 0;
+                coming = asking == 0;
         }
 
         /// <summary>Whether a request of it may begin: not once it has been closed at once.</summary>
@@ -267,24 +276,29 @@ internal sealed class ConnectionGate(
             lock (state)
             {
                 asking--;
-                heard = false;
+                coming = false;
             }
         }
 
         /// <summary>
-        /// Asks it to close, once its request under way has been answered; one still in its handshake, or whose next request
-        /// has begun to come but not begun, at once.
+        /// Asks it to close, once its request under way has been answered; one still in its handshake, or that has never
+        /// asked anything, or whose next request has begun to come but not begun, at once, and gives its place back then,
+        /// as it holds no file any longer; else the place counts until the web server is done with it.
         /// </summary>
         public void Close()
         {
             var lifetime = connection.Features.Get<IConnectionLifetimeNotificationFeature>();
             bool now;
             lock (state)
-                now = cut = !Handshaken || lifetime is null || asking == 0 && heard;
-            if (now)
-                connection.Abort(new ConnectionAbortedException("Closed for a newer connection while the server was full."));
-            else
+                now = cut = !Handshaken || lifetime is null || asking == 0 && coming;
+            if (!now)
+            {
                 lifetime!.RequestClose();
+                return;
+            }
+
+            connection.Abort(new ConnectionAbortedException("Closed for a newer connection while the server was full."));
+            Place?.Dispose();
         }
     }
 }

@@ -94,6 +94,7 @@ internal static class FloodCommand
         var before = new Asked();
         before.Watch(server);
 
+        var busy = server.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         var workers = Enumerable.Range(0, (connections + ConnectionsPerWorker - 1) / ConnectionsPerWorker).Select(index =>
         {
@@ -111,6 +112,7 @@ internal static class FloodCommand
         await honestWrites;
         workers.ForEach(worker => worker.Dispose());
         double floodSeconds = watch.Elapsed.TotalSeconds;
+        report["serverCoresDuring"] = Math.Round((server.TotalProcessorTime - busy).TotalSeconds / floodSeconds, 1);
         var afterwards = await AskAsync(player, server, () => watch.Elapsed.TotalSeconds > floodSeconds + after.TotalSeconds, report);
         await rooms;
 
