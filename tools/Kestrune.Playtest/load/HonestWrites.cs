@@ -6,7 +6,8 @@ namespace Kestrune.Playtest;
 /// <summary>
 /// Honest players who store a result, one after the other, every tenth of a second while others load the server, and wait out
 /// any refusal, as the game does. Each comes from an address of its own, as players do, and on a connection of its own, and
-/// writes once every two seconds, well within an address's allowance.
+/// writes once every two seconds, well within an address's allowance. Or players who each write once a second on a new
+/// connection and once on a kept one.
 /// </summary>
 internal static class HonestWrites
 {
@@ -23,7 +24,7 @@ internal static class HonestWrites
     private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
     /// <summary>A write of a player who writes once a second, answered later than this from its first sending, counts as slow.</summary>
-    private static readonly TimeSpan NewInTime = Second;
+    private static readonly TimeSpan OnceASecondInTime = Second;
 
     /// <summary>Writes until <paramref name="stop"/>, and adds how long each write took to be answered, refusals and all.</summary>
     /// <param name="patient">Whether a refusal is waited out, or is the write's answer, so that each write is counted once.</param>
@@ -48,7 +49,7 @@ internal static class HonestWrites
         foreach (var (name, writing) in new[] { ("honestNewWrite", fresh), ("honestKeptWrite", kept) })
         {
             var writes = (await Task.WhenAll(writing)).SelectMany(player => player).ToList();
-            Count(name, [.. writes.Select(write => (write.At, write.Ms, write.Answer == HttpStatusCode.OK))], NewInTime, report);
+            Count(name, [.. writes.Select(write => (write.At, write.Ms, write.Answer == HttpStatusCode.OK))], OnceASecondInTime, report);
             faults.AddRange(writes.Where(write => write.Answer != HttpStatusCode.OK)
                 .Select(write => write.Answer is { } status ? $"An honest write was answered {status}." : "An honest write was not answered."));
         }
