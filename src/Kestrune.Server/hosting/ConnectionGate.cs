@@ -210,7 +210,7 @@ internal sealed class ConnectionGate(
                 if (refused > 0)
                     parts.Add($"turned away {refused} connections from {this.refusing.Count} addresses that held their share");
                 if (closed > 0)
-                    parts.Add($"closed {closed} quiet ones for newer ones");
+                    parts.Add($"closed {closed} quiet or half-sent ones for newer ones");
                 line = $"Flooded with {share.Held} connections open: {string.Join(", and ", parts)}.";
                 refused = closed = 0;
                 this.refusing.Clear();
