@@ -53,6 +53,12 @@ internal sealed class ServerState : IDisposable
     public PartitionedRateLimiter<(SocketIoConnection, ChannelEvent)> ChannelEvents { get; }
     public RoomPasses RoomPasses { get; }
 
+    /// <summary>Where the operator said that players reach the room hub, read at the start; null for where each reached the server.</summary>
+    public HubEndpoint? RoomsAt { get; set; }
+
+    /// <summary>The hub's UDP port, which has the number of the server's own TCP port, from the moment that it listens.</summary>
+    public int RoomsPort { get; set; }
+
     /// <summary>Bounds the lines of the log that come again and again.</summary>
     public RepeatingLines Repeating { get; }
 
