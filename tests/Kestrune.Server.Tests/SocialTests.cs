@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
 using System.Net.WebSockets;
 
 namespace Kestrune.Server.Tests;
@@ -161,6 +163,34 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(expected[..100].Select(id => $"{id}"), rows.Select(row => row.GetProperty("idx").GetString()));
         Assert.Equal($"{Array.IndexOf(expected, me.Id)}", (await me.PostAsync("/my_ranking", board)).String("rank"));
     }
+
+    /// <summary>
+    /// A ranking is worked out once for everybody who asks, and again once a write has been taken, whatever it changed: a
+    /// change that another program makes behind the server's back shows only then.
+    /// </summary>
+    [Fact]
+    public async Task A_ranking_is_kept_for_everybody_until_the_next_write_is_taken()
+    {
+        var (ada, bo) = (await NewPlayer(), await NewPlayer());
+        await ada.PostAsync("/result_info", ("top_medal", 5));
+        (string, object?)[] world = [("tankType", 0), ("total", 0), ("device", 0)];
+        Assert.Equal([ada.Id], await TopAsync(bo, world));
+
+        using (var shell = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "kestrune.db"), Pooling = false }.ToString()))
+        {
+            shell.Open();
+            using var command = shell.CreateCommand();
+            command.CommandText = $"UPDATE Accounts SET TopMedal = 9 WHERE Id = {bo.Id}";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+        Assert.Equal([ada.Id], await TopAsync(ada with { Key = null }, world));
+
+        await ada.PostAsync("/result_info", ("top_medal", 5));
+        Assert.Equal([bo.Id, ada.Id], await TopAsync(ada, world));
+    }
+
+    private static async Task<int[]> TopAsync(LightClient asker, (string, object?)[] board) =>
+        [.. (await asker.PostAsync("/leaderboard", board)).Rows.Select(row => int.Parse(row.GetProperty("idx").GetString()!, CultureInfo.InvariantCulture))];
 
     private static Task<string?> Next(LightChannel channel) => channel.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
 

@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Text.Json;
+using Kestrune.Rooms;
 
 namespace Kestrune.Server;
 
@@ -105,25 +106,37 @@ internal sealed class RequestPipeline(ServerState server)
         return route;
     }
 
-    private async Task<object> RunAsync(Route route, HttpRequest request)
+    private async Task<Answer> RunAsync(Route route, HttpRequest request)
     {
         var form = new Fields(await ReadFormAsync(request));
-        var (answer, afterCommit) = route switch
+        if (route.Writes)
+            return await AfterCommitAsync(await server.Database.WriteAsync(Handle));
+
+        // A read holds its place while it works and while its answer is made, and gives it up before the answer is sent.
+        using var place = await server.ReadWork.AcquireAsync(IsFromHere(request.HttpContext), 1, request.HttpContext.RequestAborted);
+        if (!place.IsAcquired)
         {
-            { Access: Access.Get } => Handle(null),
-            { Writes: true } => await server.Database.WriteAsync(Handle),
-            _ => server.Database.Read(Handle),
-        };
-        if (afterCommit != null)
-            await afterCommit();
-        return answer;
+            throw new Refusal(StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.")
+            {
+                RetryAfter = TimeSpan.FromSeconds(1),
+            };
+        }
+
+        return await AfterCommitAsync(route.Access == Access.Get ? Handle(null) : server.Database.Read(Handle));
+
+        static async Task<Answer> AfterCommitAsync((object Answer, Func<Task>? AfterCommit) handled)
+        {
+            if (handled.AfterCommit != null)
+                await handled.AfterCommit();
+            return Answer.Of(handled.Answer);
+        }
 
         (object, Func<Task>?) Handle(GameDb? db)
         {
             var call = new Call(server, form, db, request.HttpContext);
             call.Authorize(route.Access, request.Headers.Authorization.ToString());
             object result = route.Handler(call);
-            return (result is string ? result : ToRows(result), call.AfterCommit);
+            return (result is string or Written ? result : ToRows(result), call.AfterCommit);
         }
     }
 
@@ -145,10 +158,12 @@ internal sealed class RequestPipeline(ServerState server)
     private static string FormFault(int status) =>
         status == StatusCodes.Status408RequestTimeout ? "The form came too slowly." : "The form is too large or cannot be read.";
 
-    private static Task AnswerAsync(HttpResponse response, object answer)
+    private static bool IsFromHere(HttpContext http) => http.Connection.RemoteIpAddress is not { } remote || Homes.Elsewhere(remote) is null;
+
+    private static Task AnswerAsync(HttpResponse response, Answer answer)
     {
-        response.ContentType = answer is string ? "text/plain; charset=utf-8" : "application/json";
-        return response.WriteAsync(answer as string ?? JsonSerializer.Serialize(answer));
+        response.ContentType = answer.ContentType;
+        return response.WriteAsync(answer.Text);
     }
 
     /// <param name="retryAfter">For a refusal that holds only for a while, the pause that the caller is asked for, in whole seconds rounded up.</param>
@@ -162,6 +177,17 @@ internal sealed class RequestPipeline(ServerState server)
             response.Headers.RetryAfter = $"{Math.Max(1, (int)Math.Ceiling(pause.TotalSeconds))}";
         if (status == StatusCodes.Status401Unauthorized)
             response.Headers.WWWAuthenticate = "Bearer";
-        return AnswerAsync(response, new object[] { new { error = reason } });
+        return AnswerAsync(response, Answer.Of(new object[] { new { error = reason } }));
+    }
+
+    /// <summary>An answer as it is sent: the text of a plain file, or rows in JSON.</summary>
+    private readonly record struct Answer(string Text, string ContentType)
+    {
+        public static Answer Of(object answer) => answer switch
+        {
+            string text => new(text, "text/plain; charset=utf-8"),
+            Written written => new(written.Json, "application/json"),
+            _ => new(JsonSerializer.Serialize(answer), "application/json"),
+        };
     }
 }

@@ -51,6 +51,8 @@ public sealed class Database : IDisposable
     /// <summary>When a write last gave up waiting for the database that another program holds.</summary>
     private long heldAt;
 
+    private long commits;
+
     /// <summary>
     /// SQLite counts every allocation under one lock for the whole process, which readers side by side then spend most of
     /// their time waiting for, and nothing here reads those counts. It can be turned off only before the first connection opens.
@@ -105,6 +107,12 @@ public sealed class Database : IDisposable
     /// start whether the log beside the database holds writes that the database itself does not.
     /// </summary>
     internal static string RunningMarkOf(string path) => path + "-running";
+
+    /// <summary>
+    /// How many writes have been committed since the server started. A read that begins after this was looked at sees all of
+    /// them, so whatever was worked out from such a read holds for as long as this stays the same.
+    /// </summary>
+    public long Commits => Interlocked.Read(ref commits);
 
     /// <summary>Reads from one snapshot, side by side with other work. Nothing is saved.</summary>
     /// <exception cref="DatabaseUnavailableException">Another program holds the database.</exception>
@@ -335,6 +343,8 @@ public sealed class Database : IDisposable
         if (save)
             db.SaveChanges();
         transaction.Commit();
+        if (save)
+            Interlocked.Increment(ref commits);
         return result;
     }
 

@@ -9,16 +9,16 @@ namespace Kestrune.Server;
 /// <summary>
 /// How many writes the server takes, and from whom, before it refuses more at once with a "Retry-After", rather than let them
 /// queue for the one writer while a flood's queue grows by the second. A request and a channel's event that writes are
-/// counted alike, by their <see cref="Sender"/>.
+/// counted alike, by their <see cref="Sender"/>. Reads are counted by their home too, and the work that they do at once.
 /// </summary>
 /// <remarks>
 /// A refusal comes once the form has come, before it is read or the handler runs, so whoever sends the request again after
 /// the pause pays once.
-/// A key that is not well formed is refused before any allowance is looked up. An account is known by its number, and only
-/// once its key has been found good (<see cref="KnownKeys"/>): a forged key is bounded by its address alone, and takes nothing
-/// from the allowance of the account that it names. This machine's own address has no allowance of its own, as at the
-/// connection gate, since the windows of the built-in server, a proxy in front of it and the tools all come from it; the
-/// operator's key has none either.
+/// A key that is not well formed counts only as a read of its home, and is refused before any allowance of writes is looked
+/// up. An account is known by its number, and only once its key has been found good (<see cref="KnownKeys"/>): a forged key
+/// is bounded by its address alone, and takes nothing from the allowance of the account that it names. This machine's own
+/// address has no allowance of its own, as at the connection gate, since the windows of the built-in server, a proxy in front
+/// of it and the tools all come from it; the operator's key has none either.
 /// </remarks>
 public sealed record RequestLimits
 {
@@ -63,6 +63,32 @@ public sealed record RequestLimits
     /// <summary>Presents that one channel may send at once, and then each second; each writes, and passes the allowances of writes too.</summary>
     public Allowance ChannelPresents { get; init; } = new(10, 1, TimeSpan.FromSeconds(1));
 
+    /// <summary>
+    /// Reads that one address, or IPv6 network of 64 bits, may send at once, and then each tenth of a second: a household's.
+    /// A game reads 13 times as it launches, 9 at the end of a battle and 6 on the friend and ranking screens, and the
+    /// playtest that opens every screen as fast as it can reads at most 60 times in a second and 130 in ten; six players
+    /// with a second window each who do all that at once read 336 times. A read beyond the allowance waits for it, as a
+    /// channel's event does, rather than be refused.
+    /// </summary>
+    public Allowance ReadsPerAddress { get; init; } = new(360, 2, TimeSpan.FromMilliseconds(100));
+
+    /// <summary>
+    /// Reads of one address that are served at once; the others of its connections wait their turn. So an address holds at
+    /// most so many of the places below, and a flood of many addresses is taken in turn with everybody else.
+    /// </summary>
+    public int ReadsAtOncePerAddress { get; init; } = 2;
+
+    /// <summary>
+    /// Reads from other addresses that do their work at once, all together: half the processors, so that the other half is
+    /// left to the writer, the channels and the room hub whatever reads are sent. Reads from this machine's own address, which
+    /// has no allowance, have as many places again of their own, so that a proxy or a tool here and the players who come from
+    /// elsewhere take none of each other's. A read that finds them taken waits for one.
+    /// </summary>
+    public int ReadsAtOnce { get; init; } = Math.Max(2, Environment.ProcessorCount / 2);
+
+    /// <summary>Reads from other addresses that wait for one of those places, and as many from here, before more are refused at once.</summary>
+    public int MostReadsWaiting { get; init; } = 4096;
+
     /// <summary>The limiter that every write passes, a request's or a channel event's; one for each running server.</summary>
     internal PartitionedRateLimiter<Sender?> Writes()
     {
@@ -93,6 +119,32 @@ public sealed record RequestLimits
     }
 
     /// <summary>
+    /// The limiter that every read of a home passes as it comes, for its turn among the home's reads and its allowance; one for
+    /// each running server. This machine's own address has neither, and is bounded where reads do their work.
+    /// </summary>
+    /// <remarks>
+    /// A read waits for its allowance while it holds its turn, so that no more of a home's reads wait for it than it has turns.
+    /// </remarks>
+    internal PartitionedRateLimiter<Sender?> Reads()
+    {
+        var turns = PartitionedRateLimiter.Create<Sender?, IPAddress>(sender => sender is { Home: { } home }
+            ? RateLimitPartition.GetConcurrencyLimiter(home, _ => new() { PermitLimit = ReadsAtOncePerAddress, QueueLimit = QueuedPerAddress })
+            : RateLimitPartition.GetNoLimiter(IPAddress.None));
+        var perAddress = PartitionedRateLimiter.Create<Sender?, IPAddress>(sender => sender is { Home: { } home }
+            ? RateLimitPartition.GetTokenBucketLimiter(home, _ => ReadsPerAddress.Queueing(ReadsAtOncePerAddress))
+            : RateLimitPartition.GetNoLimiter(IPAddress.None));
+        return PartitionedRateLimiter.CreateChained(turns, perAddress);
+    }
+
+    /// <summary>
+    /// The limiter of the work of reads, which a read passes once its form has come and holds until its answer is ready, but
+    /// not while it is sent, so that a reader that takes its answers slowly holds no place; one for each running server.
+    /// </summary>
+    /// <remarks>Keyed by whether the read comes from this machine, which has places of its own.</remarks>
+    internal PartitionedRateLimiter<bool> ReadWork() => PartitionedRateLimiter.Create<bool, bool>(fromHere =>
+        RateLimitPartition.GetConcurrencyLimiter(fromHere, _ => new() { PermitLimit = ReadsAtOnce, QueueLimit = MostReadsWaiting }));
+
+    /// <summary>
     /// The limiter of each channel's events, by their kind; one for each running server. A channel waits for its event's
     /// allowance before it reads on, as one that reads slowly, so that a flood is held in its own connection.
     /// </summary>
@@ -105,19 +157,27 @@ public sealed record RequestLimits
                 _ => ChannelPresents,
             }).Waiting));
 
-    /// <summary>Counts each HTTP write by its sender; a request that shows a key not well formed is refused before that.</summary>
+    /// <summary>
+    /// Counts each HTTP write by its sender, and every other request but the channel's by its home, as a read: a request that
+    /// shows a key not well formed among them.
+    /// </summary>
     internal static void ApplyTo(RateLimiterOptions options, ServerState server)
     {
         var routes = Route.All.ToFrozenDictionary(route => route.Path);
-        options.GlobalLimiter = server.Writes.WithTranslatedKey<HttpContext>(http => SenderOf(http, routes, server), leaveOpen: true);
+        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
+            server.Writes.WithTranslatedKey<HttpContext>(http => SenderOf(http, routes, server), leaveOpen: true),
+            server.Reads.WithTranslatedKey<HttpContext>(http => ReaderOf(http, routes), leaveOpen: true));
         options.OnRejected = (refused, _) => new ValueTask(RefuseAsync(refused.HttpContext.Response, refused.Lease));
     }
 
-    /// <summary>Refuses, before anything else is spent on it, a request for a path that needs a key whose key is not well formed.</summary>
+    /// <summary>
+    /// Refuses a request for a path that needs a key whose key is not well formed, once it has been counted as a read of its
+    /// home and before anything else is spent on it.
+    /// </summary>
     internal static Func<HttpContext, RequestDelegate, Task> RefusingMalformedKeys()
     {
-        var keyed = Route.All.Where(route => route.Access is not (Access.Get or Access.Open)).Select(route => route.Path).ToFrozenSet();
-        return (http, next) => keyed.Contains(http.Request.Path.Value ?? "") && Call.ReadKey(http.Request.Headers.Authorization.ToString()) is null
+        var routes = Route.All.ToFrozenDictionary(route => route.Path);
+        return (http, next) => routes.TryGetValue(http.Request.Path.Value ?? "", out var route) && ShowsMalformedKey(route, http)
             ? RequestPipeline.RefuseAsync(http.Response, StatusCodes.Status401Unauthorized, Refusal.NoKey().Message)
             : next(http);
     }
@@ -130,29 +190,51 @@ public sealed record RequestLimits
     {
         bool paced = lease.TryGetMetadata(MetadataName.RetryAfter, out var pause);
         return paced
-            ? RequestPipeline.RefuseAsync(response, StatusCodes.Status429TooManyRequests, "Too many writes have been sent.", pause)
+            ? RequestPipeline.RefuseAsync(response, StatusCodes.Status429TooManyRequests, "Too many requests have been sent.", pause)
             : RequestPipeline.RefuseAsync(response, StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.", TimeSpan.FromSeconds(1));
     }
 
-    /// <summary>Who sends a request that writes, or null for a read and for the operator, which have no allowance.</summary>
+    /// <summary>
+    /// Who sends a request that writes, or null for a read, for a key not well formed, which counts as a read, and for the
+    /// operator, which has no allowance.
+    /// </summary>
     private static Sender? SenderOf(HttpContext http, FrozenDictionary<string, Route> routes, ServerState server)
     {
-        if (!routes.TryGetValue(http.Request.Path.Value ?? "", out var route) || !route.Writes)
+        if (!routes.TryGetValue(http.Request.Path.Value ?? "", out var route) || !route.Writes || ShowsMalformedKey(route, http))
             return null;
         string header = http.Request.Headers.Authorization.ToString();
         if (Call.ReadKey(header) is { Id: null } key && server.Settings.IsOperatorKey(key.Secret))
             return null;
 
-        return new Sender(
-            http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null,
-            route.Access == Access.Open ? null : server.Keys.Find(header),
-            Creates: http.Request.Path == AccountRequests.NewAccountPath);
+        int? account = route.Access == Access.Open ? null : server.Keys.Find(header);
+        return new Sender(HomeOf(http), account, Creates: http.Request.Path == AccountRequests.NewAccountPath);
     }
+
+    /// <summary>
+    /// The home that sends a read, or null for this machine, for a write, and for the event channel, which has bounds of its
+    /// own. A path that the server does not know counts as a read, since it is answered, and so does a write whose key is not
+    /// well formed, which is refused as soon as it is counted: so keys of any length, each of its own, cost no allowance to
+    /// keep, and a flood of them is held to its homes' reads.
+    /// </summary>
+    private static Sender? ReaderOf(HttpContext http, FrozenDictionary<string, Route> routes)
+    {
+        string path = http.Request.Path.Value ?? "";
+        bool read = routes.TryGetValue(path, out var route)
+            ? !route.Writes || ShowsMalformedKey(route, http)
+            : path.TrimEnd('/') != SocketIoConnection.Path;
+        return read && HomeOf(http) is { } home ? new Sender(home, null) : null;
+    }
+
+    private static bool ShowsMalformedKey(Route route, HttpContext http) =>
+        route.Access is not (Access.Get or Access.Open) && Call.ReadKey(http.Request.Headers.Authorization.ToString()) is null;
+
+    private static IPAddress? HomeOf(HttpContext http) => http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null;
 }
 
 /// <summary>
-/// Who sends a write: a home, or null for this machine's own, which has no allowance; and an account whose key has been found
-/// good, or null while it is not known. <paramref name="Creates"/> marks a new account, which has an allowance of its own.
+/// Who sends a write or a read: a home, or null for this machine's own, which has no allowance; and an account whose key has
+/// been found good, or null while it is not known, as for every read. <paramref name="Creates"/> marks a new account, which
+/// has an allowance of its own.
 /// </summary>
 internal readonly record struct Sender(IPAddress? Home, int? Account, bool Creates = false);
 
@@ -167,12 +249,13 @@ internal enum ChannelEvent
 /// <summary>So many at once, and <paramref name="Refill"/> more after each <paramref name="Every"/>, up to the first number again.</summary>
 public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)
 {
-    internal TokenBucketRateLimiterOptions Bucket => Options(queued: 0);
+    internal TokenBucketRateLimiterOptions Bucket => Queueing(0);
 
     /// <summary>The same, for one sender at a time, who waits for the allowance to come back rather than be refused.</summary>
-    internal TokenBucketRateLimiterOptions Waiting => Options(queued: 1);
+    internal TokenBucketRateLimiterOptions Waiting => Queueing(1);
 
-    private TokenBucketRateLimiterOptions Options(int queued) => new()
+    /// <summary>The same, for so many at a time of one sender, who wait in turn for the allowance to come back.</summary>
+    internal TokenBucketRateLimiterOptions Queueing(int queued) => new()
     {
         TokenLimit = AtOnce,
         TokensPerPeriod = Refill,

@@ -27,6 +27,9 @@ internal sealed class ServerState : IDisposable
         RoomPasses = new RoomPasses(() => Now);
         Repeating = new RepeatingLines(options.Time);
         Writes = options.Requests.Writes();
+        Reads = options.Requests.Reads();
+        ReadWork = options.Requests.ReadWork();
+        Rankings = new Rankings(Database);
         ChannelEvents = options.Requests.ChannelEvents();
         Presence = new Presence(id => Database.Read(db => db.FriendIdsOf(id).ToArray()));
         Seats = new ChannelSeats(Connections.RoomyChannels);
@@ -48,6 +51,14 @@ internal sealed class ServerState : IDisposable
 
     /// <summary>What every write passes, a request's or a channel event's.</summary>
     public PartitionedRateLimiter<Sender?> Writes { get; }
+
+    /// <summary>What every read passes as it comes, by its home.</summary>
+    public PartitionedRateLimiter<Sender?> Reads { get; }
+
+    /// <summary>What the work of every read passes, by whether it comes from this machine.</summary>
+    public PartitionedRateLimiter<bool> ReadWork { get; }
+
+    public Rankings Rankings { get; }
 
     /// <summary>What each channel's events pass, by their kind.</summary>
     public PartitionedRateLimiter<(SocketIoConnection, ChannelEvent)> ChannelEvents { get; }
@@ -75,6 +86,8 @@ internal sealed class ServerState : IDisposable
     public void Dispose()
     {
         Writes.Dispose();
+        Reads.Dispose();
+        ReadWork.Dispose();
         ChannelEvents.Dispose();
         Database.Dispose();
         folder.Dispose();

@@ -65,9 +65,9 @@ internal static class WebFront
         if (proxies.Any)
             app.UseForwardedHeaders(proxies.Forwarding());
         app.Use(gate.AnswerAsync);
-        app.Use(RequestLimits.RefusingMalformedKeys());
         app.Use(RequestPipeline.AwaitFormAsync);
         app.UseRateLimiter();
+        app.Use(RequestLimits.RefusingMalformedKeys());
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.Run(new RequestPipeline(state).HandleAsync);
         return app;

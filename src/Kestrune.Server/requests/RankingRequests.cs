@@ -25,14 +25,19 @@ internal static class RankingRequests
         ? new { nickname = Account.ShownName(call.Account.Nickname), score = $"{score}", rank = $"{place}" }
         : Unranked;
 
-    private static object Leaderboard(Call call) => ChosenBoard(call.Form).Top(call.Db).Select(row => new
+    /// <summary>The same for everybody who asks, so it is worked out once for all of them (<see cref="Rankings"/>).</summary>
+    private static object Leaderboard(Call call)
     {
-        idx = $"{row.Id}",
-        nickname = Account.ShownName(row.Nickname),
-        region = row.Region,
-        device = $"{row.Device}",
-        score = $"{row.Score}",
-    });
+        var board = ChosenBoard(call.Form);
+        return call.Server.Rankings.Top(board, db => [.. board.Top(db).Select(row => new
+        {
+            idx = $"{row.Id}",
+            nickname = Account.ShownName(row.Nickname),
+            region = row.Region,
+            device = $"{row.Device}",
+            score = $"{row.Score}",
+        })]);
+    }
 
     private static object Profile(Call call)
     {

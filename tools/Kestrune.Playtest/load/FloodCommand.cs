@@ -15,7 +15,7 @@ internal static class FloodCommand
 {
     public const string Usage =
         "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body | --slow-write | --slow-headers] [--body-rate BYTES] | " + HubFlood.Usage
-        + " | " + ChannelFlood.Usage + " | " + ForgedKeyFlood.Usage;
+        + " | " + ChannelFlood.Usage + " | " + ForgedKeyFlood.Usage + " | " + ReadFlood.Usage;
 
     /// <summary>Each helper process holds at most so many, well within a process's usual file limit.</summary>
     private const int ConnectionsPerWorker = 5000;
@@ -32,6 +32,12 @@ internal static class FloodCommand
         if (options.Text("--channels") is { } channels)
         {
             ChannelFlood.Run(channels, options, report);
+            return;
+        }
+
+        if (options.Flag("--reads"))
+        {
+            ReadFlood.Run(options, report);
             return;
         }
 

@@ -126,7 +126,7 @@ internal static class HubFlood
         (HonestHomes.Of(Pairs * 2 * phase + 2 * pair), HonestHomes.Of(Pairs * 2 * phase + 2 * pair + 1));
 
     /// <returns>Seconds from asking for their passes to both being in the room, or null if that took too long.</returns>
-    private static async Task<double?> MeetAsync(Uri server, string room, (IPAddress Host, IPAddress Guest) from)
+    internal static async Task<double?> MeetAsync(Uri server, string room, (IPAddress Host, IPAddress Guest) from)
     {
         var pair = await RoomPair.CreateAsync(server, room, from);
         var watch = Stopwatch.StartNew();
