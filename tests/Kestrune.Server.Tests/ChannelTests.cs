@@ -91,6 +91,39 @@ public sealed class ChannelTests : ServerTest
         Assert.Null(await Next(silent));
     }
 
+    /// <summary>
+    /// A flood's channel that sends one packet after another, events or not, has what is beyond its allowance read and
+    /// dropped, and is closed with its reason soon after, rather than left with its bytes unread in the server.
+    /// </summary>
+    [Theory]
+    [InlineData("""42["JoinServer",{}]""")]
+    [InlineData("""42["set_status",{"status":2}]""")]
+    [InlineData("""42["no_such_event"]""")]
+    [InlineData("3")]
+    [InlineData("42{")]
+    public async Task A_channel_that_sends_packets_without_pause_is_closed_with_its_reason(string packet)
+    {
+        const int Packets = 100;
+        using var channel = await LightChannel.OpenAsync(await NewPlayer());
+        Assert.True(channel.IsAdmitted);
+        try
+        {
+            for (int sent = 0; sent < Packets; sent++)
+                await channel.SendAsync(packet);
+        }
+        catch (WebSocketException)
+        {
+            // The server has closed it already.
+        }
+
+        while (await Next(channel) is not null)
+        {
+            // What the server said before it closed the channel.
+        }
+
+        Assert.Equal("Too many events.", channel.ClosedFor);
+    }
+
     private static Task<string?> Next(LightChannel channel) => channel.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
 
     /// <summary>Opens a channel and waits until a friend hears the status that it sets, which it does once it has joined.</summary>

@@ -52,8 +52,8 @@ public sealed record RequestLimits
     public int MostWaitingFromHere => MostWaiting / 2;
 
     /// <summary>
-    /// "JoinServer", "set_status", "disconnect" and events that the server does not know, that one channel may send at once,
-    /// and then each second: a game sends one of them at each turn of a battle.
+    /// "JoinServer", "set_status", "disconnect", events that the server does not know and any other packet, such as a pong,
+    /// that one channel may send at once, and then each second: a game sends one of them at each turn of a battle.
     /// </summary>
     public Allowance ChannelPresence { get; init; } = new(10, 2, TimeSpan.FromSeconds(1));
 
@@ -91,19 +91,6 @@ public sealed record RequestLimits
         // nothing, so it comes last, where nothing after it can refuse a write that it has paid for.
         return PartitionedRateLimiter.CreateChained(turns, waiting, pacedPerAddress, pacedPerAccount);
     }
-
-    /// <summary>
-    /// The limiter of each channel's events, by their kind; one for each running server. A channel waits for its event's
-    /// allowance before it reads on, as one that reads slowly, so that a flood is held in its own connection.
-    /// </summary>
-    internal PartitionedRateLimiter<(SocketIoConnection, ChannelEvent)> ChannelEvents() =>
-        PartitionedRateLimiter.Create<(SocketIoConnection, ChannelEvent), (SocketIoConnection, ChannelEvent)>(sent =>
-            RateLimitPartition.GetTokenBucketLimiter(sent, _ => (sent.Item2 switch
-            {
-                ChannelEvent.Presence => ChannelPresence,
-                ChannelEvent.Chat => ChannelChat,
-                _ => ChannelPresents,
-            }).Waiting));
 
     /// <summary>Counts each HTTP write by its sender; a request that shows a key not well formed is refused before that.</summary>
     internal static void ApplyTo(RateLimiterOptions options, ServerState server)
@@ -156,7 +143,7 @@ public sealed record RequestLimits
 /// </summary>
 internal readonly record struct Sender(IPAddress? Home, int? Account, bool Creates = false);
 
-/// <summary>The kinds of a channel's events, each with an allowance of its own.</summary>
+/// <summary>The kinds of a channel's events, each with an allowance of its own (<see cref="ChannelAllowances"/>).</summary>
 internal enum ChannelEvent
 {
     Presence,
@@ -167,17 +154,18 @@ internal enum ChannelEvent
 /// <summary>So many at once, and <paramref name="Refill"/> more after each <paramref name="Every"/>, up to the first number again.</summary>
 public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)
 {
-    internal TokenBucketRateLimiterOptions Bucket => Options(queued: 0);
+    internal TokenBucketRateLimiterOptions Bucket => Options(timed: true);
 
-    /// <summary>The same, for one sender at a time, who waits for the allowance to come back rather than be refused.</summary>
-    internal TokenBucketRateLimiterOptions Waiting => Options(queued: 1);
+    /// <summary>The allowance of one sender alone, such as a channel, which comes back whenever it is asked, by the time since.</summary>
+    internal TokenBucketRateLimiter Alone() => new(Options(timed: false));
 
-    private TokenBucketRateLimiterOptions Options(int queued) => new()
+    private TokenBucketRateLimiterOptions Options(bool timed) => new()
     {
         TokenLimit = AtOnce,
         TokensPerPeriod = Refill,
         ReplenishmentPeriod = Every,
-        QueueLimit = queued,
+        QueueLimit = 0,
+        AutoReplenishment = timed,
     };
 
     /// <summary>How long it takes to give one more.</summary>

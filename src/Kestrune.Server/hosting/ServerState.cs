@@ -27,7 +27,6 @@ internal sealed class ServerState : IDisposable
         RoomPasses = new RoomPasses(() => Now);
         Repeating = new RepeatingLines(options.Time);
         Writes = options.Requests.Writes();
-        ChannelEvents = options.Requests.ChannelEvents();
         Presence = new Presence(id => Database.Read(db => db.FriendIdsOf(id).ToArray()));
         Seats = new ChannelSeats(Connections.RoomyChannels);
     }
@@ -49,8 +48,8 @@ internal sealed class ServerState : IDisposable
     /// <summary>What every write passes, a request's or a channel event's.</summary>
     public PartitionedRateLimiter<Sender?> Writes { get; }
 
-    /// <summary>What each channel's events pass, by their kind.</summary>
-    public PartitionedRateLimiter<(SocketIoConnection, ChannelEvent)> ChannelEvents { get; }
+    /// <summary>The allowances of writes and of each channel's events.</summary>
+    public RequestLimits Requests => options.Requests;
     public RoomPasses RoomPasses { get; }
 
     /// <summary>Bounds the lines of the log that come again and again.</summary>
@@ -69,7 +68,6 @@ internal sealed class ServerState : IDisposable
     public void Dispose()
     {
         Writes.Dispose();
-        ChannelEvents.Dispose();
         Database.Dispose();
         folder.Dispose();
     }
