@@ -90,6 +90,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
                 else if (++dropped == MostDropped)
                 {
                     connection.CloseFor(TooManyEvents);
+                    server.Aftermath.Noted();
                     LogClosed();
                     break;
                 }

@@ -44,7 +44,7 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     private bool admitted;
 
     /// <summary>Why the server ends the connection, told in the close; null for a usual end.</summary>
-    private string? fault;
+    private string? closedFor;
 
     private SocketIoConnection(WebSocket socket, CancellationToken stopping)
     {
@@ -131,7 +131,7 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     /// </summary>
     public void CloseFor(string reason)
     {
-        fault = reason;
+        closedFor = reason;
         outgoing.Writer.TryComplete();
     }
 
@@ -195,7 +195,8 @@ internal sealed class SocketIoConnection : IAsyncDisposable
 
             await foreach (string packet in outgoing.Reader.ReadAllAsync(life.Token))
                 await SendNowAsync(packet);
-            await socket.CloseOutputAsync(fault is null ? WebSocketCloseStatus.NormalClosure : WebSocketCloseStatus.PolicyViolation, fault, life.Token);
+            var status = closedFor is null ? WebSocketCloseStatus.NormalClosure : WebSocketCloseStatus.PolicyViolation;
+            await socket.CloseOutputAsync(status, closedFor, life.Token);
         }
         catch (Exception fault) when (IsEndOfConnection(fault))
         {

@@ -52,6 +52,9 @@ internal sealed class ServerState : IDisposable
     public RequestLimits Requests => options.Requests;
     public RoomPasses RoomPasses { get; }
 
+    /// <summary>Gives back the memory that a flood left, once it is over.</summary>
+    public FloodAftermath Aftermath { get; } = new();
+
     /// <summary>Bounds the lines of the log that come again and again.</summary>
     public RepeatingLines Repeating { get; }
 
@@ -68,6 +71,7 @@ internal sealed class ServerState : IDisposable
     public void Dispose()
     {
         Writes.Dispose();
+        Aftermath.Dispose();
         Database.Dispose();
         folder.Dispose();
     }
