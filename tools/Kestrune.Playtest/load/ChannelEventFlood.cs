@@ -166,8 +166,8 @@ internal static class ChannelEventFlood
         {
             for (int index = 0; index < count * ChannelsEach; index++)
                 heard.Add(new Heard(await LightChannel.OpenAsync(friends[index / ChannelsEach] with { From = HonestHomes.Of(FriendHomesFrom + index) })));
-            using var channel = await LightChannel.OpenAsync(flooder with { From = ChannelFlood.FloodAddress(0, 1) });
-            _ = BackendLoad.ListenAsync(channel);
+            var from = flooder with { From = ChannelFlood.FloodAddress(0, 1) };
+            var channel = await OpenAsync(from);
             await Task.Delay(TimeSpan.FromSeconds(1));
 
             heard.ForEach(friend => friend.Count());
@@ -175,20 +175,31 @@ internal static class ChannelEventFlood
             var watch = Stopwatch.StartNew();
             long sent = 0;
             long sentBytes = 0;
+            int reopened = 0;
             using var stop = new CancellationTokenSource(hold);
-            try
+            for (int status = 1; !stop.IsCancellationRequested;)
             {
-                for (int status = 1; !stop.IsCancellationRequested; status = status % 3 + 1)
+                try
                 {
-                    string packet = $$"""42["set_status",{"status":{{status}}}]""";
-                    await channel.SendAsync(packet, stop.Token);
-                    sent++;
-                    sentBytes += packet.Length;
+                    for (; channel is not null && !stop.IsCancellationRequested; status = status % 3 + 1)
+                    {
+                        string packet = $$"""42["set_status",{"status":{{status}}}]""";
+                        await channel.SendAsync(packet, stop.Token);
+                        sent++;
+                        sentBytes += packet.Length;
+                    }
                 }
-            }
-            catch (Exception fault) when (fault is OperationCanceledException or WebSocketException)
-            {
-                // A server that reads no faster than its allowance holds the last send until the time is up.
+                catch (Exception fault) when (fault is OperationCanceledException or WebSocketException)
+                {
+                    // The server closed it, or the time is up while a send waits.
+                }
+
+                // A hostile player opens a closed channel again at once, and one that was refused again a second later.
+                if (channel is null)
+                    await Task.Delay(Again, CancellationToken.None);
+                channel?.Dispose();
+                channel = stop.IsCancellationRequested ? null : await OpenAsync(from);
+                reopened += channel is null ? 0 : 1;
             }
 
             double seconds = watch.Elapsed.TotalSeconds;
@@ -198,6 +209,7 @@ internal static class ChannelEventFlood
             report["friends"] = count;
             report["friendChannels"] = heard.Count;
             report["statusesSentPerSecond"] = (int)(sent / seconds);
+            report["floodReopenedPerSecond"] = (int)(reopened / seconds);
             report["kBInPerSecond"] = Math.Round(sentBytes / seconds / 1000, 1);
             report["kBOutPerSecond"] = Math.Round(received / seconds / 1000, 1);
         }
