@@ -54,10 +54,11 @@ public static partial class Network
         Client = new RoomClient(transport, dispatcher);
     }
 
-    /// <summary>Connects to the rooms of <see cref="Device.Server"/>; a <see cref="RoomWatcher"/> hears how it goes.</summary>
+    /// <summary>Connects to the rooms; a <see cref="RoomWatcher"/> hears how it goes.</summary>
     /// <param name="pass">The pass that the server gave for this connection, as in <see cref="RoomClient.Connect"/>.</param>
-    public static void Connect(string applicationVersion, string pass, string region = Protocol.AutoRegion) =>
-        Client.Connect(Device.Server, applicationVersion, pass, region);
+    /// <param name="hub">Where the server said that its hub is; without it, at the host and port of <see cref="Device.Server"/>.</param>
+    public static void Connect(string applicationVersion, string pass, string region = Protocol.AutoRegion, Uri? hub = null) =>
+        Client.Connect(hub ?? Device.Server, applicationVersion, pass, region);
 
     /// <inheritdoc cref="RoomClient.Disconnect"/>
     public static void Disconnect() => Client.Disconnect();

@@ -8,7 +8,7 @@ namespace Kestrune.Server;
 /// <summary>The server on its own, as "./serve" runs it.</summary>
 internal static class Program
 {
-    private const string Usage = "Usage: ./serve [--port N] [--bind ADDRESS] [--data DIR] [--proxy ADDRESS]... [--accept-loss], "
+    private const string Usage = "Usage: ./serve [--port N] [--bind ADDRESS] [--data DIR] [--proxy ADDRESS]... [--rooms HOST:PORT] [--accept-loss], "
         + "or, with no server running, ./serve [--data DIR] --restore COPY";
 
     private static async Task<int> Main(string[] args)
@@ -58,6 +58,7 @@ internal static class Program
                 ["--bind", var text] when IPAddress.TryParse(text, out var address) => (options with { Bind = address }, copy, 2),
                 ["--data", { Length: > 0 } folder] => (options with { DataFolder = folder }, copy, 2),
                 ["--proxy", var text] when IPAddress.TryParse(text, out var proxy) => (options with { Proxies = [.. options.Proxies, proxy] }, copy, 2),
+                ["--rooms", var text] => (options with { Rooms = HubEndpoint.Parse(text, "--rooms") }, copy, 2),
                 ["--restore", { Length: > 0 } named] => (options, named, 2),
                 _ => throw new ServerStartException(StartProblem.Other, $"Cannot make sense of \"{string.Join(' ', option)}\". {Usage}"),
             };
@@ -73,6 +74,8 @@ internal static class Program
     {
         Console.WriteLine($"Kestrune is serving at {host.Address} (TCP and UDP port {host.Address.Port}). Ctrl+C stops it.");
         Console.WriteLine($"Settings: {host.Settings.Path}");
+        if (host.RoomsAt is { } rooms)
+            Console.WriteLine($"Players are sent to the rooms at {rooms}, UDP.");
         if (IPAddress.IsLoopback(options.Bind))
             Console.WriteLine("Only this machine can reach it; for friends on others, start it with --bind 0.0.0.0.");
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
 
 namespace Kestrune.Server.Tests;
 
@@ -16,6 +17,7 @@ public sealed partial class HostingTests
     [InlineData("emptied", "is empty")]
     [InlineData("emptied beside its log", "is empty")]
     [InlineData("overwritten", "is damaged")]
+    [InlineData("overwritten, its log lost after a kill", "is damaged")]
     public async Task A_damaged_database_is_refused_until_its_copy_is_put_back(string damage, string sentence)
     {
         var players = await PlayersElsewhere();
@@ -49,15 +51,50 @@ public sealed partial class HostingTests
     [Fact]
     public void Work_left_over_from_a_stopped_server_does_not_open_its_database_again()
     {
-        string folder = Directory.CreateDirectory(Path.Combine(Folder, "stopped")).FullName;
-        string path = Path.Combine(folder, "kestrune.db");
-        File.WriteAllBytes(path, []);
-        var database = new Database(path, new DatabaseCopies(Directory.CreateDirectory(Path.Combine(folder, "copies")).FullName), Log.Enqueue);
-        database.Prepare();
+        var database = PreparedDatabase("stopped", out string path);
         database.Dispose();
+        string folder = Path.GetDirectoryName(path)!;
 
         Assert.Throws<ObjectDisposedException>(() => database.Read(db => db.FindAccount(Limits.FirstAccountId)));
         Assert.Empty(Directory.GetFiles(folder, "kestrune.db-*"));
+    }
+
+    /// <summary>
+    /// A burst of writes while a reader holds an old snapshot grows the log far beyond what it is cut back to, and once it is all
+    /// in the database and nothing more is written, it is cut back without waiting for another write.
+    /// </summary>
+    [Fact]
+    public async Task The_log_of_a_burst_of_writes_shrinks_back_once_the_server_is_quiet()
+    {
+        const int Made = 2_000;
+        const long GrownBytes = 8 << 20;
+        using var database = PreparedDatabase("burst", out string path);
+        await database.WriteAsync(db =>
+        {
+            for (int made = 0; made < Made; made++)
+                db.AddAccount();
+        });
+
+        var log = new FileInfo(path + "-wal");
+        long LogBytes()
+        {
+            log.Refresh();
+            return log.Exists ? log.Length : 0;
+        }
+
+        using (var reader = Open(path))
+        {
+            // As an operator's shell in a long read does, which keeps every checkpoint from moving the log past its snapshot.
+            Run(reader, "BEGIN; SELECT count(*) FROM Accounts");
+            while (LogBytes() < GrownBytes)
+                await database.WriteAsync(db => db.Accounts.ExecuteUpdate(update => update.SetProperty(a => a.Coins, a => a.Coins + 1)));
+        }
+
+        var quiet = Stopwatch.StartNew();
+        while (LogBytes() > 0 && quiet.Elapsed < TimeSpan.FromSeconds(10))
+            await Task.Delay(50);
+        Assert.Equal(0, LogBytes());
+        Assert.Equal(Made, database.Read(db => db.Accounts.Count(account => account.Coins > 0)));
     }
 
     [Fact]
@@ -131,11 +168,28 @@ public sealed partial class HostingTests
         await AssertStillThere(players);
     }
 
-    /// <summary>After a stop that was not clean, the log holds writes that the database lacks, and without it the start is refused.</summary>
-    [Fact]
-    public async Task A_log_lost_after_an_unclean_stop_is_refused_until_a_copy_is_put_back_or_the_loss_accepted()
+    /// <summary>
+    /// After a stop that was not clean, the log holds writes that the database lacks, and without it the start is refused, with
+    /// what the database as it lies and its newest copy each keep, the one that keeps more first: a copy only if it keeps more.
+    /// </summary>
+    [Theory]
+    [InlineData("the clean stop's", "accept-loss", "the first keeps the most")]
+    [InlineData("as much", "accept-loss", "both keep as much")]
+    [InlineData("a later moment", "restore", "the first keeps the most")]
+    [InlineData("an account more", "restore", "the first keeps the most")]
+    public async Task A_log_lost_after_an_unclean_stop_is_refused_with_the_way_that_keeps_most_first(string copy, string first, string which)
     {
+        await PlayersElsewhere();
         await LoseTheLogAfterAKill();
+        int copyAccounts = copy switch
+        {
+            "the clean stop's" => Accounts,
+            "an account more" => 2 * Accounts + 1,
+            _ => 2 * Accounts,
+        };
+        if (copy != "the clean stop's")
+            NewerCopy(copy);
+        string newest = Directory.GetFiles(CopiesElsewhere).Max()!;
         var before = Contents(Elsewhere.DataFolder);
 
         // Refused again and again: the refusal makes no new log that would let the next start through.
@@ -143,24 +197,73 @@ public sealed partial class HostingTests
         for (int start = 0; start < 2; start++)
         {
             var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(Elsewhere));
-            Assert.Contains("was not stopped cleanly", refused.Message, StringComparison.Ordinal);
-            Assert.EndsWith($"./serve --data {Elsewhere.DataFolder} --accept-loss", refused.Message, StringComparison.Ordinal);
             Assert.Equal(before, Contents(Elsewhere.DataFolder));
             advice = refused.Message;
         }
 
-        // The copy put back as advised is served, and so is the database as it is once the loss is accepted.
-        string restore = advice[(advice.IndexOf("./serve ", StringComparison.Ordinal) + "./serve ".Length)..advice.IndexOf(", or ", StringComparison.Ordinal)];
-        Assert.Contains($"--restore {Directory.GetFiles(CopiesElsewhere).Max()}", restore, StringComparison.Ordinal);
-        await ServeToTheEnd(restore.Split(' '));
-        await (await GameServerHost.StartAsync(Elsewhere)).DisposeAsync();
+        Assert.Contains($"and will not be served. Choose one; {which}:", advice, StringComparison.Ordinal);
+        Assert.Contains($"serve it as it is, with {2 * Accounts} accounts, players last seen at ", advice, StringComparison.Ordinal);
+        string made = $"{DatabaseCopies.MadeAt(newest):yyyy-MM-dd HH:mm:ss}";
+        Assert.Contains($"put back its newest good copy, made at {made} UTC, with {copyAccounts} accounts", advice,
+            StringComparison.Ordinal);
+        string[] ways = advice.Split('\n').Where(line => line.StartsWith("       ./serve ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(
+            [$"--data {Elsewhere.DataFolder} --accept-loss", $"--data {Elsewhere.DataFolder} --restore {newest}"],
+            ways.Select(way => way.Trim()["./serve ".Length..]).OrderBy(way => way.Contains("--restore", StringComparison.Ordinal)));
+        Assert.Contains($"--{first}", ways[0], StringComparison.Ordinal);
 
-        await LoseTheLogAfterAKill();
-        await (await GameServerHost.StartAsync(Elsewhere with { AcceptLoss = true })).DisposeAsync();
+        // The way named first, followed, keeps what it said it would.
+        if (first == "restore")
+            await ServeToTheEnd(ways[0].Trim()["./serve ".Length..].Split(' '));
+        else
+            await (await GameServerHost.StartAsync(Elsewhere with { AcceptLoss = true })).DisposeAsync();
         await (await GameServerHost.StartAsync(Elsewhere)).DisposeAsync();
+        Assert.Equal(first == "restore" ? copyAccounts : 2 * Accounts, Scalar(DatabaseElsewhere, "SELECT count(*) FROM Accounts"));
     }
 
-    /// <summary>Accounts made on a server that is killed, whose log is then lost, with the index of the log beside it.</summary>
+    /// <summary>
+    /// A copy of the database as it lies, newer than every other, one whole file as a copy is made; with the last account seen a
+    /// second later than in the database, or with an account more.
+    /// </summary>
+    private void NewerCopy(string keeping)
+    {
+        string newer = Path.Combine(CopiesElsewhere, "kestrune-29991231-000000.db");
+        File.Copy(DatabaseElsewhere, newer);
+        Sql(newer, "PRAGMA journal_mode = DELETE");
+        Sql(newer, keeping switch
+        {
+            "a later moment" => "UPDATE Accounts SET LastSeen = LastSeen + 1 WHERE LastSeen = (SELECT max(LastSeen) FROM Accounts)",
+            "an account more" => """
+                CREATE TEMP TABLE one AS SELECT * FROM Accounts ORDER BY Id DESC LIMIT 1;
+                UPDATE one SET Id = Id + 1;
+                INSERT INTO Accounts SELECT * FROM one;
+                UPDATE IdCounters SET NextAccountId = NextAccountId + 1
+                """,
+            _ => "SELECT 1",
+        });
+    }
+
+    /// <summary>The first column of the first row that <paramref name="sql"/> gives.</summary>
+    private static long Scalar(string database, string sql)
+    {
+        using var connection = Open(database);
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return (long)command.ExecuteScalar()!;
+    }
+
+    /// <summary>A new database of its own in a folder of that name, with none of the server around it.</summary>
+    private Database PreparedDatabase(string name, out string path)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(Folder, name)).FullName;
+        path = Path.Combine(folder, "kestrune.db");
+        File.WriteAllBytes(path, []);
+        var database = new Database(path, new DatabaseCopies(Directory.CreateDirectory(Path.Combine(folder, "copies")).FullName), Log.Enqueue);
+        database.Prepare();
+        return database;
+    }
+
+    /// <summary>Accounts made on a server that is killed once all are in the database, whose log is then lost, with its index.</summary>
     private async Task LoseTheLogAfterAKill()
     {
         using (var process = Serve("--port", "0", "--data", Elsewhere.DataFolder))
@@ -171,6 +274,9 @@ public sealed partial class HostingTests
                 var address = new Uri(greeting[greeting.IndexOf("http", StringComparison.Ordinal)..].Split(' ')[0]);
                 for (int made = 0; made < Accounts; made++)
                     await LightClient.CreateAsync(address);
+
+                // As the server's own checkpoints do within a second, so that the database alone holds every account.
+                Assert.Equal(0, Scalar(DatabaseElsewhere, "PRAGMA wal_checkpoint(TRUNCATE)"));
             }
             finally
             {
@@ -199,9 +305,14 @@ public sealed partial class HostingTests
             Assert.Equal(made, (await (players[made] with { Server = revived.Address }).PostAsync("/get_mydata")).Int("coin"));
     }
 
-    /// <summary>Empties the file, or overwrites a kilobyte at the start of a page in the middle of it.</summary>
+    /// <summary>
+    /// Empties the file, or overwrites a kilobyte at the start of a page in the middle of it; after a kill, the mark of a server
+    /// that did not stop is left beside it.
+    /// </summary>
     private void Damage(string damage)
     {
+        if (damage.EndsWith("kill", StringComparison.Ordinal))
+            File.WriteAllBytes(DatabaseElsewhere + "-running", []);
         using var file = new FileStream(DatabaseElsewhere, FileMode.Open, FileAccess.Write);
         if (damage.StartsWith("emptied", StringComparison.Ordinal))
         {

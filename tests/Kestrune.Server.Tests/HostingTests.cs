@@ -49,6 +49,7 @@ public sealed partial class HostingTests : ServerTest
             (["--port", $"{Server.Address.Port}", "--data", Elsewhere.DataFolder], $"Port {Server.Address.Port} is taken"),
             (["--port", $"{((IPEndPoint)udp.Client.LocalEndPoint!).Port}", "--data", Elsewhere.DataFolder], "is taken"),
             (["--port", "many"], "Usage:"),
+            (["--rooms", "games.example.org"], "\"games.example.org\" in --rooms has no port: write it as HOST:PORT"),
         ];
         foreach (var (arguments, sentence) in cases)
         {

@@ -48,6 +48,33 @@ public sealed class ProxyTests : ServerTest, IDisposable
     }
 
     /// <summary>
+    /// A pass sends the player to the rooms at the host by which the player reached the proxy, which only a named proxy may say,
+    /// and at the server's own port, whatever port the proxy took the request on.
+    /// </summary>
+    [Fact]
+    public async Task A_pass_names_the_host_that_the_proxy_forwards_and_the_servers_own_port()
+    {
+        int port = Server.Address.Port;
+        (IPAddress From, string? Host, Uri Server, string Expected)[] cases =
+        [
+            (Proxy, "play.example.org", Server.Address, "play.example.org"),
+            (Proxy, "play.example.org:443", Server.Address, "play.example.org"),
+            (Proxy, "[2001:db8::7]:443", Server.Address, "2001:db8::7"),
+            (Proxy, "inner.example, play.example.org", Server.Address, "play.example.org"),
+            (Proxy, null, Server.Address, "127.0.0.1"),
+            (Stranger, "play.example.org", Server.Address, "127.0.0.1"),
+            (IPAddress.Loopback, "play.example.org", new UriBuilder(Server.Address) { Host = "localhost" }.Uri, "localhost"),
+        ];
+        foreach (var ((from, host, server, expected), index) in cases.Select((row, index) => (row, index)))
+        {
+            var forwarded = new LightClient(server, 0, "") { From = from, ForwardedFor = $"127.0.1.{index + 1}", ForwardedHost = host };
+            var player = await forwarded.CreateAccountAsync();
+            var answer = (await player.PostAsync("/room_pass")).Rows[0];
+            Assert.Equal((expected, port), (answer.GetProperty("room_host").GetString(), answer.GetProperty("room_port").GetInt32()));
+        }
+    }
+
+    /// <summary>
     /// The proxy's connections count with the homes of their requests: one home's beyond its share is refused and closed,
     /// while another home's still gets in through the same proxy.
     /// </summary>

@@ -41,6 +41,65 @@ public sealed class RewardTests : ServerTest
         Assert.Equal(60, (await player.PostAsync("/coin_update", ("reward", "101000"), ("coin", 40))).Int("coin"));
     }
 
+    /// <summary>
+    /// Each period's claim, with what it pays: the free coins, the experience sold for gems, a mode's coins from a win reported
+    /// with the total as the server has it, a ranker's coins. Nothing claims the first period's offers.
+    /// </summary>
+    private static readonly Func<LightClient, Account, int, Task>[] PeriodClaims =
+    [
+        (_, _, _) => Task.CompletedTask,
+        (player, _, _) => player.PostAsync("/coin_update", ("reward", "100000"), ("coin", 20)),
+        (player, _, _) => player.PostAsync("/exp_updatewithpurchase", ("gem", -35), ("exp", 100)),
+        (player, account, win) => player.PostAsync(
+            "/result_info", ("coin", account.Coins), ("mode_1", win), ("modereward", Flags.None(Limits.ModeFlags).With(1))),
+        (player, _, _) => player.PostAsync("/coin_update", ("coin", 50)),
+    ];
+
+    private static readonly string[] EndFields = ["", "freeitem_time", "dailyitem_time", "mode_time", "ranker_time"];
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 20)]
+    [InlineData(2, 100)]
+    [InlineData(3, 5)]
+    [InlineData(4, 50)]
+    public async Task A_period_begun_again_within_itself_pays_nothing_twice_until_it_has_ended(int index, int paid)
+    {
+        (string Today, string Tomorrow) offers = ("10000200000" + "20001000035", "30000030000" + "20001000035");
+        var player = await NewPlayer(("top_medal", 5), ("gem", 80));
+        var claims = 0;
+        async Task<int> Claim()
+        {
+            int before = Wealth(Stored(player));
+            await PeriodClaims[index](player, Stored(player), ++claims);
+            return Wealth(Stored(player)) - before;
+        }
+
+        var first = await Begin(player, index, offers.Today);
+        Assert.Equal(paid, await Claim());
+        Calendar.Advance(TimeSpan.FromHours(23));
+        var again = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Begin(player, index, offers.Tomorrow)));
+        Assert.Equal(0, await Claim());
+
+        // Each is taken, with the end that the clock reads, so that the game stops sending it and keeps to that end.
+        var time = await player.PostAsync("/get_curtime");
+        Assert.All(again, answer => Assert.Equal((OK, 0, first.Int("end")), (answer.Status, answer.Int("begun"), answer.Int("end"))));
+        Assert.Equal(first.Int("end"), index > 0 ? time.Int(EndFields[index]) : Stored(player).EndOf(Period.SpecialOffers));
+        if (index <= 2)
+            Assert.All(again, answer => Assert.Equal((offers.Today, offers.Today), (answer.String("item"), Stored(player).Offers[index])));
+
+        Calendar.Advance(TimeSpan.FromHours(1));
+        var next = await Begin(player, index, offers.Tomorrow);
+        Assert.Equal((1, time.Int("curtime") + 3600 + Account.SecondsPerDay), (next.Int("begun"), next.Int("end")));
+        Assert.Equal(paid, await Claim());
+    }
+
+    private static int Wealth(Account account) => account.Coins + account.Tanks[0].Exp;
+
+    private static Task<LightAnswer> Begin(LightClient player, int index, string offers) => index <= 2
+        ? player.PostAsync("/set_inapp_item_time", ("index", index), ("item", offers))
+        : player.PostAsync("/set_inapp_item_time", ("index", index));
+
     [Fact]
     public async Task The_daily_experience_offer_is_charged_once()
     {
@@ -105,6 +164,7 @@ public sealed class RewardTests : ServerTest
         await player.PostAsync("/reward_update", ("reward", "001000"), ("coin", 100));
         Assert.Equal(50, Stored(player).Coins);
 
+        Calendar.Advance(TimeSpan.FromDays(1));
         await player.PostAsync("/set_inapp_item_time", ("index", 4));
         await player.PostAsync("/reward_update", ("reward", "001000"), ("coin", 100));
         Assert.Equal((100, "001000"), (Stored(player).Coins, Stored(player).OffersTaken));

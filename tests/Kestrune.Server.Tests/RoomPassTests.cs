@@ -109,5 +109,55 @@ public sealed class RoomPassTests : ServerTest
         Assert.NotNull(elsewhere.Admits(await PassOf(player)));
     }
 
+    /// <summary>
+    /// Where the operator names the hub, every pass names it, however the player came: from the command line, or else from
+    /// the settings; a value that is not a host and a port is refused at the start.
+    /// </summary>
+    [Fact]
+    public async Task The_hub_that_the_operator_names_is_named_with_every_pass()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(Folder, "named")).FullName;
+        var options = new ServerOptions { DataFolder = folder, Port = 0, HostRooms = false, Time = Calendar, Log = Log.Enqueue };
+        await File.WriteAllTextAsync(Path.Combine(folder, "appsettings.json"), """{ "Rooms": { "Endpoint": "[2001:db8::7]:4000" } }""");
+        foreach (var (named, expected) in new[] { (options, ("2001:db8::7", 4000)), (options with { Rooms = new("games.example.org", 3001) }, ("games.example.org", 3001)) })
+        {
+            await using var server = await GameServerHost.StartAsync(named);
+            var answer = (await (await LightClient.CreateAsync(server.Address)).PostAsync("/room_pass")).Rows[0];
+            Assert.Equal(expected, (answer.GetProperty("room_host").GetString(), answer.GetProperty("room_port").GetInt32()));
+        }
+
+        await File.WriteAllTextAsync(Path.Combine(folder, "appsettings.json"), """{ "Rooms": { "Endpoint": "games.example.org:0" } }""");
+        var refused = await Assert.ThrowsAsync<ServerStartException>(() => GameServerHost.StartAsync(options));
+        Assert.Contains("in the settings' \"Rooms:Endpoint\" has a port, \"0\", that is not a number from 1 to 65535", refused.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("games.example.org:3000", "games.example.org", 3000)]
+    [InlineData(" 203.0.113.7:65535 ", "203.0.113.7", 65535)]
+    [InlineData("[2001:db8::7]:1", "2001:db8::7", 1)]
+    [InlineData("games.example.org", null, 0)]
+    [InlineData("games.example.org:", null, 0)]
+    [InlineData("games.example.org:65536", null, 0)]
+    [InlineData("games.example.org:-1", null, 0)]
+    [InlineData(":3000", null, 0)]
+    [InlineData("[2001:db8::7]", null, 0)]
+    [InlineData("2001:db8::7", null, 0)]
+    [InlineData("2001:db8::7:3000", null, 0)]
+    [InlineData("[games.example.org]:3000", null, 0)]
+    [InlineData("games example:3000", null, 0)]
+    [InlineData("http://games.example.org:3000", null, 0)]
+    public void A_named_hub_is_a_host_and_a_port(string text, string? host, int port)
+    {
+        if (host is not null)
+        {
+            var parsed = HubEndpoint.Parse(text, "--rooms");
+            Assert.Equal((new HubEndpoint(host, port), text.Trim()), (parsed, parsed.ToString()));
+            return;
+        }
+
+        var refused = Assert.Throws<ServerStartException>(() => HubEndpoint.Parse(text, "--rooms"));
+        Assert.Matches(@"^The rooms' endpoint "".*"" in --rooms has (no port|no host|a host, "".*"", that is neither a name nor an address|a port, "".*"", that is not a number from 1 to 65535): write it as HOST:PORT, such as .*\.$", refused.Message);
+    }
+
     private static async Task<string> PassOf(LightClient player) => (await player.PostAsync("/room_pass")).String("pass");
 }

@@ -17,6 +17,7 @@ internal static class Program
         new("load", LoadCommand.Usage, LoadCommand.Run),
         new("flood", FloodCommand.Usage, FloodCommand.Run),
         new("family", FamilyCommand.Usage, FamilyCommand.Run),
+        new("proxy", ProxyCommand.Usage, ProxyCommand.Run),
         new("picture", PictureCommand.Usage, PictureCommand.Run),
         new("triangles", TriangleCommand.Usage, TriangleCommand.Run),
     ];

@@ -5,7 +5,10 @@ using LiteNetLib.Layers;
 
 namespace Kestrune.Rooms;
 
-/// <summary>Reaches a server's hub on the UDP port with the same number as the server's HTTP port.</summary>
+/// <summary>
+/// Reaches a hub at the host and on the UDP port of the address it is given: a server's own, whose hub listens on the UDP port
+/// with the number of its HTTP port, or the one that the server named with the pass.
+/// </summary>
 public sealed class UdpTransport : IRoomTransport
 {
     /// <summary>Opens every request to connect, which then carries the pass.</summary>

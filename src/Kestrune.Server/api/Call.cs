@@ -15,15 +15,19 @@ public sealed class Call
     internal const string OperatorPrefix = Scheme + OperatorName + ":";
 
     private readonly GameDb? db;
+    private readonly HttpContext http;
     private Account? account;
 
-    internal Call(ServerState server, Fields form, GameDb? db, IPAddress? remote)
+    internal Call(ServerState server, Fields form, GameDb? db, HttpContext http)
     {
         this.db = db;
         Server = server;
         Form = form;
         Now = server.Now;
-        Home = Homes.Of(remote ?? IPAddress.Loopback).ToString();
+        var remote = http.Connection.RemoteIpAddress ?? IPAddress.Loopback;
+        Home = Homes.Of(remote).ToString();
+        FromThisMachine = Homes.Elsewhere(remote) is null;
+        this.http = http;
     }
 
     /// <summary>The answer of a request whose answer the game does not read, or only for "status".</summary>
@@ -38,6 +42,15 @@ public sealed class Call
 
     /// <summary>The caller's address, an IPv6 one as its network of 64 bits: what players at one home or on one machine share.</summary>
     internal string Home { get; }
+
+    /// <summary>Where the caller reaches the room hub; null when the request named no host and the operator none either.</summary>
+    internal HubEndpoint? RoomsAt => Server.RoomsAt ?? HubEndpoint.ReachedBy(http.Request, Server.RoomsPort);
+
+    /// <summary>
+    /// Whether the caller is this machine's own 127.0.0.1 or ::1, which the bounds of a home leave alone where they would catch
+    /// every window of a built-in server and every player behind a proxy that is not named.
+    /// </summary>
+    internal bool FromThisMachine { get; }
 
     /// <summary>The account that the request acts for.</summary>
     internal int AccountId { get; private set; }

@@ -120,7 +120,7 @@ internal sealed class RequestPipeline(ServerState server)
 
         (object, Func<Task>?) Handle(GameDb? db)
         {
-            var call = new Call(server, form, db, request.HttpContext.Connection.RemoteIpAddress);
+            var call = new Call(server, form, db, request.HttpContext);
             call.Authorize(route.Access, request.Headers.Authorization.ToString());
             object result = route.Handler(call);
             return (result is string ? result : ToRows(result), call.AfterCommit);

@@ -61,7 +61,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         {
             id = server.Database.Read(db =>
             {
-                var call = new Call(server, new Fields(FormCollection.Empty), db, http.Connection.RemoteIpAddress);
+                var call = new Call(server, new Fields(FormCollection.Empty), db, http);
                 call.Authorize(Access.Player, header);
                 return call.AccountId;
             });

@@ -39,11 +39,19 @@ public sealed partial class Account
 
     public long EndOf(Period period) => PeriodEnds[(int)period];
 
-    public void Begin(Period period, long now)
+    /// <summary>
+    /// Begins a period that has ended by <paramref name="now"/>, or was never begun, and clears what was taken in it; says
+    /// whether it did. One that is still running is left as it is, so that a beginning sent again pays nothing twice.
+    /// </summary>
+    public bool Begin(Period period, long now)
     {
+        if (now < EndOf(period))
+            return false;
+
         PeriodEnds[(int)period] = now + SecondsPerDay;
         OffersTaken = OffersTaken.Without(FlagsOf(period));
         if (period == Period.ModeCoins)
             ModeCoinsTaken = Flags.None(Limits.ModeFlags);
+        return true;
     }
 }

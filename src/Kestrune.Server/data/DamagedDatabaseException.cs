@@ -23,4 +23,10 @@ public sealed class DamagedDatabaseException(Damage damage, string? copy, string
 
     /// <summary>The newest copy that SQLite finds whole, if there is one.</summary>
     public string? Copy => copy;
+
+    /// <summary>For a lost log, what the database keeps as it lies.</summary>
+    public Holdings? Kept { get; init; }
+
+    /// <summary>For a lost log, what <see cref="Copy"/> keeps.</summary>
+    public Holdings? CopyKeeps { get; init; }
 }

@@ -11,6 +11,12 @@ public sealed class Database : IDisposable
 {
     private const int BackstopCheckpointPages = 20_000;
 
+    /// <summary>
+    /// What the log is cut back to once all of it is in the database, so that a burst of writes does not leave it as large as the
+    /// burst made it: about what a second of the most that the writer serves adds to it, some 800 new accounts.
+    /// </summary>
+    private const int LogBytesKept = 4 * 1024 * 1024;
+
     /// <summary>How long a unit of work waits for the database while another program holds it, before it gives up.</summary>
     private const int HeldSeconds = 2;
 
@@ -169,19 +175,40 @@ public sealed class Database : IDisposable
 
     private void Checkpoint()
     {
+        long framesBefore = 0;
         while (!stopping.Wait(CheckpointInterval))
         {
             try
             {
                 using var connection = new SqliteConnection(connectionString);
                 connection.Open();
-                Execute(connection, "PRAGMA wal_checkpoint(PASSIVE)");
+                var (frames, moved) = Checkpoint(connection, "PASSIVE");
+
+                // The writer cuts the log back at its first write after the log is all in the database; a server that has
+                // nothing more to write after a burst has it cut back here, once it has been quiet for a second.
+                if (frames > 0 && frames == moved && frames == framesBefore && new FileInfo(path + "-wal").Length > LogBytesKept)
+                    Checkpoint(connection, "TRUNCATE");
+                framesBefore = frames;
             }
-            catch (SqliteException)
+            catch (Exception fault) when (fault is SqliteException or IOException)
             {
                 // A checkpoint that fails leaves the log as it was, for the next one or for the writer's own.
             }
         }
+    }
+
+    /// <summary>
+    /// Copies what it can of the log into the database, without waiting for anybody: a checkpoint that would have to wait for a
+    /// reader or the writer does what it can and gives up. Says how many pages the log holds, and how many of them are now in the
+    /// database; a checkpoint that truncates leaves none.
+    /// </summary>
+    private static (long Frames, long Moved) Checkpoint(SqliteConnection connection, string mode)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"PRAGMA wal_checkpoint({mode})";
+        using var row = command.ExecuteReader();
+        row.Read();
+        return (row.GetInt64(1), row.GetInt64(2));
     }
 
     /// <summary>
@@ -193,9 +220,9 @@ public sealed class Database : IDisposable
     {
         bool empty = new FileInfo(path).Length == 0;
 
-        // Before SQLite opens it, which would make a new log.
+        // Before SQLite opens it as it serves it, which would make a new log.
         if (!empty && !acceptLoss && File.Exists(running) && !File.Exists(path + "-wal"))
-            throw new DamagedDatabaseException(Damage.LostLog, copies.NewestGood?.FullName);
+            throw LostLog();
 
         string? problem = empty ? null : DatabaseCopies.ProblemOf(path);
         if (problem is null && !empty)
@@ -203,6 +230,43 @@ public sealed class Database : IDisposable
         string? copy = copies.NewestGood?.FullName;
         if (problem is not null || copy is not null)
             throw new DamagedDatabaseException(problem is null ? Damage.Emptied : Damage.Damaged, copy, problem);
+    }
+
+    /// <summary>
+    /// The refusal of a database that has lost its log, with what it and its newest good copy each keep, so that the host can
+    /// choose the one that keeps more. Both are read without a change to either.
+    /// </summary>
+    private DamagedDatabaseException LostLog()
+    {
+        string? copy = copies.NewestGood?.FullName;
+        Holdings kept;
+        try
+        {
+            kept = DatabaseCopies.HoldingsOf(path);
+        }
+        catch (SqliteException fault) when (DatabaseCopies.IsDamage(fault))
+        {
+            return new DamagedDatabaseException(Damage.Damaged, copy, fault.Message);
+        }
+
+        return new DamagedDatabaseException(Damage.LostLog, copy)
+        {
+            Kept = kept,
+            CopyKeeps = copy is null ? null : CopyKeeps(copy),
+        };
+    }
+
+    /// <summary>What a copy keeps, or null for one that cannot be counted, which is then never named first.</summary>
+    private static Holdings? CopyKeeps(string copy)
+    {
+        try
+        {
+            return DatabaseCopies.HoldingsOf(copy);
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
     }
 
     private void CopyHourly()
@@ -276,10 +340,12 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// A commit is handed to the operating system, which outlives a killed process, without waiting for the disk. The writer
-    /// checkpoints only when the log has grown far beyond what the checkpoint thread leaves, as when that thread is starved.
+    /// checkpoints only when the log has grown far beyond what the checkpoint thread leaves, as when that thread is starved, and
+    /// cuts the log back to <see cref="LogBytesKept"/> when it begins it anew, once all of it is in the database.
     /// </summary>
-    private static void PrepareWriter(SqliteConnection connection) =>
-        Execute(connection, $"PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = {BackstopCheckpointPages}");
+    private static void PrepareWriter(SqliteConnection connection) => Execute(
+        connection,
+        $"PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = {BackstopCheckpointPages}; PRAGMA journal_size_limit = {LogBytesKept}");
 
     private static void GiveUpIfHeld(SqliteConnection connection)
     {

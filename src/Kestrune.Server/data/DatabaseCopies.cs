@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Kestrune.Server;
@@ -15,6 +16,7 @@ public sealed class DatabaseCopies(string folder)
     public static readonly TimeSpan Interval = TimeSpan.FromHours(1);
 
     private const string Pattern = "kestrune-*.db";
+    private const string NameTime = "yyyyMMdd-HHmmss";
     private const string Draft = ".new";
 
     public string Folder => folder;
@@ -32,7 +34,7 @@ public sealed class DatabaseCopies(string folder)
     /// <exception cref="SqliteException">The copy could not be written, or it is damaged, as a damaged database makes it.</exception>
     public void Make(SqliteConnection source, DateTime now)
     {
-        string made = Path.Combine(folder, $"kestrune-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.db");
+        string made = Path.Combine(folder, $"kestrune-{now.ToString(NameTime, CultureInfo.InvariantCulture)}.db");
         string draft = made + Draft;
         DataFolder.CreatePrivateFile(draft);
         try
@@ -73,6 +75,30 @@ public sealed class DatabaseCopies(string folder)
         }
     }
 
+    /// <summary>When the copy in <paramref name="path"/> was made, as its name says, or else as its file says.</summary>
+    public static DateTime MadeAt(string path) =>
+        DateTime.TryParseExact(Path.GetFileNameWithoutExtension(path).Replace("kestrune-", "", StringComparison.Ordinal), NameTime,
+            CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var made)
+            ? made
+            : File.GetLastWriteTimeUtc(path);
+
+    /// <summary>
+    /// Checks the database in <paramref name="path"/> as <see cref="ProblemOf"/> does and counts what it keeps, reading the file
+    /// as it lies, without any log: nothing of it changes, and no file is made beside it, not even the index of a log.
+    /// </summary>
+    /// <exception cref="SqliteException">It is damaged (<see cref="IsDamage"/>), cannot be read, or has no accounts' table.</exception>
+    public static Holdings HoldingsOf(string path)
+    {
+        using var connection = Open(Unchanging(path), SqliteOpenMode.ReadOnly);
+        if (QuickCheck(connection) is { } problem)
+            throw new SqliteException(problem, SQLitePCL.raw.SQLITE_CORRUPT);
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT count(*), max({nameof(Account.LastSeen)}) FROM Accounts";
+        using var row = command.ExecuteReader();
+        row.Read();
+        return new Holdings(row.GetInt32(0), row.IsDBNull(1) ? null : row.GetInt64(1));
+    }
+
     /// <summary>
     /// What keeps this build from serving the whole database in <paramref name="path"/>: tables that are not a Kestrune
     /// server's, or changes to them that this build does not know; null for none. It is left one whole file, in the mode of
@@ -95,7 +121,7 @@ public sealed class DatabaseCopies(string folder)
     }
 
     /// <summary>A damaged file, as opposed to one that cannot be opened, read or written.</summary>
-    private static bool IsDamage(SqliteException fault) =>
+    public static bool IsDamage(SqliteException fault) =>
         fault.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
 
     private static SqliteConnection Open(string path, SqliteOpenMode mode)
@@ -104,6 +130,19 @@ public sealed class DatabaseCopies(string folder)
         connection.Open();
         return connection;
     }
+
+    /// <summary>
+    /// The name by which SQLite opens a file as one that nothing changes, which it then reads with no lock and no log. Every byte
+    /// of the path but its plain characters is escaped, as a name of that form needs; a drive's letter follows a slash.
+    /// </summary>
+    private static string Unchanging(string path)
+    {
+        string full = Path.GetFullPath(path).Replace('\\', '/');
+        var bytes = Encoding.UTF8.GetBytes(full.StartsWith('/') ? full : "/" + full);
+        return $"file://{string.Concat(bytes.Select(b => IsPlain((char)b) ? $"{(char)b}" : $"%{b:X2}"))}?immutable=1";
+    }
+
+    private static bool IsPlain(char c) => char.IsAsciiLetterOrDigit(c) || c is '/' or '-' or '_' or '.';
 
     /// <summary>Reads every page of the database, which takes time in proportion to its size, but not its indexes against their tables.</summary>
     private static string? QuickCheck(SqliteConnection connection)

@@ -7,6 +7,7 @@ public sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options
     public DbSet<Tank> Tanks => Set<Tank>();
     public DbSet<AccountKey> AccountKeys => Set<AccountKey>();
     public DbSet<Friendship> Friendships => Set<Friendship>();
+    public DbSet<FriendDecline> FriendDeclines => Set<FriendDecline>();
     public DbSet<MailCode> MailCodes => Set<MailCode>();
     public DbSet<WrongCode> WrongCodes => Set<WrongCode>();
     public DbSet<IdCounter> IdCounters => Set<IdCounter>();
@@ -50,6 +51,13 @@ public sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options
             links.HasKey(link => new { link.FromId, link.ToId });
             links.HasOne<Account>().WithMany().HasForeignKey(link => link.FromId);
             links.HasOne<Account>().WithMany().HasForeignKey(link => link.ToId);
+        });
+        model.Entity<FriendDecline>(declines =>
+        {
+            declines.HasKey(decline => new { decline.FromId, decline.ToId });
+            declines.HasOne<Account>().WithMany().HasForeignKey(decline => decline.FromId);
+            declines.HasOne<Account>().WithMany().HasForeignKey(decline => decline.ToId);
+            declines.HasIndex(decline => decline.At);
         });
         model.Entity<MailCode>(codes =>
         {

@@ -33,6 +33,9 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public UdpHubHost? Rooms { get; }
 
+    /// <summary>Where the operator said that players reach the hub; null where each dials the host by which it reached the server.</summary>
+    public HubEndpoint? RoomsAt => state.RoomsAt;
+
     /// <summary>What the hub asks of a connection; a hub of the caller's own, as in a test, asks it of the same.</summary>
     public RoomPasses RoomPasses => state.RoomPasses;
     public Database Database => state.Database;
@@ -95,6 +98,7 @@ public sealed class GameServerHost : IAsyncDisposable
         for (int attempt = 1; ; attempt++)
         {
             var web = await WebFront.StartAsync(state, options).ConfigureAwait(false);
+            state.RoomsPort = new Uri(web.Urls.First()).Port;
             UdpHubHost? rooms = null;
             try
             {
@@ -117,7 +121,7 @@ public sealed class GameServerHost : IAsyncDisposable
     private static UdpHubHost StartRooms(WebApplication web, ServerState state, ServerOptions options)
     {
         var settings = new HubSettings { Warn = options.Log, PassCheck = state.RoomPasses.Admits };
-        int port = new Uri(web.Urls.First()).Port;
+        int port = state.RoomsPort;
         try
         {
             web.Configuration.Bind("Rooms", settings);

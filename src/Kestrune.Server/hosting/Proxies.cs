@@ -7,7 +7,9 @@ namespace Kestrune.Server;
 /// <summary>
 /// The reverse proxies that the operator names, with "--proxy" or in the settings' "Proxies": the last address in the
 /// "X-Forwarded-For" of a request that comes from one of them is the player's, and every bound counts with that address's home
-/// instead of the proxy's. Whoever else sends that header is not listened to, and without a proxy nobody is.
+/// instead of the proxy's; the last host in its "X-Forwarded-Host" is the one by which the player reached the proxy, where the
+/// answer to a pass sends the player to the rooms. Whoever else sends those headers is not listened to, and without a proxy
+/// nobody is.
 /// </summary>
 internal sealed class Proxies
 {
@@ -35,7 +37,11 @@ internal sealed class Proxies
     /// <summary>Takes the player's address from what the proxies forward, and from nobody else.</summary>
     public ForwardedHeadersOptions Forwarding()
     {
-        var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor, ForwardLimit = 1 };
+        var forwarding = new ForwardedHeadersOptions
+        {
+            ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedHost,
+            ForwardLimit = 1,
+        };
 
         // By default the middleware listens to this machine's own addresses, which are not named here unless the operator
         // names them.

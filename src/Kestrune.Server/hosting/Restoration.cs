@@ -5,7 +5,10 @@ namespace Kestrune.Server;
 /// <summary>Putting back a copy of the database, which the operator does with no server running, and the advice to do so.</summary>
 internal static class Restoration
 {
-    /// <summary>The sentence for a database that the server will not serve.</summary>
+    /// <summary>
+    /// What the host is told of a database that the server will not serve. For a lost log, both ways out, each with what it
+    /// keeps: the one that keeps more comes first, and a copy comes first only if it keeps more than the database as it lies.
+    /// </summary>
     public static string Advice(ServerOptions options, DamagedDatabaseException damaged)
     {
         string what = damaged.Damage switch
@@ -14,22 +17,37 @@ internal static class Restoration
             Damage.Emptied => "is empty, though it has a good copy,",
             _ => "was not stopped cleanly and has lost the log of its latest writes,",
         };
-        string start = $"The database in {options.DataFolder} {what} and will not be served; ";
+        string start = $"The database in {options.DataFolder} {what} and will not be served";
         string data = Path.GetFullPath(options.DataFolder) == Path.GetFullPath(new ServerOptions().DataFolder)
             ? ""
             : $" --data {Quoted(options.DataFolder)}";
-        string? restore = damaged.Copy is { } copy
-            ? $"with no server running, put back its newest good copy with: ./serve{data} --restore {Quoted(copy)}"
-            : null;
-        string accept = $"serve it without those writes with: ./serve{data} --accept-loss";
-        return start + (restore, damaged.Damage) switch
-        {
-            (null, Damage.LostLog) => $"it has no good copy: {accept}",
-            (null, _) => "it has no good copy: mend it with SQLite's own tools, or move it away to start again with no accounts.",
-            (_, Damage.LostLog) => $"{restore}, or {accept}",
-            _ => restore,
-        };
+        string? restore = damaged.Copy is { } copy ? $"./serve{data} --restore {Quoted(copy)}" : null;
+        if (damaged is { Damage: Damage.LostLog, Kept: { } kept })
+            return start + LostLogWays(kept, damaged, restore, $"./serve{data} --accept-loss");
+
+        return start + (restore is null
+            ? "; it has no good copy: mend it with SQLite's own tools, or move it away to start again with no accounts."
+            : $"; with no server running, put back its newest good copy with: {restore}");
     }
+
+    /// <summary>The ways out of a lost log, the one that keeps more first, each with its command on a line of its own.</summary>
+    private static string LostLogWays(Holdings kept, DamagedDatabaseException damaged, string? restore, string acceptLoss)
+    {
+        string asItIs = $"serve it as it is, with {kept}, without the writes of the lost log:{Command(acceptLoss)}";
+        if (damaged.Copy is not { } copy || restore is null)
+            return $". It has no good copy; {asItIs}";
+
+        var copyKeeps = damaged.CopyKeeps;
+        string known = copyKeeps is { } counted ? $", with {counted}" : ", which could not be counted";
+        string putBack = $"with no server running, put back its newest good copy, made at {Holdings.Shown(DatabaseCopies.MadeAt(copy))}"
+            + $"{known}:{Command(restore)}";
+        bool copyFirst = copyKeeps?.KeepsMoreThan(kept) == true;
+        string[] ways = copyFirst ? [putBack, asItIs] : [asItIs, putBack];
+        string which = copyKeeps is null ? "" : copyKeeps == kept ? "; both keep as much" : "; the first keeps the most";
+        return $". Choose one{which}:\n  1. {ways[0]}\n  2. {ways[1]}";
+    }
+
+    private static string Command(string command) => $"\n       {command}";
 
     /// <summary>
     /// Puts back <paramref name="copy"/>, a path or the name of one of the folder's copies, and says what was done. The copy is

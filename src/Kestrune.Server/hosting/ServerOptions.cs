@@ -33,6 +33,9 @@ public sealed record ServerOptions
     /// </summary>
     public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
 
+    /// <summary>Where players reach the room hub, in place of the settings' and of the default; see <see cref="HubEndpoint"/>.</summary>
+    public HubEndpoint? Rooms { get; init; }
+
     /// <summary>How many writes are taken from each address and account, and in all, before more are refused for a moment.</summary>
     public RequestLimits Requests { get; init; } = new();
 

@@ -55,6 +55,12 @@ internal sealed class ServerState : IDisposable
     /// <summary>Gives back the memory that a flood left, once it is over.</summary>
     public FloodAftermath Aftermath { get; } = new();
 
+    /// <summary>Where the operator said that players reach the room hub, read at the start; null for where each reached the server.</summary>
+    public HubEndpoint? RoomsAt { get; set; }
+
+    /// <summary>The hub's UDP port, which has the number of the server's own TCP port, from the moment that it listens.</summary>
+    public int RoomsPort { get; set; }
+
     /// <summary>Bounds the lines of the log that come again and again.</summary>
     public RepeatingLines Repeating { get; }
 

@@ -38,6 +38,7 @@ internal static class WebFront
         var section = builder.Configuration.GetSection("Kestrel");
         bool encrypted = section.GetSection("Certificates:Default").Exists();
         var proxies = Proxies.Of(options, builder.Configuration);
+        state.RoomsAt = HubEndpoint.Of(options, builder.Configuration);
         var gate = new ConnectionGate(ConnectionLimits.PerAddress, limits.Roomy, state.Log, state.Repeating, encrypted, proxies);
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {

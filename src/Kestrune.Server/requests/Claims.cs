@@ -42,7 +42,8 @@ internal static class Claims
 
     public static bool TakeRankerCoins(Call call)
     {
-        CatchUp(call, Period.RankerCoins);
+        // Begins the day that the game has begun without its report arriving.
+        call.Account.Begin(Period.RankerCoins, call.Now);
         return Take(call.Account, Account.RankerFlag);
     }
 
@@ -50,20 +51,15 @@ internal static class Claims
     {
         var account = call.Account;
         int[] claimed = [.. Account.FlagsOf(Period.FreeOffers).Where(offers.Has)];
+        // A claim of offers that are taken already is of the next period, once the last has ended, begun by a game whose report
+        // of it never arrived.
         if (claimed.Length > 0 && claimed.All(account.OffersTaken.Has))
-            CatchUp(call, Period.FreeOffers);
+            account.Begin(Period.FreeOffers, call.Now);
 
         // With both offers in flight each request carries both flags; the two offers always differ in their goods.
         if (FlagOffering(account, Period.FreeOffers, goods) is int flag && claimed.Contains(flag))
             return Take(account, flag);
         return claimed.Any(other => Take(account, other));
-    }
-
-    /// <summary>Begins a period that the game has begun without its report arriving.</summary>
-    private static void CatchUp(Call call, Period period)
-    {
-        if (call.Now >= call.Account.EndOf(period))
-            call.Account.Begin(period, call.Now);
     }
 
     private static int? FlagOffering(Account account, Period period, Goods goods)

@@ -30,10 +30,15 @@ internal static class FriendRequests
         return Rows(call, call.Db.Accounts.Where(a => ids.Contains(a.Id)).OrderByDescending(a => a.TopMedal).ThenBy(a => a.Id));
     }
 
+    /// <summary>The newest requests first, by when they were asked; of one moment, the oldest account first.</summary>
     private static object Pending(Call call)
     {
-        var askers = call.Db.Friendships.Where(link => link.ToId == call.AccountId && !link.Accepted).Select(link => link.FromId);
-        return Rows(call, call.Db.Accounts.Where(a => askers.Contains(a.Id)).OrderBy(a => a.Id).Take(MaxPendingRows));
+        var askers = from link in call.Db.Friendships
+                     where link.ToId == call.AccountId && !link.Accepted
+                     join asker in call.Db.Accounts on link.FromId equals asker.Id
+                     orderby link.AskedAt descending, link.FromId
+                     select asker;
+        return Rows(call, askers.Take(MaxPendingRows));
     }
 
     /// <summary>Finds the names that begin with the text, in any case.</summary>
@@ -69,11 +74,19 @@ internal static class FriendRequests
         if (!call.Db.Accounts.Any(account => account.Id == otherId))
             throw Refusal.NoSuchPlayer();
 
-        // Two players who ask each other have both agreed.
+        // Two players who ask each other have both agreed. A request that is not kept is answered as one that is.
         if (call.Db.Friendships.Find(otherId, call.AccountId) != null)
             return Accept(call);
-        if (call.Db.Friendships.Find(call.AccountId, otherId) == null)
-            call.Db.Friendships.Add(new Friendship { FromId = call.AccountId, ToId = otherId });
+        if (call.Db.Friendships.Find(call.AccountId, otherId) == null && FriendRequestBounds.Takes(call, otherId))
+        {
+            call.Db.Friendships.Add(new Friendship
+            {
+                FromId = call.AccountId,
+                ToId = otherId,
+                AskedAt = call.Now,
+                Home = FriendRequestBounds.HomeOf(call),
+            });
+        }
         return Call.Done;
     }
 
@@ -87,16 +100,19 @@ internal static class FriendRequests
             throw Refusal.Conflict("The friend list is full.");
 
         request.Accepted = true;
-        call.Db.Friendships.Add(new Friendship { FromId = call.AccountId, ToId = otherId, Accepted = true });
+        call.Db.Friendships.Add(new Friendship { FromId = call.AccountId, ToId = otherId, Accepted = true, AskedAt = call.Now });
+        FriendRequestBounds.Befriended(call, otherId);
         return Call.Done;
     }
 
-    /// <summary>Turns a request down or ends a friendship.</summary>
+    /// <summary>Turns a request down, takes back one's own, or ends a friendship.</summary>
     private static object Decline(Call call)
     {
         var (id, otherId) = (call.AccountId, call.Form.Id("idx2"));
-        call.Db.Friendships.Where(link => (link.FromId == id && link.ToId == otherId) || (link.FromId == otherId && link.ToId == id))
-            .ExecuteDelete();
+        var links = call.Db.Friendships;
+        if (links.Any(link => link.FromId == otherId && link.ToId == id && !link.Accepted))
+            FriendRequestBounds.Declined(call, otherId);
+        links.Where(link => (link.FromId == id && link.ToId == otherId) || (link.FromId == otherId && link.ToId == id)).ExecuteDelete();
         return Call.Done;
     }
 

@@ -50,13 +50,30 @@ internal static class RewardRequests
         ranker_time = call.Account.EndOf(Period.RankerCoins),
     };
 
+    /// <summary>Begins a period that has ended by the server's clock, with the offers that the game drew for it.</summary>
+    /// <remarks>
+    /// The game sends a beginning again when it saw no answer, and may send one a little early by its own reckoning of the
+    /// server's time. Either way one within the period changes nothing and is still taken, so that the game stops sending it:
+    /// its answer has <c>begun</c> 0, and the period's end, its offers and what was taken in it, for the game to take back.
+    /// </remarks>
     private static object BeginPeriod(Call call)
     {
+        var account = call.Account;
         var period = (Period)call.Form.Number("index", 0, (int)Period.RankerCoins);
-        if (period <= Period.DailyOffers)
-            call.Account.Offers[(int)period] = call.Form.Digits("item", Limits.OfferSlotDigits);
-        call.Account.Begin(period, call.Now);
-        return Call.Done;
+        string? offers = period <= Period.DailyOffers ? call.Form.Digits("item", Limits.OfferSlotDigits) : null;
+        bool begun = account.Begin(period, call.Now);
+        if (begun && offers is not null)
+            account.Offers[(int)period] = offers;
+        return new
+        {
+            status = 1,
+            begun = begun ? 1 : 0,
+            curtime = call.Now,
+            end = account.EndOf(period),
+            item = offers is null ? "" : account.Offers[(int)period],
+            reward = account.OffersTaken,
+            modereward = account.ModeCoinsTaken,
+        };
     }
 
     private static object GrantCoins(Call call)

@@ -5,7 +5,7 @@ internal static class RoomRequests
 {
     public static readonly Route[] Routes =
     [
-        Route.Read("/room_pass", Access.Owner, call => new { pass = call.Server.RoomPasses.Issue(call.AccountId) ?? throw TooMany }),
+        Route.Read("/room_pass", Access.Owner, Pass),
     ];
 
     private static Refusal TooMany => new(
@@ -14,4 +14,11 @@ internal static class RoomRequests
     {
         RetryAfter = RoomPasses.RetryAfter,
     };
+
+    /// <summary>A pass, and where to show it: a game that reads no endpoint, or finds none, dials its server's host and port.</summary>
+    private static object Pass(Call call)
+    {
+        string pass = call.Server.RoomPasses.Issue(call.AccountId) ?? throw TooMany;
+        return call.RoomsAt is { } hub ? new { pass, room_host = hub.Host, room_port = hub.Port } : new { pass };
+    }
 }

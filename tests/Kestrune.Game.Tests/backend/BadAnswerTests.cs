@@ -76,6 +76,34 @@ public sealed class BadAnswerTests
         }
     });
 
+    /// <summary>A pass goes to the hub that its answer names, and to the server's own host and port where it names none.</summary>
+    [Fact]
+    public void A_room_pass_is_shown_where_its_answer_names_the_hub_and_a_bad_hub_fails_it() => Sandbox.Run(() =>
+    {
+        Start();
+        (string Fields, string? Hub)[] cases =
+        [
+            ("", Device.Server.ToString()),
+            (""","room_host":"rooms.example.org","room_port":3100""", "http://rooms.example.org:3100/"),
+            (""","room_host":"203.0.113.7","room_port":65535""", "http://203.0.113.7:65535/"),
+            (""","room_host":"2001:db8::7","room_port":3100""", "http://[2001:db8::7]:3100/"),
+            (""","room_host":"rooms.example.org","room_port":0""", null),
+            (""","room_host":"rooms.example.org","room_port":65536""", null),
+            (",\"room_host\":\"rooms.example.org\"", null),
+            (""","room_host":"no host!","room_port":3100""", null),
+            (""","room_host":"","room_port":3100""", null),
+            (""","room_host":7,"room_port":3100""", null),
+        ];
+        foreach (var (fields, hub) in cases)
+        {
+            AnswerAll($$"""[{"pass":"p"{{fields}}}]""");
+            RoomPass? received = null;
+            var routine = Client.Run(DataClient.GetRoomPass(pass => received = pass, waiting: () => { }));
+            Frames.Until(() => !routine.IsRunning);
+            Assert.Equal((fields, hub), (fields, received?.Hub.ToString()));
+        }
+    });
+
     [Fact]
     public void Surplus_rows_are_ignored() => Sandbox.Run(() =>
     {

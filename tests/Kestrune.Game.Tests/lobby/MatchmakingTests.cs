@@ -127,6 +127,27 @@ public sealed class MatchmakingTests : IDisposable
         Assert.False(ada.Ask(() => Interface.Shows(waiting)));
     }
 
+    /// <summary>
+    /// The game dials the hub where the answer to its pass names it, as a server behind a proxy names its own, and, where an
+    /// older server's answer names none, at its server's host and port.
+    /// </summary>
+    [Fact]
+    public void TheGameDialsTheHubThatThePassNamesAndElseItsServer()
+    {
+        string settings = party.Server.Settings.Path;
+        party.StopServer();
+        File.WriteAllText(settings, """{ "Rooms": { "Endpoint": "rooms.example.org:4000" } }""");
+        party.StartServer();
+        var ada = Seek("ada", GameMode.Duel);
+        ada.Until(() => Network.Room is not null, seconds: 3);
+        Assert.Equal(new Uri("http://rooms.example.org:4000/"), ada.Wire.Server);
+
+        var bo = party.Launch("bo").Establish();
+        new BackendLine(bo).Answer("/room_pass", $$"""[{"pass":"{{party.Server.RoomPasses.Issue(accountId: 1)}}"}]""");
+        bo.Play().Until(() => Network.Room is not null, seconds: 3);
+        Assert.Equal(party.ServerAddress, bo.Wire.Server);
+    }
+
     [Fact]
     public void WithoutAServerThePlayerIsBackInTheMenus()
     {

@@ -181,18 +181,22 @@ public sealed class ShopTests : IDisposable
 
     private static bool Toast(string key) => TextErrorContents.Instance!.m_txt.Text == LocalizationManager.GetValue(key);
 
-    private static Action Stocking(int slot, int type) => () =>
+    private static Func<string> Stocking(int slot, int type) => () =>
     {
         var offers = InappTime.current.time[slot].item;
         offers[0] = new() { iItemType = type, iItemCount = 7, iItemPrice = 10 };
         offers[1] = offers[0] with { iItemType = type == Tag_Item.Keys ? Tag_Item.Coins : Tag_Item.Keys };
-        DataClient.Instance!.SetInappItem(slot);
+        return DataClient.EncodeInappItem(slot);
     };
 
-    /// <summary>Opens the shop with a slot's first offer set to seven of something.</summary>
+    /// <summary>
+    /// Opens the shop with a slot's first offer set to seven of something, on both sides, as if its running period had begun
+    /// with them: the server takes no second beginning within a period.
+    /// </summary>
     private void Offer(int slot, int type)
     {
-        ada.Do(Stocking(slot, type));
+        var (id, offers) = (ada.AccountId, ada.Ask(Stocking(slot, type)));
+        Task.Run(() => party.Server.EditAccountAsync(id, account => account.Offers[slot] = offers)).GetAwaiter().GetResult();
         ada.Press("Shop");
     }
 

@@ -61,6 +61,9 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// <summary>The address that each request says it was sent for, as a proxy says it in "X-Forwarded-For"; null says none.</summary>
     public string? ForwardedFor { get; init; }
 
+    /// <summary>The host that each request says the player reached, as a proxy says it in "X-Forwarded-Host"; null says none.</summary>
+    public string? ForwardedHost { get; init; }
+
     /// <summary>
     /// Whether a request that the server refused for a moment, with a "Retry-After", is sent again after that time, as the game
     /// sends it. A flood does not wait, and a test that looks at the refusal itself neither.
@@ -105,6 +108,8 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
             using var request = makeRequest();
             if (ForwardedFor is not null)
                 request.Headers.Add("X-Forwarded-For", ForwardedFor);
+            if (ForwardedHost is not null)
+                request.Headers.Add("X-Forwarded-Host", ForwardedHost);
             using var response = await client.SendAsync(request);
             var answer = new LightAnswer(response.StatusCode, await response.Content.ReadAsStringAsync())
             {

@@ -11,8 +11,9 @@ internal sealed class FloodServer : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-");
 
-    public FloodServer() =>
-        Process = FloodCommand.Start(typeof(GameServerHost).Assembly.Location, "--port", "0", "--data", folder.FullName);
+    /// <param name="arguments">Given to the server after those of its port and folder.</param>
+    public FloodServer(params string[] arguments) =>
+        Process = FloodCommand.Start(typeof(GameServerHost).Assembly.Location, ["--port", "0", "--data", folder.FullName, .. arguments]);
 
     public Process Process { get; }
 

@@ -125,68 +125,17 @@ internal static class HubFlood
     private static (IPAddress Host, IPAddress Guest) HonestPair(int phase, int pair) =>
         (HonestHomes.Of(Pairs * 2 * phase + 2 * pair), HonestHomes.Of(Pairs * 2 * phase + 2 * pair + 1));
 
-    /// <summary>
-    /// Two players with accounts of their own, each from its own address, for its requests as for its room: one makes a room,
-    /// the other joins it.
-    /// </summary>
     /// <returns>Seconds from asking for their passes to both being in the room, or null if that took too long.</returns>
     private static async Task<double?> MeetAsync(Uri server, string room, (IPAddress Host, IPAddress Guest) from)
     {
-        var homes = new[] { from.Host, from.Guest };
-        var accounts = await Task.WhenAll(homes.Select(home => new LightClient(server, 0, "") { From = home }.CreateAccountAsync()));
+        var pair = await RoomPair.CreateAsync(server, room, from);
         var watch = Stopwatch.StartNew();
-        var passes = await Task.WhenAll(accounts.Select(account => account.PostAsync("/room_pass")));
-        var host = new Honest(room, creates: true, from.Host);
-        var guest = new Honest(room, creates: false, from.Guest);
-        try
-        {
-            host.Dial(server, passes[0].String("pass"));
-            guest.Dial(server, passes[1].String("pass"));
-            while (watch.Elapsed < PairPatience)
-            {
-                host.Pump();
-                guest.Pump();
-                if (host.Client.Room?.Players.Count == 2 && guest.Client.Room?.Players.Count == 2)
-                    return watch.Elapsed.TotalSeconds;
-                Thread.Sleep(1);
-            }
-
-            return null;
-        }
-        finally
-        {
-            host.Client.Disconnect();
-            guest.Client.Disconnect();
-        }
+        var passes = await pair.FetchPassesAsync();
+        return pair.Meet(passes, PairPatience - watch.Elapsed) is not null ? watch.Elapsed.TotalSeconds : null;
     }
 
     /// <summary>Starts a connection that shows the pass, if there is one.</summary>
     private static void Dial(RoomClient client, Uri server, string? pass) => client.Connect(server, "v", pass ?? Protocol.NoPass);
-
-    /// <summary>A player of a pair, with a wire as the game has.</summary>
-    private sealed class Honest(string room, bool creates, IPAddress from) : IRoomListener
-    {
-        public RoomClient Client => field ??= new RoomClient(new UdpTransport { LocalAddress = from }, this);
-
-        public void Dial(Uri server, string pass) => HubFlood.Dial(Client, server, pass);
-
-        public void Pump()
-        {
-            Client.Receive();
-            Client.Flush();
-        }
-
-        public void OnConnected()
-        {
-            if (creates)
-                Client.CreateRoom(new RoomOptions(room, 2));
-            else
-                Client.JoinRoom(room);
-        }
-
-        /// <summary>The guest may come before the room; it asks again.</summary>
-        public void OnRefused(Refusal refusal) => Client.JoinRoom(room);
-    }
 
     /// <summary>All the connections that each address may hold, stepped by a few threads, each dialled again once it ends.</summary>
     private sealed class Flood : IDisposable

@@ -76,20 +76,6 @@ public sealed partial class DataClient
     public void SetReward(bool tookRankerCoins) =>
         Keep(tookRankerCoins ? "ranker coins" : RewardPath, RewardPath, tookRankerCoins ? RankerClaim : 0);
 
-    /// <summary>
-    /// Reports that a <see cref="DailyTimer"/> has begun a new period, with the new offers if it has any. Until the back-end has
-    /// taken the report, the offers stand against its own.
-    /// </summary>
-    public void SetInappItem(int iIndex) => Keep(PeriodKey(iIndex), PeriodPath, iIndex);
-
-    private static string PeriodKey(int iIndex) => $"period {iIndex}";
-
-    private static FormField[] PeriodForm(int iIndex)
-    {
-        FormField[] offers = iIndex <= DailyTimer.GemOffers ? [("item", EncodeInappItem(iIndex))] : [];
-        return [OwnId, ("index", iIndex), .. offers];
-    }
-
     public void GetCurrentTime() => Run(EnumGetCurrentTime());
 
     public Steps EnumGetCurrentTime() =>

@@ -19,6 +19,12 @@ public sealed partial class DataClient
         [PeriodPath] = PeriodForm,
     };
 
+    /// <summary>How the answer to a kind of kept write is read, for the kinds whose answer says more than that it was taken.</summary>
+    private static readonly Dictionary<string, Action<int, Row>> KeptAnswers = new()
+    {
+        [PeriodPath] = TakePeriodAnswer,
+    };
+
     private readonly List<KeptWrite> m_keptWrites = [];
 
     /// <summary>Whether the writes stored by an earlier run have yet to be taken over.</summary>
@@ -115,7 +121,10 @@ public sealed partial class DataClient
             yield return Wait.For(postToServer(KeptForms[path](subject), path, reply =>
             {
                 m_keptWriteOnItsWay = null;
-                LogFailure(reply);
+                if (KeptAnswers.TryGetValue(path, out var take) && !reply.WasNotTaken)
+                    reply.Take(row => take(subject, row));
+                else
+                    LogFailure(reply);
 
                 // A write that took this one's place meanwhile is the one whose answer settles the key.
                 if (!reply.WasNotTaken && m_keptWrites.Remove(write))

@@ -4,11 +4,11 @@ namespace Kestrune.Game;
 public sealed partial class DataClient
 {
     /// <summary>
-    /// Fetches a pass to the rooms with the account's key, and hands it over; a failure hands over null. While the server has no
+    /// Fetches a pass to the rooms with the account's key, and hands it over with where to show it; a failure hands over null. While the server has no
     /// place for the account and asks for a pause, this tells <paramref name="waiting"/> and asks again after the pause and a
     /// moment more at random, for as long as its caller runs it.
     /// </summary>
-    public static Steps GetRoomPass(Action<string?> received, Action waiting)
+    public static Steps GetRoomPass(Action<RoomPass?> received, Action waiting)
     {
         while (true)
         {
@@ -19,8 +19,8 @@ public sealed partial class DataClient
             yield return reply.Finished;
             if (reply.HeldBackFor is not { } pause)
             {
-                string? pass = null;
-                received(reply.Take(row => pass = row.Text("pass")) ? pass : null);
+                RoomPass? pass = null;
+                received(reply.Take(row => pass = RoomPass.From(row, Device.Server)) ? pass : null);
                 yield break;
             }
 

@@ -66,7 +66,7 @@ public sealed partial class LauncherBoxing : RoomWatcher
                 if (pass is null)
                     OnDisconnected(DisconnectCause.Unreachable);
                 else
-                    Network.Connect(version, pass, region);
+                    Network.Connect(version, pass.Pass, region, pass.Hub);
             },
             waiting: () => LoadingGame.Instance?.WaitForPlace(true)));
         return true;

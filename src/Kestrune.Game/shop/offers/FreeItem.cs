@@ -16,7 +16,7 @@ public sealed class FreeItem : Component
     {
         InappTime.current.InitTime(m_iIndex, lTime);
         ShowOffers();
-        Run(TimeCount(new ServerTime(lTime), InappTime.current.time[m_iIndex].iTimeRoot));
+        Run(TimeCount(new ServerTime(lTime)));
     }
 
     public void SetTime(long lRemainTime)
@@ -38,10 +38,23 @@ public sealed class FreeItem : Component
             button.SetItem(m_iIndex, offer);
     }
 
-    private Steps TimeCount(ServerTime time, long end)
+    private long EndOfSlot => InappTime.current.time[m_iIndex].iTimeRoot;
+
+    /// <remarks>
+    /// The end is read at each tick, since the back-end may send back a period's end and offers while the shop is open: it does
+    /// when it was still running a period that the game began again.
+    /// </remarks>
+    private Steps TimeCount(ServerTime time)
     {
+        var end = EndOfSlot;
         for (var shown = -1L; shown != 0;)
         {
+            if (EndOfSlot != end)
+            {
+                end = EndOfSlot;
+                ShowOffers();
+            }
+
             var left = Math.Max(end - time.Now, 0);
             if (left != shown)
                 SetTime(left);

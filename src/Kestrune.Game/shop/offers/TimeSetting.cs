@@ -10,6 +10,14 @@ public sealed class TimeSetting : Component
     /// <summary>The back-end's time, once it has given the periods' ends. Until then the stored ends are not to be trusted.</summary>
     public ServerTime? Time { get; private set; }
 
+    /// <summary>Takes a newer reading of the back-end's time, once the periods' ends have been read.</summary>
+    /// <remarks>So a clock that has run ahead of the back-end's begins no period again before the back-end has seen it end.</remarks>
+    public void Resync(long now)
+    {
+        if (Time is not null)
+            Time = new ServerTime(now);
+    }
+
     /// <summary>Stops the clock, while the shop keeps its own.</summary>
     public void StopTime() => StopAll();
 
@@ -78,10 +86,10 @@ public sealed class TimeSetting : Component
         InappTime.current.InitTime(DailyTimer.FreeOffers, time.Now);
         InappTime.current.InitTime(DailyTimer.GemOffers, time.Now);
         RenewDailyRewards(time.Now);
-        while (true)
+        while (Time is not null)
         {
             yield return Wait.Seconds(1f);
-            Tick(time.Now);
+            Tick(Time.Value.Now);
         }
     }
 }

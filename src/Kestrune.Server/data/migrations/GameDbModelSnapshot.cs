@@ -125,6 +125,26 @@ namespace Kestrune.Server
                     b.ToTable("AccountKeys");
                 });
 
+            modelBuilder.Entity("Kestrune.Server.FriendDecline", b =>
+                {
+                    b.Property<int>("FromId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("ToId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<long>("At")
+                        .HasColumnType("INTEGER");
+
+                    b.HasKey("FromId", "ToId");
+
+                    b.HasIndex("At");
+
+                    b.HasIndex("ToId");
+
+                    b.ToTable("FriendDeclines");
+                });
+
             modelBuilder.Entity("Kestrune.Server.Friendship", b =>
                 {
                     b.Property<int>("FromId")
@@ -135,6 +155,12 @@ namespace Kestrune.Server
 
                     b.Property<bool>("Accepted")
                         .HasColumnType("INTEGER");
+
+                    b.Property<long>("AskedAt")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("Home")
+                        .HasColumnType("TEXT");
 
                     b.HasKey("FromId", "ToId");
 
@@ -275,6 +301,21 @@ namespace Kestrune.Server
                     b.HasOne("Kestrune.Server.Account", null)
                         .WithMany()
                         .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+                });
+
+            modelBuilder.Entity("Kestrune.Server.FriendDecline", b =>
+                {
+                    b.HasOne("Kestrune.Server.Account", null)
+                        .WithMany()
+                        .HasForeignKey("FromId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
+
+                    b.HasOne("Kestrune.Server.Account", null)
+                        .WithMany()
+                        .HasForeignKey("ToId")
                         .OnDelete(DeleteBehavior.Cascade)
                         .IsRequired();
                 });
