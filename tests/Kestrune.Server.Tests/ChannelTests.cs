@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -103,9 +104,61 @@ public sealed class ChannelTests : ServerTest
     [InlineData("42{")]
     public async Task A_channel_that_sends_packets_without_pause_is_closed_with_its_reason(string packet)
     {
-        const int Packets = 100;
         using var channel = await LightChannel.OpenAsync(await NewPlayer());
         Assert.True(channel.IsAdmitted);
+        await FloodAsync(channel, packet);
+        Assert.Equal("Too many events.", channel.ClosedFor);
+    }
+
+    /// <summary>
+    /// A channel closed for what it sent keeps its seat a while after it has gone, so that a flood opens its channels again
+    /// no faster than its home's share allows: the home's next is refused meanwhile, and opens afterwards.
+    /// </summary>
+    [Fact]
+    public async Task A_channel_closed_for_what_it_sent_keeps_its_homes_seat_for_a_while()
+    {
+        const int Share = 16;
+        var players = new List<LightClient>();
+        for (int count = 0; count <= Share; count++)
+            players.Add(await NewPlayer() with { From = IPAddress.Parse("127.0.0.4") });
+        var held = new List<LightChannel>();
+        try
+        {
+            foreach (var player in players.Take(Share))
+                held.Add(await LightChannel.OpenAsync(player));
+            await FloodAsync(held[0], """42["JoinServer",{}]""");
+            Assert.Equal("Too many events.", held[0].ClosedFor);
+
+            var closed = Stopwatch.StartNew();
+            await Assert.ThrowsAsync<WebSocketException>(() => LightChannel.OpenAsync(players[Share]));
+            while (await OpenedAsync(players[Share]) is not { } channel)
+                await Task.Delay(TimeSpan.FromMilliseconds(250));
+            Assert.InRange(closed.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(30));
+        }
+        finally
+        {
+            held.ForEach(channel => channel.Dispose());
+        }
+
+        async Task<LightChannel?> OpenedAsync(LightClient player)
+        {
+            try
+            {
+                var channel = await LightChannel.OpenAsync(player);
+                held.Add(channel);
+                return channel;
+            }
+            catch (WebSocketException)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Sends <paramref name="packet"/> again and again, far beyond any allowance, until the server closes the channel.</summary>
+    private static async Task FloodAsync(LightChannel channel, string packet)
+    {
+        const int Packets = 100;
         try
         {
             for (int sent = 0; sent < Packets; sent++)
@@ -120,8 +173,6 @@ public sealed class ChannelTests : ServerTest
         {
             // What the server said before it closed the channel.
         }
-
-        Assert.Equal("Too many events.", channel.ClosedFor);
     }
 
     private static Task<string?> Next(LightChannel channel) => channel.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));

@@ -36,19 +36,27 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
     {
         int id = Authorize(server, http);
         var home = Homes.Elsewhere(http.Connection.RemoteIpAddress ?? IPAddress.Loopback);
-        using var seat = server.Seats.Take(id, home)
+        var seat = server.Seats.Take(id, home)
             ?? throw new Refusal(StatusCodes.Status503ServiceUnavailable, "Your address holds its share of channels.");
-        await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
-        seat.Hold(connection);
-        if (await connection.ReceiveConnectAsync() is not { } auth)
+        bool flooded = false;
+        try
         {
-            connection.TurnAway("The channel begins with CONNECT.");
-            return;
-        }
+            await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
+            seat.Hold(connection);
+            if (await connection.ReceiveConnectAsync() is not { } auth)
+            {
+                connection.TurnAway("The channel begins with CONNECT.");
+                return;
+            }
 
-        connection.Admit();
-        seat.Use();
-        await new ChannelSession(server, connection, id, new Sender(home, id), auth.Text("operator_key") ?? "").RunAsync();
+            connection.Admit();
+            seat.Use();
+            flooded = await new ChannelSession(server, connection, id, new Sender(home, id), auth.Text("operator_key") ?? "").RunAsync();
+        }
+        finally
+        {
+            seat.GiveBack(flooded);
+        }
     }
 
     /// <summary>The account whose key the header shows; a key seen lately, or none at all, costs no database read.</summary>
@@ -74,7 +82,8 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         return id;
     }
 
-    private async Task RunAsync()
+    /// <summary>Serves the channel's events until it ends; true if it was closed for what it sent beyond its allowances.</summary>
+    private async Task<bool> RunAsync()
     {
         try
         {
@@ -92,9 +101,11 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
                     connection.CloseFor(TooManyEvents);
                     server.Aftermath.Noted();
                     LogClosed();
-                    break;
+                    return true;
                 }
             }
+
+            return false;
         }
         finally
         {
