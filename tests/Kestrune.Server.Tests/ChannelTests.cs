@@ -9,6 +9,9 @@ namespace Kestrune.Server.Tests;
 /// <summary>Who gets a channel, and for how long, when a hostile player opens them by the thousand.</summary>
 public sealed class ChannelTests : ServerTest
 {
+    /// <summary>The channels that one home holds.</summary>
+    private const int Share = 16;
+
     /// <summary>The first line of the answer to an upgrade that shows <paramref name="key"/>, or none.</summary>
     public static string Upgrade(string? key) =>
         "GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: kestrune\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
@@ -63,15 +66,9 @@ public sealed class ChannelTests : ServerTest
     [Fact]
     public async Task A_home_holds_sixteen_channels_and_its_next_is_refused_while_another_homes_opens()
     {
-        const int Share = 16;
-        var players = new List<LightClient>();
-        for (int count = 0; count <= Share; count++)
-            players.Add(await NewPlayer() with { From = IPAddress.Parse("127.0.0.2") });
-        var held = new List<LightChannel>();
+        var (players, held) = await FillHomeAsync(IPAddress.Parse("127.0.0.2"));
         try
         {
-            foreach (var player in players.Take(Share))
-                held.Add(await LightChannel.OpenAsync(player));
             Assert.All(held, channel => Assert.True(channel.IsAdmitted));
 
             await Assert.ThrowsAsync<WebSocketException>(() => LightChannel.OpenAsync(players[Share]));
@@ -117,15 +114,9 @@ public sealed class ChannelTests : ServerTest
     [Fact]
     public async Task A_channel_closed_for_what_it_sent_keeps_its_homes_seat_for_a_while()
     {
-        const int Share = 16;
-        var players = new List<LightClient>();
-        for (int count = 0; count <= Share; count++)
-            players.Add(await NewPlayer() with { From = IPAddress.Parse("127.0.0.4") });
-        var held = new List<LightChannel>();
+        var (players, held) = await FillHomeAsync(IPAddress.Parse("127.0.0.4"));
         try
         {
-            foreach (var player in players.Take(Share))
-                held.Add(await LightChannel.OpenAsync(player));
             await FloodAsync(held[0], """42["JoinServer",{}]""");
             Assert.Equal("Too many events.", held[0].ClosedFor);
 
@@ -153,6 +144,18 @@ public sealed class ChannelTests : ServerTest
                 return null;
             }
         }
+    }
+
+    /// <summary>One more player than a home's share of channels at <paramref name="home"/>, and the channels of all but the last.</summary>
+    private async Task<(List<LightClient> Players, List<LightChannel> Held)> FillHomeAsync(IPAddress home)
+    {
+        var players = new List<LightClient>();
+        for (int count = 0; count <= Share; count++)
+            players.Add(await NewPlayer() with { From = home });
+        var held = new List<LightChannel>();
+        foreach (var player in players.Take(Share))
+            held.Add(await LightChannel.OpenAsync(player));
+        return (players, held);
     }
 
     /// <summary>Sends <paramref name="packet"/> again and again, far beyond any allowance, until the server closes the channel.</summary>
