@@ -112,23 +112,29 @@ public sealed class FloodTests : ServerTest, IDisposable
     }
 
     /// <summary>
-    /// A full server closes, for a newcomer, the connection that has waited longest without asking anything; but one whose
-    /// request has begun to come is answered first, and its request is not cut off. Its headers come in two pieces here, as
-    /// any request's may on a busy network, and the gate has seen no request of it yet.
+    /// A full server closes, for a newcomer, the connection that has waited longest without asking anything, or else the one
+    /// quiet for longest. One whose request's headers have begun to come but are not all in is closed at once, and its request
+    /// is never answered: the web server would otherwise wait for the rest of its headers until their time is up, holding
+    /// its place meanwhile. So it goes, whether it is a new connection's first request or a kept one's next.
     /// </summary>
-    [Fact]
-    public async Task A_connection_whose_request_has_begun_is_answered_before_it_is_closed_for_a_newcomer()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_connection_whose_headers_are_still_coming_gives_its_place_to_a_newcomer_at_once(bool askedBefore)
     {
         const int Held = 57;
         var (_, port) = await ServeAsync();
+        var asking = Open(From(2), port);
+        if (askedBefore)
+            Assert.StartsWith("HTTP/1.1 200", await AskAsync(asking), StringComparison.Ordinal);
+
+        // Its headers' beginning is sent first, so that the server has long read it when the server fills.
+        await asking.SendAsync(Encoding.ASCII.GetBytes(Probe[..20]));
         for (int index = 0; index < Held - 1; index++)
             Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
-        var asking = Open(From(2), port);
-        await asking.SendAsync(Encoding.ASCII.GetBytes(Probe[..20]));
 
         Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(From(3), port)), StringComparison.Ordinal);
-        Assert.StartsWith("HTTP/1.1 200", await AskAsync(asking, Probe[20..]), StringComparison.Ordinal);
-        Assert.Equal(1, await SettleAsync(() => IsClosed(asking) ? 1 : 0, 1));
+        Assert.Equal("", await AskAsync(asking, Probe[20..]));
     }
 
     /// <summary>

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Kestrune.Playtest;
 
-/// <summary>What a playtest observed.</summary>
+/// <summary>What a playtest observed. Figures and errors may be added from several tasks at once.</summary>
 internal sealed class Report
 {
     private const int MostErrorsShown = 25;
@@ -19,10 +19,18 @@ internal sealed class Report
 
     public object this[string figure]
     {
-        set => figures[figure] = value is float or double ? Math.Round(Convert.ToDouble(value), 3) : value;
+        set
+        {
+            lock (figures)
+                figures[figure] = value is float or double ? Math.Round(Convert.ToDouble(value), 3) : value;
+        }
     }
 
-    public void AddErrors(IEnumerable<string> messages) => errors.AddRange(messages);
+    public void AddErrors(IEnumerable<string> messages)
+    {
+        lock (errors)
+            errors.AddRange(messages);
+    }
 
     /// <summary>Counts whatever a party's players log, up to its very end, among the errors.</summary>
     public Party Watch(Party party)

@@ -23,9 +23,15 @@ namespace Kestrune.Server;
 /// </para>
 /// <para>
 /// A connection closed for a newcomer is asked to close, which the web server does at once while it waits for a request,
-/// and otherwise once it has answered the request under way, so that no request is cut off: not the one of a connection
-/// that is quiet by the gate's count but whose request has just come, nor the one whose headers are still coming. Only
-/// one that has not yet been through its encryption's handshake is closed at once.
+/// and otherwise once it has answered the request under way, so that no request is cut off. One that has never asked
+/// anything, or whose next request has begun to come (<see cref="HeardInput"/>) but not yet all its headers, is closed at
+/// once instead, and so is one still in its encryption's handshake: nothing of its request has run, and its sender's system
+/// is told and may send it again. The web server would otherwise wait for the rest of its headers until their time is up,
+/// and a flood that sends headers a few bytes a second would keep every place that it was asked to give up, while new
+/// players' connections found none to take and were closed unanswered. Should its headers all come just as it is closed,
+/// its request is not begun. Its place is given back as it is closed, as it holds no file from then on, while one that is
+/// asked to close holds its place until it has gone: else, while the server is too busy to finish closing connections, the
+/// most crowded homes would hold nothing but places being given up, and a newcomer would find nothing to take.
 /// </para>
 /// </remarks>
 /// <param name="roomy">Connections held before quiet ones are closed for new ones.</param>
@@ -47,8 +53,9 @@ internal sealed class ConnectionGate(
     /// <summary>Wraps the rest of a listener's handling of each connection.</summary>
     public ConnectionDelegate Around(ConnectionDelegate next) => async connection =>
     {
-        if (!Admit(connection))
+        if (Admit(connection) is not { } entry)
             return;
+        connection.Transport = HeardInput.Around(connection.Transport, entry.Hear);
         try
         {
             await next(connection).ConfigureAwait(false);
@@ -87,22 +94,36 @@ internal sealed class ConnectionGate(
     public async Task AnswerAsync(HttpContext http, RequestDelegate next)
     {
         var place = held.GetValueOrDefault(http.Connection.Id);
-        if (place is { Holder.FromProxy: true } proxied && (place = Rehome(http, proxied)) is null)
+        var entry = place?.Holder;
+        if (entry?.Begin() == false)
         {
-            http.Response.Headers.Connection = "close";
-            await RequestPipeline.RefuseAsync(
-                http.Response, StatusCodes.Status503ServiceUnavailable, "Your address holds its share of connections.", TimeSpan.FromSeconds(1));
+            http.Abort();
             return;
         }
 
-        place?.Busy();
         try
         {
-            await next(http).ConfigureAwait(false);
+            if (place is { Holder.FromProxy: true } proxied && (place = Rehome(http, proxied)) is null)
+            {
+                http.Response.Headers.Connection = "close";
+                await RequestPipeline.RefuseAsync(
+                    http.Response, StatusCodes.Status503ServiceUnavailable, "Your address holds its share of connections.", TimeSpan.FromSeconds(1));
+                return;
+            }
+
+            place?.Busy();
+            try
+            {
+                await next(http).ConfigureAwait(false);
+            }
+            finally
+            {
+                place?.Rest();
+            }
         }
         finally
         {
-            place?.Rest();
+            entry?.End();
         }
     }
 
@@ -130,7 +151,7 @@ internal sealed class ConnectionGate(
         }
 
         (entry.Home, entry.Asked) = (home, true);
-        held[http.Connection.Id] = moved;
+        held[http.Connection.Id] = entry.Place = moved;
         place.Dispose();
         if (evicted is not null)
         {
@@ -141,7 +162,7 @@ internal sealed class ConnectionGate(
         return moved;
     }
 
-    private bool Admit(ConnectionContext connection)
+    private Held? Admit(ConnectionContext connection)
     {
         var home = HomeOf(connection.RemoteEndPoint);
         bool fromProxy = connection.RemoteEndPoint is IPEndPoint { Address: var address } && proxies.Include(address);
@@ -149,17 +170,17 @@ internal sealed class ConnectionGate(
         if (share.Take(home, entry, out var evicted) is not { } place)
         {
             Refuse(home!);
-            return false;
+            return null;
         }
 
-        held[connection.ConnectionId] = place;
+        held[connection.ConnectionId] = entry.Place = place;
         if (evicted is not null)
         {
             Note(closing: 1);
             evicted.Close();
         }
 
-        return true;
+        return entry;
     }
 
     private void Release(string id)
@@ -189,7 +210,7 @@ internal sealed class ConnectionGate(
                 if (refused > 0)
                     parts.Add($"turned away {refused} connections from {this.refusing.Count} addresses that held their share");
                 if (closed > 0)
-                    parts.Add($"closed {closed} quiet ones for newer ones");
+                    parts.Add($"closed {closed} quiet or half-sent ones for newer ones");
                 line = $"Flooded with {share.Held} connections open: {string.Join(", and ", parts)}.";
                 refused = closed = 0;
                 this.refusing.Clear();
@@ -200,24 +221,84 @@ internal sealed class ConnectionGate(
             log(line);
     }
 
-    /// <summary>A connection that holds a place.</summary>
+    /// <summary>A connection that holds a place, and whether a request of it is under way, or coming.</summary>
     private sealed class Held(ConnectionContext connection)
     {
         /// <summary>Whether the web server has it, past any encryption's handshake, and can be asked to close it.</summary>
         public volatile bool Handshaken;
+
+        private readonly Lock state = new();
+
+        /// <summary>Requests under way, changed under the lock.</summary>
+        private volatile int asking;
+
+        /// <summary>
+        /// Whether its next request may have begun to come: from its opening, and from the first bytes after a request's end
+        /// on. Closing it then cuts off nothing that has run, nor an answer on its way.
+        /// </summary>
+        private volatile bool coming = true;
+
+        /// <summary>Whether it has been closed at once, after which no request of it begins.</summary>
+        private bool cut;
 
         /// <summary>Whether it comes from a proxy, and so counts with the home of its latest request, once it has asked.</summary>
         public bool FromProxy { get; init; }
         public bool Asked { get; set; }
         public IPAddress? Home { get; set; }
 
-        /// <summary>Asks it to close, once its request under way has been answered; one still in its handshake at once.</summary>
+        /// <summary>The place that it holds now.</summary>
+        public FairShare<Held>.Place? Place { get; set; }
+
+        /// <summary>Notes that bytes came, which between requests are the next one's beginning. Every read calls it.</summary>
+        public void Hear()
+        {
+            if (coming || asking > 0)
+                return;
+            lock (state)
+                coming = asking == 0;
+        }
+
+        /// <summary>Whether a request of it may begin: not once it has been closed at once.</summary>
+        public bool Begin()
+        {
+            lock (state)
+            {
+                if (cut)
+                    return false;
+                asking++;
+                return true;
+            }
+        }
+
+        /// <summary>Ends a request that <see cref="Begin"/> let begin.</summary>
+        public void End()
+        {
+            lock (state)
+            {
+                asking--;
+                coming = false;
+            }
+        }
+
+        /// <summary>
+        /// Asks it to close, once its request under way has been answered; one still in its handshake, or that has never
+        /// asked anything, or whose next request has begun to come but not begun, at once, and gives its place back then,
+        /// as it holds no file any longer; else the place counts until the web server is done with it.
+        /// </summary>
         public void Close()
         {
-            if (Handshaken && connection.Features.Get<IConnectionLifetimeNotificationFeature>() is { } lifetime)
-                lifetime.RequestClose();
-            else
-                connection.Abort(new ConnectionAbortedException("Closed for a newer connection while the server was full."));
+            var lifetime = connection.Features.Get<IConnectionLifetimeNotificationFeature>();
+            bool now;
+            lock (state)
+                now = cut = !Handshaken || lifetime is null || asking == 0 && coming;
+            if (!now)
+            {
+                lifetime!.RequestClose();
+                return;
+            }
+
+            connection.Abort(new ConnectionAbortedException("Closed for a newer connection while the server was full."));
+            Place?.Dispose();
         }
     }
 }

@@ -24,8 +24,11 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     /// <summary>Keeps no connection for another request.</summary>
     private static readonly HttpClient Once = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
 
-    /// <summary>One client for each address of loopback that requests come from, since a connection's end is bound as it opens.</summary>
-    private static readonly ConcurrentDictionary<IPAddress, HttpClient> WebFrom = [];
+    /// <summary>
+    /// One client for each address of loopback that requests come from, since a connection's end is bound as it opens, and
+    /// for whether it keeps its connections.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(IPAddress From, bool Reconnects), HttpClient> WebFrom = [];
 
     /// <summary>A harmless value for every field of every path.</summary>
     private static readonly Dictionary<string, object?> Defaults = new (string Names, object? Value)[]
@@ -126,18 +129,19 @@ public sealed record LightClient(Uri Server, int Id, string Secret)
     }
 
     /// <summary>The client for requests, and the event channel's upgrades, from <see cref="From"/>; null without one.</summary>
-    internal HttpClient? FromSender => From is { } from ? WebFrom.GetOrAdd(from, ClientFrom) : null;
+    internal HttpClient? FromSender => From is { } from ? WebFrom.GetOrAdd((from, Reconnects), ClientFrom) : null;
 
-    private static HttpClient ClientFrom(IPAddress from) => new(new SocketsHttpHandler
+    private static HttpClient ClientFrom((IPAddress From, bool Reconnects) sender) => new(new SocketsHttpHandler
     {
         UseProxy = false,
         MaxConnectionsPerServer = MaxConnections,
+        PooledConnectionLifetime = sender.Reconnects ? TimeSpan.Zero : Timeout.InfiniteTimeSpan,
         ConnectCallback = async (context, cancel) =>
         {
-            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            var socket = new Socket(sender.From.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             try
             {
-                socket.Bind(new IPEndPoint(from, 0));
+                socket.Bind(new IPEndPoint(sender.From, 0));
                 await socket.ConnectAsync(context.DnsEndPoint, cancel);
                 return new NetworkStream(socket, ownsSocket: true);
             }

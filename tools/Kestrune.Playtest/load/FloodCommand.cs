@@ -8,12 +8,13 @@ namespace Kestrune.Playtest;
 /// <summary>
 /// A server of its own, on loopback, held under a flood of idle connections, or of requests whose forms come slowly, from
 /// many addresses while one honest player asks, keeps its channel open and plays in a room, during the flood and after it.
-/// While the slow forms are writes, honest players write too, each from an address of its own, and count each refusal.
+/// While the slow forms are writes, honest players write too, each from an address of its own, and count each refusal; while
+/// the flood's headers come slowly, honest players write on new connections and on kept ones, and wait out refusals.
 /// </summary>
 internal static class FloodCommand
 {
     public const string Usage =
-        "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body | --slow-write] [--body-rate BYTES] | " + HubFlood.Usage
+        "[--connections N] [--addresses N] [--seconds S] [--after S] [--slow-body | --slow-write | --slow-headers] [--body-rate BYTES] | " + HubFlood.Usage
         + " | " + ChannelFlood.Usage + " | " + ForgedKeyFlood.Usage;
 
     /// <summary>Each helper process holds at most so many, well within a process's usual file limit.</summary>
@@ -21,6 +22,7 @@ internal static class FloodCommand
 
     private const string SlowReads = "/get_mydata";
     private const string SlowWrites = "/coin_update";
+    private const string SlowHeads = "--slow-head";
 
     private static readonly TimeSpan AskEvery = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -55,8 +57,11 @@ internal static class FloodCommand
         int addresses = Math.Max(1, options.Number<int>("--addresses") ?? 500);
         var hold = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 30));
         var after = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--after") ?? 10));
-        string? slowPath = options.Flag("--slow-write") ? SlowWrites : options.Flag("--slow-body") ? SlowReads : null;
+        bool slowHeads = options.Flag("--slow-headers");
+        string? slowPath = options.Flag("--slow-write") ? SlowWrites : options.Flag("--slow-body") || slowHeads ? SlowReads : null;
         string[] slowBodies = slowPath is null ? [] : ["--slow-path", slowPath];
+        if (slowHeads)
+            slowBodies = [.. slowBodies, SlowHeads];
         if (options.Number<int>("--body-rate") is { } rate)
             slowBodies = [.. slowBodies, "--body-rate", $"{rate}"];
         options.RejectRest();
@@ -76,8 +81,9 @@ internal static class FloodCommand
 
         var player = await new LightClient(address, 0, "") { From = HonestHomes.Of(0) }.CreateAccountAsync();
         bool writes = slowBodies.Contains(SlowWrites);
+        bool heads = slowBodies.Contains(SlowHeads);
         var writers = new List<LightClient>();
-        for (int count = 0; writes && count < HonestWrites.Players; count++)
+        for (int count = 0; count < (writes ? HonestWrites.Players : heads ? HonestWrites.Reconnecting : 0); count++)
             writers.Add(await LightClient.CreateAsync(address));
         using var channel = await LightChannel.OpenAsync(player);
         var channelEnded = BackendLoad.ListenAsync(channel);
@@ -88,6 +94,7 @@ internal static class FloodCommand
         var before = new Asked();
         before.Watch(server);
 
+        var busy = server.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         var workers = Enumerable.Range(0, (connections + ConnectionsPerWorker - 1) / ConnectionsPerWorker).Select(index =>
         {
@@ -98,12 +105,14 @@ internal static class FloodCommand
         }).ToList();
 
         using var flooded = new CancellationTokenSource();
-        var honestWrites = writes ? HonestWrites.RunAsync(writers, flooded.Token, report, patient: false) : Task.CompletedTask;
+        var honestWrites = writes ? HonestWrites.RunAsync(writers, flooded.Token, report, patient: false)
+            : heads ? HonestWrites.RunNewAndKeptAsync(writers, flooded.Token, report) : Task.CompletedTask;
         var during = await AskAsync(player, server, () => workers.All(worker => worker.HasExited), report);
         await flooded.CancelAsync();
         await honestWrites;
         workers.ForEach(worker => worker.Dispose());
         double floodSeconds = watch.Elapsed.TotalSeconds;
+        report["serverCoresDuring"] = Math.Round((server.TotalProcessorTime - busy).TotalSeconds / floodSeconds, 1);
         var afterwards = await AskAsync(player, server, () => watch.Elapsed.TotalSeconds > floodSeconds + after.TotalSeconds, report);
         await rooms;
 

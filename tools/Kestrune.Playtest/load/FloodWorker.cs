@@ -6,7 +6,7 @@ using Kestrune.Desktop;
 namespace Kestrune.Playtest;
 
 /// <summary>
-/// One process's part of a flood: idle connections, or slow requests, spread over addresses of loopback other than
+/// One process's part of a flood: idle connections, or slow requests or slow headers, spread over addresses of loopback other than
 /// 127.0.0.1, opened again as the server closes them, for a bounded time.
 /// </summary>
 internal static class FloodWorker
@@ -23,7 +23,7 @@ internal static class FloodWorker
         var hold = TimeSpan.FromSeconds(options.Number<int>("--seconds") ?? 30);
         string? slowPath = options.Text("--slow-path");
         int? bytesARound = options.Number<int>("--body-rate");
-        var bodies = slowPath is null ? null : new SlowBodies(count, slowPath, bytesARound);
+        var bodies = slowPath is null ? null : new SlowBodies(count, slowPath, bytesARound, options.Flag("--slow-head"));
         options.RejectRest();
 
         var target = new IPEndPoint(IPAddress.Loopback, port);

@@ -6,7 +6,8 @@ namespace Kestrune.Playtest;
 /// <summary>
 /// Makes each of a flood worker's connections a request whose form comes a few hundred bytes a second, just fast enough for
 /// the server to wait for it, or at a rate of the caller's, and starts another on the same connection when one has been
-/// answered.
+/// answered. With slow heads its headers come at that rate too, a few bytes a second, so that the request never begins
+/// before the server's patience with headers ends.
 /// </summary>
 internal sealed class SlowBodies
 {
@@ -14,34 +15,39 @@ internal sealed class SlowBodies
     private const int BodyBytes = 8000;
     private const int LeastBytesARound = 300;
     private const int MostBytesARound = 500;
+
+    /// <summary>Headers sent at this rate take some twenty seconds to come whole, twice as long as the server waits.</summary>
+    private const int HeadBytesARound = 5;
     private const string FormStart = "idx=";
-    private static readonly int FormBytes = BodyBytes - FormStart.Length;
 
-    private static readonly byte[] Filler = Encoding.ASCII.GetBytes(new string('7', MostBytesARound));
-
-    private readonly byte[] head;
+    private readonly byte[] request;
+    private readonly int headBytes;
+    private readonly bool slowHead;
     private readonly int least;
     private readonly int most;
 
-    /// <summary>The bytes of its form that each connection has still to send after its head; none begins a new request.</summary>
-    private readonly int[] left;
+    /// <summary>How much of its request each connection has sent; none when it begins a new one.</summary>
+    private readonly int[] sent;
 
     /// <param name="path">What each request asks for, such as a read or a write.</param>
-    /// <param name="bytesARound">The bytes of a form sent each round, or null for 300 to 500.</param>
-    public SlowBodies(int count, string path, int? bytesARound)
+    /// <param name="bytesARound">The bytes sent each round, or null for 300 to 500 of a form, or 5 of headers.</param>
+    /// <param name="slowHead">Whether the headers come at that rate too, rather than at once.</param>
+    public SlowBodies(int count, string path, int? bytesARound, bool slowHead)
     {
-        left = new int[count];
-        least = Math.Clamp(bytesARound ?? LeastBytesARound, 1, MostBytesARound);
-        most = Math.Clamp(bytesARound ?? MostBytesARound, least, MostBytesARound);
-        head = Encoding.ASCII.GetBytes(
-            $"POST {path} HTTP/1.1\r\nHost: kestrune\r\nContent-Type: application/x-www-form-urlencoded\r\n"
-            + $"Content-Length: {BodyBytes}\r\n\r\n{FormStart}");
+        sent = new int[count];
+        this.slowHead = slowHead;
+        least = Math.Clamp(bytesARound ?? (slowHead ? HeadBytesARound : LeastBytesARound), 1, MostBytesARound);
+        most = Math.Clamp(bytesARound ?? (slowHead ? HeadBytesARound : MostBytesARound), least, MostBytesARound);
+        string head = $"POST {path} HTTP/1.1\r\nHost: kestrune\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+            + $"Content-Length: {BodyBytes}\r\n\r\n";
+        headBytes = head.Length;
+        request = Encoding.ASCII.GetBytes(head + FormStart + new string('7', BodyBytes - FormStart.Length));
     }
 
     /// <summary>Forgets what a connection had sent, when it is opened anew.</summary>
-    public void Restart(int index) => left[index] = 0;
+    public void Restart(int index) => sent[index] = 0;
 
-    /// <summary>Reads away what the server answered, and sends the next piece of a form, or the head of a new request.</summary>
+    /// <summary>Reads away what the server answered, and sends the next piece of a request, its head at once unless slow.</summary>
     public void Feed(int index, Socket socket)
     {
         try
@@ -49,15 +55,11 @@ internal sealed class SlowBodies
             var answer = new byte[4096];
             while (socket.Available > 0)
                 socket.Receive(answer);
-            if (left[index] == 0)
-            {
-                socket.Send(head);
-                left[index] = FormBytes;
-            }
-
-            int piece = Math.Min(left[index], Random.Shared.Next(least, most + 1));
-            socket.Send(Filler.AsSpan(0, piece));
-            left[index] -= piece;
+            int at = sent[index];
+            int piece = Random.Shared.Next(least, most + 1) + (at == 0 && !slowHead ? headBytes : 0);
+            piece = Math.Min(piece, request.Length - at);
+            socket.Send(request.AsSpan(at, piece));
+            sent[index] = (at + piece) % request.Length;
         }
         catch (SocketException)
         {
