@@ -10,7 +10,7 @@ internal sealed class FloodAftermath : IDisposable
     /// <summary>So long after its last sign, a flood is taken to be over.</summary>
     private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(10);
 
-    /// <summary>A full collection, which hands back to the system all that it can; a few tens of milliseconds, once.</summary>
+    /// <summary>A full collection, once, which hands back to the system all that it can.</summary>
     private readonly Timer collecting = new(_ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
 
     /// <summary>Notes a sign of a flood, such as a channel closed for what it sent, after which the next quiet comes.</summary>
