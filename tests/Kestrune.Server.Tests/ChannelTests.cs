@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -8,6 +9,9 @@ namespace Kestrune.Server.Tests;
 /// <summary>Who gets a channel, and for how long, when a hostile player opens them by the thousand.</summary>
 public sealed class ChannelTests : ServerTest
 {
+    /// <summary>The channels that one home holds.</summary>
+    private const int Share = 16;
+
     /// <summary>The first line of the answer to an upgrade that shows <paramref name="key"/>, or none.</summary>
     public static string Upgrade(string? key) =>
         "GET /socket.io/?EIO=4&transport=websocket HTTP/1.1\r\nHost: kestrune\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
@@ -62,15 +66,9 @@ public sealed class ChannelTests : ServerTest
     [Fact]
     public async Task A_home_holds_sixteen_channels_and_its_next_is_refused_while_another_homes_opens()
     {
-        const int Share = 16;
-        var players = new List<LightClient>();
-        for (int count = 0; count <= Share; count++)
-            players.Add(await NewPlayer() with { From = IPAddress.Parse("127.0.0.2") });
-        var held = new List<LightChannel>();
+        var (players, held) = await FillHomeAsync(IPAddress.Parse("127.0.0.2"));
         try
         {
-            foreach (var player in players.Take(Share))
-                held.Add(await LightChannel.OpenAsync(player));
             Assert.All(held, channel => Assert.True(channel.IsAdmitted));
 
             await Assert.ThrowsAsync<WebSocketException>(() => LightChannel.OpenAsync(players[Share]));
@@ -89,6 +87,95 @@ public sealed class ChannelTests : ServerTest
     {
         using var silent = await LightChannel.ConnectAsync(await NewPlayer());
         Assert.Null(await Next(silent));
+    }
+
+    /// <summary>
+    /// A flood's channel that sends one packet after another, events or not, has what is beyond its allowance read and
+    /// dropped, and is closed with its reason soon after, rather than left with its bytes unread in the server.
+    /// </summary>
+    [Theory]
+    [InlineData("""42["JoinServer",{}]""")]
+    [InlineData("""42["set_status",{"status":2}]""")]
+    [InlineData("""42["no_such_event"]""")]
+    [InlineData("3")]
+    [InlineData("42{")]
+    public async Task A_channel_that_sends_packets_without_pause_is_closed_with_its_reason(string packet)
+    {
+        using var channel = await LightChannel.OpenAsync(await NewPlayer());
+        Assert.True(channel.IsAdmitted);
+        await FloodAsync(channel, packet);
+        Assert.Equal("Too many events.", channel.ClosedFor);
+    }
+
+    /// <summary>
+    /// A channel closed for what it sent keeps its seat a while after it has gone, so that a flood opens its channels again
+    /// no faster than its home's share allows: the home's next is refused meanwhile, and opens afterwards.
+    /// </summary>
+    [Fact]
+    public async Task A_channel_closed_for_what_it_sent_keeps_its_homes_seat_for_a_while()
+    {
+        var (players, held) = await FillHomeAsync(IPAddress.Parse("127.0.0.4"));
+        try
+        {
+            await FloodAsync(held[0], """42["JoinServer",{}]""");
+            Assert.Equal("Too many events.", held[0].ClosedFor);
+
+            var closed = Stopwatch.StartNew();
+            await Assert.ThrowsAsync<WebSocketException>(() => LightChannel.OpenAsync(players[Share]));
+            while (await OpenedAsync(players[Share]) is not { } channel)
+                await Task.Delay(TimeSpan.FromMilliseconds(250));
+            Assert.InRange(closed.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(30));
+        }
+        finally
+        {
+            held.ForEach(channel => channel.Dispose());
+        }
+
+        async Task<LightChannel?> OpenedAsync(LightClient player)
+        {
+            try
+            {
+                var channel = await LightChannel.OpenAsync(player);
+                held.Add(channel);
+                return channel;
+            }
+            catch (WebSocketException)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>One more player than a home's share of channels at <paramref name="home"/>, and the channels of all but the last.</summary>
+    private async Task<(List<LightClient> Players, List<LightChannel> Held)> FillHomeAsync(IPAddress home)
+    {
+        var players = new List<LightClient>();
+        for (int count = 0; count <= Share; count++)
+            players.Add(await NewPlayer() with { From = home });
+        var held = new List<LightChannel>();
+        foreach (var player in players.Take(Share))
+            held.Add(await LightChannel.OpenAsync(player));
+        return (players, held);
+    }
+
+    /// <summary>Sends <paramref name="packet"/> again and again, far beyond any allowance, until the server closes the channel.</summary>
+    private static async Task FloodAsync(LightChannel channel, string packet)
+    {
+        const int Packets = 100;
+        try
+        {
+            for (int sent = 0; sent < Packets; sent++)
+                await channel.SendAsync(packet);
+        }
+        catch (WebSocketException)
+        {
+            // The server has closed it already.
+        }
+
+        while (await Next(channel) is not null)
+        {
+            // What the server said before it closed the channel.
+        }
     }
 
     private static Task<string?> Next(LightChannel channel) => channel.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));

@@ -18,7 +18,7 @@ public sealed class RequestLimitTests : ServerTest
         AccountsPerAddress = new(2, 1, Hour),
         QueuedPerAddress = 1,
         MostWaiting = 2,
-        ChannelChat = new(3, 3, TimeSpan.FromSeconds(3)),
+        ChannelChat = new(3, 1, Hour),
     };
 
     [Fact]
@@ -128,11 +128,12 @@ public sealed class RequestLimitTests : ServerTest
 
     /// <summary>
     /// A present on the channel writes as a request of the same account does, and is refused with the same allowance; chat
-    /// beyond its own allowance waits for it, and the channel reads nothing more meanwhile. Of the account's three writes, one
-    /// asks for a friend and one notes its arrival.
+    /// beyond its own allowance is dropped, and the channel reads on at once; and a channel that goes on sending beyond its
+    /// allowances is closed with its reason, and its player goes offline. Of the account's three writes, one asks for a
+    /// friend and one notes its arrival.
     /// </summary>
     [Fact]
-    public async Task A_channels_writes_spend_the_allowances_of_requests_and_its_chat_waits_for_an_allowance_of_its_own()
+    public async Task A_channels_writes_spend_the_allowances_of_requests_and_what_it_sends_beyond_its_own_is_dropped_and_then_closes_it()
     {
         var (ada, bo) = (await Impatient(NewPlayer(("gem", 10))), await NewPlayer());
         await Befriend(ada, bo);
@@ -145,24 +146,27 @@ public sealed class RequestLimitTests : ServerTest
             await adas.EmitAsync("friend_send_message", new { toIdx = bo.Id, msg = $"{line}" });
         await adas.EmitAsync("set_status", new { status = 2 });
 
-        var heard = new List<(string Packet, TimeSpan At)>();
-        var watch = Stopwatch.StartNew();
-        while (heard.Count < 8)
-            heard.Add((await bos.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30)) ?? "", watch.Elapsed));
+        var heard = new List<string?>();
+        while (heard.Count < 6)
+            heard.Add(await Next(bos));
         Assert.Equal(
-            string.Join('\n',
             [
                 $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":1,"msg":"Light"}]]""",
                 $$"""42["rcv_presnet",{"fromIdx":{{ada.Id}},"toIdx":{{bo.Id}},"msg":"","type":1,"value":1}]""",
-                .. Enumerable.Range(1, 5).Select(line => $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":0,"msg":"{{line}}"}]]"""),
+                .. Enumerable.Range(1, 3).Select(line => $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":0,"msg":"{{line}}"}]]"""),
                 $$"""42["rcv_message",[{"idx":{{ada.Id}},"type":2,"status":2}]]""",
-            ]),
-            string.Join('\n', heard.Select(news => news.Packet)));
-
-        // The allowance comes back by a line a second, and the fourth line came only with it.
-        Assert.True(heard[5].At - heard[4].At > TimeSpan.FromSeconds(0.5));
+            ],
+            heard);
         Assert.Equal((9, 1), (Stored(ada).Gems, Stored(bo).Gems));
         Assert.Equal([TooManyRequests], await WriteMedals(ada, 1));
+
+        // Two lines were dropped; eight more close the channel.
+        for (int line = 6; line <= 13; line++)
+            await adas.EmitAsync("friend_send_message", new { toIdx = bo.Id, msg = $"{line}" });
+        Assert.Null(await Next(adas));
+        Assert.Equal("Too many events.", adas.ClosedFor);
+        Assert.Equal($$"""42["rcv_message",[{"idx":{{ada.Id}},"type":2,"status":0}]]""", await Next(bos));
+        Assert.Equal(["A channel was closed for sending more events than its allowances."], Log);
     }
 
     [Fact]
@@ -248,6 +252,8 @@ public sealed class RequestLimitTests : ServerTest
         Assert.Equal(TimeSpan.FromSeconds(1), first.Result.RetryAfter);
         return first.Result.Status;
     }
+
+    private static Task<string?> Next(LightChannel channel) => channel.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
 
     private static async Task<LightClient> Impatient(Task<LightClient> player) => (await player) with { WaitsOutRefusals = false };
 

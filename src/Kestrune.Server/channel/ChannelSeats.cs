@@ -13,7 +13,9 @@ namespace Kestrune.Server;
 /// the old one go, which takes until the old one misses its pings. So an account holds two, and a third, as from yet another
 /// relaunch, takes the place of the oldest, which is the one most likely dead. A flood of channels with one account's key
 /// then holds two and spends its effort closing its own, and a flood with many free accounts' keys holds at most a home's
-/// share at each of its addresses, and gives way to a newcomer from elsewhere once channels run short.
+/// share at each of its addresses, and gives way to a newcomer from elsewhere once channels run short. A channel closed for
+/// what it sent beyond its allowances keeps its seat a while after it has gone, so that a flood that opens its channels again
+/// at once opens no more than a home's share of them in that while.
 /// </remarks>
 /// <param name="roomy">Channels held before a newcomer must take the place of another.</param>
 internal sealed class ChannelSeats(long roomy)
@@ -22,6 +24,9 @@ internal sealed class ChannelSeats(long roomy)
 
     /// <summary>Six players behind one router with a second window each, and room to reconnect; as many as at the hub.</summary>
     public const int PerHome = 16;
+
+    /// <summary>How long a channel closed for what it sent keeps its seat: its home's flood opens three channels a second at most.</summary>
+    private static readonly TimeSpan KeptAfterFlood = TimeSpan.FromSeconds(5);
 
     private readonly FairShare<Seat> homes = new(PerHome, roomy);
     private readonly Lock gate = new();
@@ -114,6 +119,15 @@ internal sealed class ChannelSeats(long roomy)
             }
 
             channel?.Drop();
+        }
+
+        /// <summary>Gives the seat up, now, or a while later for a channel that was closed for what it sent.</summary>
+        public void GiveBack(bool flooded)
+        {
+            if (flooded)
+                _ = Task.Delay(KeptAfterFlood).ContinueWith(_ => Dispose(), TaskScheduler.Default);
+            else
+                Dispose();
         }
 
         public void Dispose()

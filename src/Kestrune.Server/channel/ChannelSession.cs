@@ -6,16 +6,26 @@ namespace Kestrune.Server;
 
 /// <summary>One player's stay on the channel. Every event comes from the account of the handshake, whatever it claims.</summary>
 /// <remarks>
-/// Each kind of event has an allowance for each channel, beyond which the channel waits before it reads on, which holds a
-/// flood in its own connection and loses no event of a player's; and an event that writes passes the same allowances and
-/// waiting places as a request from the same home and account, and is dropped if they refuse it. An event that changes
-/// nothing writes nothing. What a channel has sent is not served once it has ended.
+/// Each kind of event has an allowance for each channel, far beyond what a game sends. An event beyond it is read and
+/// dropped, so that what a flood sends never piles up unread in the server, and a channel that goes on sending beyond it
+/// is closed with its reason; and an event that writes passes the same allowances and waiting places as a request from the
+/// same home and account, and is dropped if they refuse it. An event that changes nothing writes nothing. What a channel
+/// has sent is not served once it has ended.
 /// </remarks>
 internal sealed class ChannelSession(ServerState server, SocketIoConnection connection, int id, Sender sender, string operatorKey)
 {
     private const int PresentOfGems = 1;
     private const int PresentOfCoins = 2;
 
+    /// <summary>
+    /// Events dropped beyond the allowances before the channel is closed. A game sends none beyond them, so what comes beyond
+    /// is a fault or a flood, which must then open a new channel, in its home's share of them, to send more.
+    /// </summary>
+    private const int MostDropped = 10;
+
+    private const string TooManyEvents = "Too many events.";
+
+    private readonly ChannelAllowances allowances = new(server.Requests);
     private bool joined;
 
     /// <summary>
@@ -26,19 +36,27 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
     {
         int id = Authorize(server, http);
         var home = Homes.Elsewhere(http.Connection.RemoteIpAddress ?? IPAddress.Loopback);
-        using var seat = server.Seats.Take(id, home)
+        var seat = server.Seats.Take(id, home)
             ?? throw new Refusal(StatusCodes.Status503ServiceUnavailable, "Your address holds its share of channels.");
-        await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
-        seat.Hold(connection);
-        if (await connection.ReceiveConnectAsync() is not { } auth)
+        bool flooded = false;
+        try
         {
-            connection.TurnAway("The channel begins with CONNECT.");
-            return;
-        }
+            await using var connection = await SocketIoConnection.AcceptAsync(http, server.Stopping);
+            seat.Hold(connection);
+            if (await connection.ReceiveConnectAsync() is not { } auth)
+            {
+                connection.TurnAway("The channel begins with CONNECT.");
+                return;
+            }
 
-        connection.Admit();
-        seat.Use();
-        await new ChannelSession(server, connection, id, new Sender(home, id), auth.Text("operator_key") ?? "").RunAsync();
+            connection.Admit();
+            seat.Use();
+            flooded = await new ChannelSession(server, connection, id, new Sender(home, id), auth.Text("operator_key") ?? "").RunAsync();
+        }
+        finally
+        {
+            seat.GiveBack(flooded);
+        }
     }
 
     /// <summary>The account whose key the header shows; a key seen lately, or none at all, costs no database read.</summary>
@@ -64,20 +82,34 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         return id;
     }
 
-    private async Task RunAsync()
+    /// <summary>Serves the channel's events until it ends; true if it was closed for what it sent beyond its allowances.</summary>
+    private async Task<bool> RunAsync()
     {
         try
         {
             connection.Emit("Connected", "Kestrune");
-            while (await connection.ReceiveEventAsync() is var (name, payload) && !server.Settings.Bans.Contains(id)
+            int dropped = 0;
+            while (await connection.ReceiveEventAsync() is { } received && !server.Settings.Bans.Contains(id)
                 && !connection.Ending.IsCancellationRequested)
             {
-                if (await AllowedAsync(KindOf(name)))
-                    await HandleAsync(name, payload);
+                if (allowances.Take(KindOf(received.Name)))
+                {
+                    await HandleAsync(received.Name, received.Payload);
+                }
+                else if (++dropped == MostDropped)
+                {
+                    connection.CloseFor(TooManyEvents);
+                    server.Aftermath.Noted();
+                    LogClosed();
+                    return true;
+                }
             }
+
+            return false;
         }
         finally
         {
+            allowances.Dispose();
             await LeaveAsync();
         }
     }
@@ -89,18 +121,12 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
         _ => ChannelEvent.Presence,
     };
 
-    /// <summary>Waits for the event's allowance, reading nothing more meanwhile; false if the channel ends first.</summary>
-    private async Task<bool> AllowedAsync(ChannelEvent kind)
+    /// <summary>Tells of the first channel closed for its events at once, and then at most once a minute, with how many since.</summary>
+    private void LogClosed()
     {
-        try
-        {
-            using var lease = await server.ChannelEvents.AcquireAsync((connection, kind), 1, connection.Ending);
-            return lease.IsAcquired;
-        }
-        catch (OperationCanceledException) when (connection.Ending.IsCancellationRequested)
-        {
-            return false;
-        }
+        int times = server.Repeating.Count(TooManyEvents);
+        if (times > 0)
+            server.Log($"A channel was closed for sending more events than its allowances{(times > 1 ? $" ({times} since this was last written)" : "")}.");
     }
 
     private async Task HandleAsync(string name, JsonElement payload)

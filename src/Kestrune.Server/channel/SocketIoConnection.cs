@@ -43,6 +43,9 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     private readonly Lock deadline = new();
     private bool admitted;
 
+    /// <summary>Why the server ends the connection, told in the close; null for a usual end.</summary>
+    private string? closedFor;
+
     private SocketIoConnection(WebSocket socket, CancellationToken stopping)
     {
         this.socket = socket;
@@ -80,7 +83,7 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     /// sends anything else or nothing in time.
     /// </summary>
     public async Task<JsonElement?> ReceiveConnectAsync() =>
-        await ReceiveAsync() is { } packet && packet.StartsWith(Connect, StringComparison.Ordinal)
+        await ReceiveAsync() is { } packet && Begins(packet.Span, Connect)
             ? Parse(packet[Connect.Length..]) ?? default
             : null;
 
@@ -100,21 +103,17 @@ internal sealed class SocketIoConnection : IAsyncDisposable
 
     public void TurnAway(string message) => Send(ConnectError, new { message });
 
-    /// <summary>Waits for the next well-formed event; null once the connection has ended.</summary>
-    public async Task<(string Name, JsonElement Payload)?> ReceiveEventAsync()
+    /// <summary>
+    /// Waits for the next packet, and gives it as an event; one that is not a well-formed event, a pong among them, has no
+    /// name. Null once the connection has ended.
+    /// </summary>
+    public async ValueTask<ReceivedEvent?> ReceiveEventAsync()
     {
-        while (await ReceiveAsync() is { } packet and not (Close or Disconnect))
-        {
-            life.CancelAfter(PingIntervalMs + PingTimeoutMs);
-            if (packet.StartsWith(Event, StringComparison.Ordinal)
-                && Parse(packet[Event.Length..]) is { ValueKind: JsonValueKind.Array } parts
-                && parts.GetArrayLength() > 0
-                && parts[0].AsText() is { } name)
-            {
-                return (name, parts.GetArrayLength() > 1 ? parts[1] : default);
-            }
-        }
-        return null;
+        if (await ReceiveAsync() is not { } packet || Is(packet.Span, Close) || Is(packet.Span, Disconnect))
+            return null;
+
+        life.CancelAfter(PingIntervalMs + PingTimeoutMs);
+        return Begins(packet.Span, Event) ? ReceivedEvent.Read(packet[Event.Length..]) : ReceivedEvent.Nameless;
     }
 
     public void Emit(string name, object payload) => Send(Event, new[] { name, payload });
@@ -123,6 +122,16 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     public void Dismiss()
     {
         Send(Disconnect);
+        outgoing.Writer.TryComplete();
+    }
+
+    /// <summary>
+    /// Ends the connection with the reason, sent once what is queued has gone, as for a client that does what no game does.
+    /// The game opens a new one, as after any end.
+    /// </summary>
+    public void CloseFor(string reason)
+    {
+        closedFor = reason;
         outgoing.Writer.TryComplete();
     }
 
@@ -149,17 +158,21 @@ internal sealed class SocketIoConnection : IAsyncDisposable
         socket.Dispose();
     }
 
-    private static JsonElement? Parse(string json)
+    private static JsonElement? Parse(ReadOnlyMemory<byte> json)
     {
         try
         {
-            return JsonElement.Parse(json);
+            return JsonElement.Parse(json.Span);
         }
         catch (JsonException)
         {
             return null;
         }
     }
+
+    private static bool Is(ReadOnlySpan<byte> packet, string type) => Ascii.Equals(packet, type);
+
+    private static bool Begins(ReadOnlySpan<byte> packet, string type) => packet.Length >= type.Length && Ascii.Equals(packet[..type.Length], type);
 
     private static bool IsEndOfConnection(Exception fault) => fault is WebSocketException or OperationCanceledException or IOException;
 
@@ -182,7 +195,8 @@ internal sealed class SocketIoConnection : IAsyncDisposable
 
             await foreach (string packet in outgoing.Reader.ReadAllAsync(life.Token))
                 await SendNowAsync(packet);
-            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, life.Token);
+            var status = closedFor is null ? WebSocketCloseStatus.NormalClosure : WebSocketCloseStatus.PolicyViolation;
+            await socket.CloseOutputAsync(status, closedFor, life.Token);
         }
         catch (Exception fault) when (IsEndOfConnection(fault))
         {
@@ -193,8 +207,11 @@ internal sealed class SocketIoConnection : IAsyncDisposable
     private Task SendNowAsync(string packet) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, endOfMessage: true, life.Token);
 
-    /// <summary>Gives the next packet, or null when the client has closed, fallen silent, or sent binary or oversized data.</summary>
-    private async Task<string?> ReceiveAsync()
+    /// <summary>
+    /// Gives the next packet, in the connection's buffer until the next is received, or null when the client has closed,
+    /// fallen silent, or sent binary or oversized data.
+    /// </summary>
+    private async ValueTask<ReadOnlyMemory<byte>?> ReceiveAsync()
     {
         try
         {
@@ -205,7 +222,7 @@ internal sealed class SocketIoConnection : IAsyncDisposable
                 if (piece.MessageType != WebSocketMessageType.Text)
                     break;
                 if (piece.EndOfMessage)
-                    return Encoding.UTF8.GetString(buffer, 0, length);
+                    return buffer.AsMemory(0, length);
             }
             return null;
         }

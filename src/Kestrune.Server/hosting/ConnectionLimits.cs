@@ -40,6 +40,13 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
     /// </summary>
     private const int Backlog = 65_535;
 
+    /// <summary>
+    /// What the server takes of a connection before it has read it, beyond which the system holds the rest: a request's
+    /// headers and form, and many of a channel's packets. A channel whose events wait for a write would otherwise hold its
+    /// flood's bytes a megabyte at a time, and thousands of channels a good part of the machine's memory.
+    /// </summary>
+    private const int ReadAheadBytes = 64 * 1024;
+
     /// <summary>A connection that sends no request for so long is closed. A game's next request opens a new one.</summary>
     private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
 
@@ -69,7 +76,11 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
         return new ConnectionLimits(Math.Max(1, usable - channels), channels);
     }
 
-    public static void ApplyTo(SocketTransportOptions sockets) => sockets.Backlog = Backlog;
+    public static void ApplyTo(SocketTransportOptions sockets)
+    {
+        sockets.Backlog = Backlog;
+        sockets.MaxReadBufferSize = ReadAheadBytes;
+    }
 
     public void ApplyTo(KestrelServerLimits limits)
     {
@@ -78,5 +89,8 @@ internal sealed record ConnectionLimits(long Requests, long Channels)
         limits.KeepAliveTimeout = KeepAlive;
         limits.RequestHeadersTimeout = RequestHeaders;
         limits.MinRequestBodyDataRate = new MinDataRate(FormBytesPerSecond, FormGrace);
+
+        // What is taken of a connection that speaks HTTPS once it has been decrypted.
+        limits.MaxRequestBufferSize = ReadAheadBytes;
     }
 }

@@ -52,8 +52,8 @@ public sealed record RequestLimits
     public int MostWaitingFromHere => MostWaiting / 2;
 
     /// <summary>
-    /// "JoinServer", "set_status", "disconnect" and events that the server does not know, that one channel may send at once,
-    /// and then each second: a game sends one of them at each turn of a battle.
+    /// "JoinServer", "set_status", "disconnect", events that the server does not know and any other packet, such as a pong,
+    /// that one channel may send at once, and then each second: a game sends one of them at each turn of a battle.
     /// </summary>
     public Allowance ChannelPresence { get; init; } = new(10, 2, TimeSpan.FromSeconds(1));
 
@@ -145,19 +145,6 @@ public sealed record RequestLimits
         RateLimitPartition.GetConcurrencyLimiter(fromHere, _ => new() { PermitLimit = ReadsAtOnce, QueueLimit = MostReadsWaiting }));
 
     /// <summary>
-    /// The limiter of each channel's events, by their kind; one for each running server. A channel waits for its event's
-    /// allowance before it reads on, as one that reads slowly, so that a flood is held in its own connection.
-    /// </summary>
-    internal PartitionedRateLimiter<(SocketIoConnection, ChannelEvent)> ChannelEvents() =>
-        PartitionedRateLimiter.Create<(SocketIoConnection, ChannelEvent), (SocketIoConnection, ChannelEvent)>(sent =>
-            RateLimitPartition.GetTokenBucketLimiter(sent, _ => (sent.Item2 switch
-            {
-                ChannelEvent.Presence => ChannelPresence,
-                ChannelEvent.Chat => ChannelChat,
-                _ => ChannelPresents,
-            }).Waiting));
-
-    /// <summary>
     /// Counts each HTTP write by its sender, and every other request but the channel's by its home, as a read: a request that
     /// shows a key not well formed among them.
     /// </summary>
@@ -238,7 +225,7 @@ public sealed record RequestLimits
 /// </summary>
 internal readonly record struct Sender(IPAddress? Home, int? Account, bool Creates = false);
 
-/// <summary>The kinds of a channel's events, each with an allowance of its own.</summary>
+/// <summary>The kinds of a channel's events, each with an allowance of its own (<see cref="ChannelAllowances"/>).</summary>
 internal enum ChannelEvent
 {
     Presence,
@@ -251,16 +238,19 @@ public sealed record Allowance(int AtOnce, int Refill, TimeSpan Every)
 {
     internal TokenBucketRateLimiterOptions Bucket => Queueing(0);
 
-    /// <summary>The same, for one sender at a time, who waits for the allowance to come back rather than be refused.</summary>
-    internal TokenBucketRateLimiterOptions Waiting => Queueing(1);
-
     /// <summary>The same, for so many at a time of one sender, who wait in turn for the allowance to come back.</summary>
-    internal TokenBucketRateLimiterOptions Queueing(int queued) => new()
+    internal TokenBucketRateLimiterOptions Queueing(int queued) => Options(queued, timed: true);
+
+    /// <summary>The allowance of one sender alone, such as a channel, which comes back whenever it is asked, by the time since.</summary>
+    internal TokenBucketRateLimiter Alone() => new(Options(queued: 0, timed: false));
+
+    private TokenBucketRateLimiterOptions Options(int queued, bool timed) => new()
     {
         TokenLimit = AtOnce,
         TokensPerPeriod = Refill,
         ReplenishmentPeriod = Every,
         QueueLimit = queued,
+        AutoReplenishment = timed,
     };
 
     /// <summary>How long it takes to give one more.</summary>

@@ -30,7 +30,6 @@ internal sealed class ServerState : IDisposable
         Reads = options.Requests.Reads();
         ReadWork = options.Requests.ReadWork();
         Rankings = new Rankings(Database);
-        ChannelEvents = options.Requests.ChannelEvents();
         Presence = new Presence(id => Database.Read(db => db.FriendIdsOf(id).ToArray()));
         Seats = new ChannelSeats(Connections.RoomyChannels);
     }
@@ -60,9 +59,12 @@ internal sealed class ServerState : IDisposable
 
     public Rankings Rankings { get; }
 
-    /// <summary>What each channel's events pass, by their kind.</summary>
-    public PartitionedRateLimiter<(SocketIoConnection, ChannelEvent)> ChannelEvents { get; }
+    /// <summary>The allowances of writes, of reads and of each channel's events.</summary>
+    public RequestLimits Requests => options.Requests;
     public RoomPasses RoomPasses { get; }
+
+    /// <summary>Gives back the memory that a flood left, once it is over.</summary>
+    public FloodAftermath Aftermath { get; } = new();
 
     /// <summary>Where the operator said that players reach the room hub, read at the start; null for where each reached the server.</summary>
     public HubEndpoint? RoomsAt { get; set; }
@@ -88,7 +90,7 @@ internal sealed class ServerState : IDisposable
         Writes.Dispose();
         Reads.Dispose();
         ReadWork.Dispose();
-        ChannelEvents.Dispose();
+        Aftermath.Dispose();
         Database.Dispose();
         folder.Dispose();
     }

@@ -15,6 +15,9 @@ public sealed class LightChannel : IDisposable
     /// <summary>Whether the server answered CONNECT. A missing or wrong key is refused earlier, at the upgrade.</summary>
     public bool IsAdmitted { get; private set; }
 
+    /// <summary>Why the server closed the channel, as its close said; null while it is open, or where it said nothing.</summary>
+    public string? ClosedFor => socket.CloseStatusDescription;
+
     /// <summary>Connects with the client's key, from its address if it has one, and, if admitted, joins.</summary>
     public static async Task<LightChannel> OpenAsync(LightClient client, string operatorKey = "")
     {

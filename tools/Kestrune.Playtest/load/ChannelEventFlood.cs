@@ -28,6 +28,13 @@ internal static class ChannelEventFlood
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
+    /// <summary>A flood's channel that the server refused is opened again so much later, as in the other floods of channels.</summary>
+    private static readonly TimeSpan Again = TimeSpan.FromSeconds(1);
+
+    /// <summary>How much more memory than before an event flood the server may hold while it lasts, and once it has gone.</summary>
+    private const int MostGrowthMiB = 300;
+    private const int MostKeptMiB = 150;
+
     /// <summary>How long after an event flood the honest writes are taken to settle.</summary>
     private static readonly TimeSpan Settled = TimeSpan.FromSeconds(5);
 
@@ -75,6 +82,8 @@ internal static class ChannelEventFlood
         var honest = await CreateAsync(address, HonestWrites.Players);
         string keys = Path.GetTempFileName();
         await File.WriteAllLinesAsync(keys, flooders.Select(client => client.Key!));
+        using var memory = new ServerMemory(server);
+        using var honestChannels = new HonestChannels();
         try
         {
             using var worker = FloodCommand.Start(typeof(ChannelEventFlood).Assembly.Location, "flood", "--channels", Events,
@@ -88,24 +97,32 @@ internal static class ChannelEventFlood
             var since = Stopwatch.StartNew();
             var writing = HonestWrites.WriteAsync(honest, stop.Token, report);
             var busy = server.TotalProcessorTime;
+            await honestChannels.OpenAsync(honest);
             string sent = (await told.ReadLineAsync().WaitAsync(hold + Patience)) ?? "";
             var ended = since.Elapsed;
             server.Refresh();
             report["serverCoresDuring"] = Math.Round((server.TotalProcessorTime - busy).TotalSeconds / ended.TotalSeconds, 1);
+            long peakDuring = memory.Peak;
             await Task.Delay(after);
+            long afterwards = memory.Now;
             await stop.CancelAsync();
             var writes = await writing;
 
             report["accounts"] = accounts;
             report["addresses"] = addresses;
             report["channels"] = int.Parse(ready.Split(' ')[1], CultureInfo.InvariantCulture);
-            report["floodEventsPerSecond"] = (int)(long.Parse(sent.Split(' ')[^1], CultureInfo.InvariantCulture) / hold.TotalSeconds);
+            string[] counts = sent.Split(' ');
+            report["floodEventsPerSecond"] = (int)(long.Parse(counts[1], CultureInfo.InvariantCulture) / hold.TotalSeconds);
+            report["floodReopenedPerSecond"] = (int)(long.Parse(counts[2], CultureInfo.InvariantCulture) / hold.TotalSeconds);
             HonestWrites.Summarise("honestWriteDuring", [.. writes.Where(write => write.At < ended).Select(write => write.Ms)], report);
             HonestWrites.Summarise("honestWriteSettling",
                 [.. writes.Where(write => write.At >= ended && write.At < ended + Settled).Select(write => write.Ms)], report);
             var later = writes.Where(write => write.At >= ended + Settled).Select(write => write.Ms).ToList();
             HonestWrites.Summarise("honestWriteAfter", later, report);
             report["honestWriteMsSlowestAfter"] = later.DefaultIfEmpty().Max();
+            report["honestWriteMsSlowest"] = writes.Select(write => write.Ms).DefaultIfEmpty().Max();
+            honestChannels.Summarise(report);
+            Remember(memory.Before, peakDuring, afterwards, after, report);
             if (server.HasExited)
                 report.AddErrors([$"The server ended with {server.ExitCode}."]);
         }
@@ -115,6 +132,21 @@ internal static class ChannelEventFlood
                 report["serverLog"] = said.Take(20).ToArray();
             File.Delete(keys);
         }
+    }
+
+    /// <summary>
+    /// Adds the server's resident memory before the flood, at its peak while the flood lasted, and <paramref name="after"/> its
+    /// channels had closed; a flood that holds more than it should of the server's memory, or keeps it, is an error.
+    /// </summary>
+    private static void Remember(long before, long peak, long afterwards, TimeSpan after, Report report)
+    {
+        report["residentMiBBefore"] = before;
+        report["residentMiBPeak"] = peak;
+        report["residentMiBAfter"] = afterwards;
+        if (peak - before > MostGrowthMiB)
+            report.AddErrors([$"The flood took the server from {before} MiB to {peak}, more than {MostGrowthMiB} MiB more."]);
+        if (afterwards - before > MostKeptMiB)
+            report.AddErrors([$"{after.TotalSeconds} s after the flood the server held {afterwards} MiB, more than {MostKeptMiB} above {before}."]);
     }
 
     private static async Task FloodEchoAsync(FloodServer flood, int count, TimeSpan hold, Report report)
@@ -134,8 +166,8 @@ internal static class ChannelEventFlood
         {
             for (int index = 0; index < count * ChannelsEach; index++)
                 heard.Add(new Heard(await LightChannel.OpenAsync(friends[index / ChannelsEach] with { From = HonestHomes.Of(FriendHomesFrom + index) })));
-            using var channel = await LightChannel.OpenAsync(flooder with { From = ChannelFlood.FloodAddress(0, 1) });
-            _ = BackendLoad.ListenAsync(channel);
+            var from = flooder with { From = ChannelFlood.FloodAddress(0, 1) };
+            var channel = await OpenAsync(from);
             await Task.Delay(TimeSpan.FromSeconds(1));
 
             heard.ForEach(friend => friend.Count());
@@ -143,20 +175,31 @@ internal static class ChannelEventFlood
             var watch = Stopwatch.StartNew();
             long sent = 0;
             long sentBytes = 0;
+            int reopened = 0;
             using var stop = new CancellationTokenSource(hold);
-            try
+            for (int status = 1; !stop.IsCancellationRequested;)
             {
-                for (int status = 1; !stop.IsCancellationRequested; status = status % 3 + 1)
+                try
                 {
-                    string packet = $$"""42["set_status",{"status":{{status}}}]""";
-                    await channel.SendAsync(packet, stop.Token);
-                    sent++;
-                    sentBytes += packet.Length;
+                    for (; channel is not null && !stop.IsCancellationRequested; status = status % 3 + 1)
+                    {
+                        string packet = $$"""42["set_status",{"status":{{status}}}]""";
+                        await channel.SendAsync(packet, stop.Token);
+                        sent++;
+                        sentBytes += packet.Length;
+                    }
                 }
-            }
-            catch (Exception fault) when (fault is OperationCanceledException or WebSocketException)
-            {
-                // A server that reads no faster than its allowance holds the last send until the time is up.
+                catch (Exception fault) when (fault is OperationCanceledException or WebSocketException)
+                {
+                    // The server closed it, or the time is up while a send waits.
+                }
+
+                // A hostile player opens a closed channel again at once, and one that was refused again a second later.
+                if (channel is null)
+                    await Task.Delay(Again, CancellationToken.None);
+                channel?.Dispose();
+                channel = stop.IsCancellationRequested ? null : await OpenAsync(from);
+                reopened += channel is null ? 0 : 1;
             }
 
             double seconds = watch.Elapsed.TotalSeconds;
@@ -166,6 +209,7 @@ internal static class ChannelEventFlood
             report["friends"] = count;
             report["friendChannels"] = heard.Count;
             report["statusesSentPerSecond"] = (int)(sent / seconds);
+            report["floodReopenedPerSecond"] = (int)(reopened / seconds);
             report["kBInPerSecond"] = Math.Round(sentBytes / seconds / 1000, 1);
             report["kBOutPerSecond"] = Math.Round(received / seconds / 1000, 1);
         }
@@ -193,7 +237,10 @@ internal static class ChannelEventFlood
         }))];
     }
 
-    /// <summary>The flood's own process: opens two channels for each key, says how many, and sends "JoinServer" on each.</summary>
+    /// <summary>
+    /// The flood's own process: opens two channels for each key, says how many, and sends "JoinServer" on each, opening again
+    /// each one that the server closes; at the end it says how many it sent, and how many it opened again.
+    /// </summary>
     private static void Work(CommandLine options)
     {
         int port = options.Number<int>("--port") ?? throw new LaunchException("A flood needs the server's --port.");
@@ -203,56 +250,87 @@ internal static class ChannelEventFlood
         options.RejectRest();
 
         var server = new Uri($"http://127.0.0.1:{port}");
-        using var turns = new SemaphoreSlim(OpenedAtOnce);
-        var channels = Task.WhenAll(Enumerable.Range(0, keys.Length * ChannelsEach).Select(async index =>
+        var clients = Enumerable.Range(0, keys.Length * ChannelsEach).Select(index =>
         {
             string[] key = keys[index / ChannelsEach].Split(':', 2);
-            var client = new LightClient(server, int.Parse(key[0], CultureInfo.InvariantCulture), key[1])
+            return new LightClient(server, int.Parse(key[0], CultureInfo.InvariantCulture), key[1])
             {
                 From = ChannelFlood.FloodAddress(index, addresses),
             };
+        }).ToArray();
+        using var turns = new SemaphoreSlim(OpenedAtOnce);
+        var channels = Task.WhenAll(clients.Select(async client =>
+        {
             await turns.WaitAsync();
             try
             {
-                var channel = await LightChannel.OpenAsync(client);
-                _ = BackendLoad.ListenAsync(channel);
-                return channel;
-            }
-            catch (Exception fault) when (fault is WebSocketException or HttpRequestException or IOException)
-            {
-                return null;
+                return await OpenAsync(client);
             }
             finally
             {
                 turns.Release();
             }
-        })).GetAwaiter().GetResult().OfType<LightChannel>().ToList();
-        Console.WriteLine($"{Ready} {channels.Count(channel => channel.IsAdmitted)}");
+        })).GetAwaiter().GetResult();
+        Console.WriteLine($"{Ready} {channels.Count(channel => channel is not null)}");
 
         long sent = 0;
+        long reopened = 0;
         var watch = Stopwatch.StartNew();
-        var sending = Task.WhenAll(channels.Select(channel => Task.Run(async () =>
+        var sending = Task.WhenAll(clients.Select((client, index) => Task.Run(async () =>
         {
-            try
+            for (var channel = channels[index]; watch.Elapsed < hold;)
             {
-                while (watch.Elapsed < hold)
+                try
                 {
-                    await channel.EmitAsync("JoinServer", new { status = 1 });
-                    Interlocked.Increment(ref sent);
+                    while (channel is not null && watch.Elapsed < hold)
+                    {
+                        await channel.EmitAsync("JoinServer", new { status = 1 });
+                        Interlocked.Increment(ref sent);
+                    }
                 }
-            }
-            catch (Exception fault) when (fault is WebSocketException or IOException or ObjectDisposedException or OperationCanceledException)
-            {
-                // The server closed it, or the flood is over while it waits for the server to read.
+                catch (Exception fault) when (fault is WebSocketException or IOException or ObjectDisposedException or OperationCanceledException)
+                {
+                    // The server closed it, or the flood is over while it waits for the server to read.
+                }
+
+                // A hostile player opens a closed channel again at once, and one that was refused again a second later.
+                if (channel is null)
+                    await Task.Delay(Again);
+                channel?.Dispose();
+                channel = watch.Elapsed < hold ? await OpenAsync(client) : null;
+                if (channel is not null)
+                    Interlocked.Increment(ref reopened);
             }
         })));
 
         // A server that has stopped reading holds a send. The process ends with them, and the system then delivers what each
         // channel had sent, and closes it, as it does for a hostile player's process that ends.
         sending.Wait(hold);
-        Console.WriteLine($"{Sent} {Interlocked.Read(ref sent)}");
+        Console.WriteLine($"{Sent} {Interlocked.Read(ref sent)} {Interlocked.Read(ref reopened)}");
         Console.Out.Flush();
         Environment.Exit(0);
+    }
+
+    /// <summary>A flood's channel, listening, or null if the server refused it.</summary>
+    private static async Task<LightChannel?> OpenAsync(LightClient client)
+    {
+        try
+        {
+            var channel = await LightChannel.OpenAsync(client);
+            if (channel.IsAdmitted)
+            {
+                _ = BackendLoad.ListenAsync(channel);
+                return channel;
+            }
+
+            channel.Dispose();
+        }
+        catch (Exception fault) when (fault is WebSocketException or HttpRequestException or IOException)
+        {
+            // Refused at the upgrade.
+        }
+
+        return null;
     }
 
     /// <summary>What a friend's channel hears, in bytes.</summary>

@@ -35,7 +35,6 @@ internal static class ChannelFlood
     /// <summary>A channel that the server closed or refused is opened again so much later, as in the flood of idle connections.</summary>
     private static readonly TimeSpan Again = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan HonestPatience = TimeSpan.FromSeconds(10);
 
     public static void Run(string kind, CommandLine options, Report report)
     {
@@ -86,32 +85,14 @@ internal static class ChannelFlood
             "--port", $"{address.Port}", "--count", $"{connections}", "--addresses", $"{addresses}",
             "--seconds", $"{(int)hold.TotalSeconds}", "--keys", keys);
         var heard = new FloodHeard(worker.StandardOutput);
-        var open = new List<(LightChannel Channel, Task Ended)>();
+        using var honestChannels = new HonestChannels();
         try
         {
             int heldBefore = await heard.ReadyAsync.WaitAsync(Patience);
             heard.Count();
             var (busy, flooding) = (server.TotalProcessorTime, worker.TotalProcessorTime);
             var during = Stopwatch.StartNew();
-            var slowest = TimeSpan.Zero;
-            int promptly = 0;
-            for (int index = 0; index < honest; index++)
-            {
-                var watch = Stopwatch.StartNew();
-                var channel = await OpenAsync(players[index], HonestHomes.Of(index));
-                if (channel is { IsAdmitted: true })
-                {
-                    open.Add((channel, BackendLoad.ListenAsync(channel)));
-                    slowest = watch.Elapsed > slowest ? watch.Elapsed : slowest;
-                    promptly += watch.Elapsed <= Promptly ? 1 : 0;
-                }
-                else
-                {
-                    channel?.Dispose();
-                }
-
-                await Task.Delay(Between);
-            }
+            await honestChannels.OpenAsync(players);
 
             double seconds = during.Elapsed.TotalSeconds;
             server.Refresh();
@@ -125,12 +106,7 @@ internal static class ChannelFlood
             report["serverCores"] = Math.Round((server.TotalProcessorTime - busy).TotalSeconds / seconds, 1);
             if (!worker.HasExited)
                 report["floodCores"] = Math.Round((worker.TotalProcessorTime - flooding).TotalSeconds / seconds, 1);
-            report["honestOpened"] = open.Count;
-            report["honestWithinSecond"] = promptly;
-            report["honestSlowestMs"] = Math.Round(slowest.TotalMilliseconds, 1);
-            report["honestKept"] = open.Count(held => !held.Ended.IsCompleted);
-            if (promptly < honest)
-                report.AddErrors([$"Only {promptly} of {honest} honest channels opened within {Promptly.TotalSeconds} s."]);
+            honestChannels.Summarise(report);
             if (server.HasExited)
                 report.AddErrors([$"The server ended with {server.ExitCode}."]);
             if (worker.HasExited)
@@ -138,23 +114,9 @@ internal static class ChannelFlood
         }
         finally
         {
-            open.ForEach(held => held.Channel.Dispose());
             if (!worker.HasExited)
                 worker.Kill();
             File.Delete(keys);
-        }
-    }
-
-    /// <summary>An honest player's channel, or null if the server refused or did not answer.</summary>
-    private static async Task<LightChannel?> OpenAsync(LightClient player, IPAddress from)
-    {
-        try
-        {
-            return await LightChannel.OpenAsync(player with { From = from }).WaitAsync(HonestPatience);
-        }
-        catch (Exception fault) when (fault is WebSocketException or HttpRequestException or TimeoutException)
-        {
-            return null;
         }
     }
 
