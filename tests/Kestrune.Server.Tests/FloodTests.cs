@@ -12,6 +12,8 @@ public sealed class FloodTests : ServerTest, IDisposable
 {
     private const int Share = 32;
     private const string Probe = "GET /check_connect HTTP/1.1\r\nHost: kestrune\r\n\r\n";
+    private const string FormProbe = "POST /leaderboard HTTP/1.1\r\nHost: kestrune\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+        + "Content-Length: 15\r\n\r\nidx=1&region=KR";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly List<Socket> flood = [];
@@ -115,13 +117,17 @@ public sealed class FloodTests : ServerTest, IDisposable
     /// A full server closes, for a newcomer, the connection that has waited longest without asking anything, or else the one
     /// quiet for longest. One whose request's headers have begun to come but are not all in is closed at once, and its request
     /// is never answered: the web server would otherwise wait for the rest of its headers until their time is up, holding
-    /// its place meanwhile. So it goes, whether it is a new connection's first request or a kept one's next.
+    /// its place meanwhile. So it goes, whether it is a new connection's first request or a kept one's next, and for one whose
+    /// headers have come but whose form has not, of which nothing has run either.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task A_connection_whose_headers_are_still_coming_gives_its_place_to_a_newcomer_at_once(bool askedBefore)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task A_connection_whose_request_is_still_coming_gives_its_place_to_a_newcomer_at_once(bool askedBefore, bool inItsForm)
     {
+        string request = inItsForm ? FormProbe : Probe;
+        int sentFirst = inItsForm ? FormProbe.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 8 : 20;
         const int Held = 57;
         var (_, port) = await ServeAsync();
         var asking = Open(From(2), port);
@@ -129,12 +135,12 @@ public sealed class FloodTests : ServerTest, IDisposable
             Assert.StartsWith("HTTP/1.1 200", await AskAsync(asking), StringComparison.Ordinal);
 
         // Its headers' beginning is sent first, so that the server has long read it when the server fills.
-        await asking.SendAsync(Encoding.ASCII.GetBytes(Probe[..20]));
+        await asking.SendAsync(Encoding.ASCII.GetBytes(request[..sentFirst]));
         for (int index = 0; index < Held - 1; index++)
             Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(IPAddress.Loopback, port)), StringComparison.Ordinal);
 
         Assert.StartsWith("HTTP/1.1 200", await AskAsync(Open(From(3), port)), StringComparison.Ordinal);
-        Assert.Equal("", await AskAsync(asking, Probe[20..]));
+        Assert.Equal("", await AskAsync(asking, request[sentFirst..]));
     }
 
     /// <summary>

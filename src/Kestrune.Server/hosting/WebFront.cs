@@ -64,8 +64,10 @@ internal static class WebFront
         var app = builder.Build();
         if (proxies.Any)
             app.UseForwardedHeaders(proxies.Forwarding());
-        app.Use(gate.AnswerAsync);
+        // A request begins for the gate only once its form has come, so that until then, as while its headers come, nothing of
+        // it has run and its connection is one that a newcomer may take at once.
         app.Use(RequestPipeline.AwaitFormAsync);
+        app.Use(gate.AnswerAsync);
         app.UseRateLimiter();
         app.Use(RequestLimits.RefusingMalformedKeys());
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
