@@ -26,7 +26,7 @@ public sealed class Call
         Now = server.Now;
         var remote = http.Connection.RemoteIpAddress ?? IPAddress.Loopback;
         Home = Homes.Of(remote).ToString();
-        FromThisMachine = Homes.Elsewhere(remote) is null;
+        FromThisMachine = http.HomeOf() is null;
         this.http = http;
     }
 

@@ -1,6 +1,5 @@
 using System.Collections.Frozen;
 using System.Text.Json;
-using Kestrune.Rooms;
 
 namespace Kestrune.Server;
 
@@ -113,7 +112,7 @@ internal sealed class RequestPipeline(ServerState server)
             return await AfterCommitAsync(await server.Database.WriteAsync(Handle));
 
         // A read holds its place while it works and while its answer is made, and gives it up before the answer is sent.
-        using var place = await server.ReadWork.AcquireAsync(IsFromHere(request.HttpContext), 1, request.HttpContext.RequestAborted);
+        using var place = await server.ReadWork.AcquireAsync(request.HttpContext.HomeOf() is null, 1, request.HttpContext.RequestAborted);
         if (!place.IsAcquired)
         {
             throw new Refusal(StatusCodes.Status503ServiceUnavailable, "The server has more than it can serve.")
@@ -157,8 +156,6 @@ internal sealed class RequestPipeline(ServerState server)
 
     private static string FormFault(int status) =>
         status == StatusCodes.Status408RequestTimeout ? "The form came too slowly." : "The form is too large or cannot be read.";
-
-    private static bool IsFromHere(HttpContext http) => http.Connection.RemoteIpAddress is not { } remote || Homes.Elsewhere(remote) is null;
 
     private static Task AnswerAsync(HttpResponse response, Answer answer)
     {

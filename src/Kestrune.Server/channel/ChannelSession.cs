@@ -35,7 +35,7 @@ internal sealed class ChannelSession(ServerState server, SocketIoConnection conn
     public static async Task ServeAsync(ServerState server, HttpContext http)
     {
         int id = Authorize(server, http);
-        var home = Homes.Elsewhere(http.Connection.RemoteIpAddress ?? IPAddress.Loopback);
+        var home = http.HomeOf();
         var seat = server.Seats.Take(id, home)
             ?? throw new Refusal(StatusCodes.Status503ServiceUnavailable, "Your address holds its share of channels.");
         bool flooded = false;

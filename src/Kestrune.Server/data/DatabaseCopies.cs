@@ -15,7 +15,8 @@ public sealed class DatabaseCopies(string folder)
     /// <summary>Counted from the newest copy, so that a server restarted now and then still makes one an hour.</summary>
     public static readonly TimeSpan Interval = TimeSpan.FromHours(1);
 
-    private const string Pattern = "kestrune-*.db";
+    private const string Prefix = "kestrune-";
+    private const string Pattern = Prefix + "*.db";
     private const string NameTime = "yyyyMMdd-HHmmss";
     private const string Draft = ".new";
 
@@ -34,7 +35,7 @@ public sealed class DatabaseCopies(string folder)
     /// <exception cref="SqliteException">The copy could not be written, or it is damaged, as a damaged database makes it.</exception>
     public void Make(SqliteConnection source, DateTime now)
     {
-        string made = Path.Combine(folder, $"kestrune-{now.ToString(NameTime, CultureInfo.InvariantCulture)}.db");
+        string made = Path.Combine(folder, $"{Prefix}{now.ToString(NameTime, CultureInfo.InvariantCulture)}.db");
         string draft = made + Draft;
         DataFolder.CreatePrivateFile(draft);
         try
@@ -77,7 +78,7 @@ public sealed class DatabaseCopies(string folder)
 
     /// <summary>When the copy in <paramref name="path"/> was made, as its name says, or else as its file says.</summary>
     public static DateTime MadeAt(string path) =>
-        DateTime.TryParseExact(Path.GetFileNameWithoutExtension(path).Replace("kestrune-", "", StringComparison.Ordinal), NameTime,
+        DateTime.TryParseExact(Path.GetFileNameWithoutExtension(path).Replace(Prefix, "", StringComparison.Ordinal), NameTime,
             CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var made)
             ? made
             : File.GetLastWriteTimeUtc(path);

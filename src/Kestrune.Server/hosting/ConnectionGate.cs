@@ -24,9 +24,9 @@ namespace Kestrune.Server;
 /// <para>
 /// A connection closed for a newcomer is asked to close, which the web server does at once while it waits for a request,
 /// and otherwise once it has answered the request under way, so that no request is cut off. One that has never asked
-/// anything, or whose next request has begun to come (<see cref="HeardInput"/>) but not yet all its headers, is closed at
-/// once instead, and so is one still in its encryption's handshake: nothing of its request has run, and its sender's system
-/// is told and may send it again. The web server would otherwise wait for the rest of its headers until their time is up,
+/// anything, or whose next request has begun to come (<see cref="HeardInput"/>) but not yet all its headers and form, is
+/// closed at once instead, and so is one still in its encryption's handshake: nothing of its request has run, and its
+/// sender's system is told and may send it again. The web server would otherwise wait for the rest of its headers until their time is up,
 /// and a flood that sends headers a few bytes a second would keep every place that it was asked to give up, while new
 /// players' connections found none to take and were closed unanswered. Should its headers all come just as it is closed,
 /// its request is not begun. Its place is given back as it is closed, as it holds no file from then on, while one that is
@@ -141,7 +141,7 @@ internal sealed class ConnectionGate(
     private FairShare<Held>.Place? Rehome(HttpContext http, FairShare<Held>.Place place)
     {
         var entry = place.Holder;
-        var home = http.Connection.RemoteIpAddress is { } address ? Homes.Elsewhere(address) : null;
+        var home = http.HomeOf();
         if (entry.Asked && Equals(home, entry.Home))
             return place;
         if (share.Take(home, entry, out var evicted) is not { } moved)

@@ -194,7 +194,7 @@ public sealed record RequestLimits
             return null;
 
         int? account = route.Access == Access.Open ? null : server.Keys.Find(header);
-        return new Sender(HomeOf(http), account, Creates: http.Request.Path == AccountRequests.NewAccountPath);
+        return new Sender(http.HomeOf(), account, Creates: http.Request.Path == AccountRequests.NewAccountPath);
     }
 
     /// <summary>
@@ -209,13 +209,12 @@ public sealed record RequestLimits
         bool read = routes.TryGetValue(path, out var route)
             ? !route.Writes || ShowsMalformedKey(route, http)
             : path.TrimEnd('/') != SocketIoConnection.Path;
-        return read && HomeOf(http) is { } home ? new Sender(home, null) : null;
+        return read && http.HomeOf() is { } home ? new Sender(home, null) : null;
     }
 
     private static bool ShowsMalformedKey(Route route, HttpContext http) =>
         route.Access is not (Access.Get or Access.Open) && Call.ReadKey(http.Request.Headers.Authorization.ToString()) is null;
 
-    private static IPAddress? HomeOf(HttpContext http) => http.Connection.RemoteIpAddress is { } remote ? Homes.Elsewhere(remote) : null;
 }
 
 /// <summary>
