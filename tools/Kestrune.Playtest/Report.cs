@@ -26,6 +26,9 @@ internal sealed class Report
         }
     }
 
+    /// <summary>Notes the machine's load average over the last minute as <paramref name="figure"/>, beside what was measured under it.</summary>
+    public void NoteLoad(string figure) => this[figure] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+
     public void AddErrors(IEnumerable<string> messages)
     {
         lock (errors)

@@ -39,7 +39,7 @@ internal static class HubFlood
         int accounts = Math.Clamp(options.Number<int>("--accounts") ?? 520, 0, 250 * 256 * AccountsPerAddress);
         var warmUp = TimeSpan.FromSeconds(Math.Max(1, options.Number<int>("--seconds") ?? 5));
         options.RejectRest();
-        report["load"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        report.NoteLoad("load");
         using var server = new FloodServer();
         var address = server.AddressAsync().GetAwaiter().GetResult();
         var said = Task.WhenAll(server.Process.StandardOutput.ReadToEndAsync(), server.Process.StandardError.ReadToEndAsync());
@@ -87,7 +87,7 @@ internal static class HubFlood
                 report.AddErrors([$"During the flood with {kind}, {inTime} of {Pairs} pairs met within {GoalSeconds} s."]);
         }
 
-        report["loadAfter"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        report.NoteLoad("loadAfter");
     }
 
     /// <summary>Free accounts made from as few addresses of loopback as their allowance lets, as a flood would make them.</summary>

@@ -57,10 +57,10 @@ internal static class ReadFlood
 
         int ranked = Math.Max(0, options.Number<int>("--ranked") ?? 400);
         options.RejectRest();
-        report["load"] = LoadAverage();
+        report.NoteLoad("load");
         using var server = new FloodServer();
         MeasureAsync(server, processes, addresses, connections, pipelined, path, hold, ranked, report).GetAwaiter().GetResult();
-        report["loadAfter"] = LoadAverage();
+        report.NoteLoad("loadAfter");
     }
 
     private static async Task MeasureAsync(
@@ -157,8 +157,6 @@ internal static class ReadFlood
         if (inTime < Pairs)
             report.AddErrors([$"{inTime} of {Pairs} pairs met within {PairGoalSeconds} s."]);
     }
-
-    private static string LoadAverage() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
 
     /// <summary>What the honest players saw: each write's time, refusals waited out, each read's, and each channel's opening.</summary>
     private sealed class Honest

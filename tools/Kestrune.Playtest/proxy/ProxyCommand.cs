@@ -21,7 +21,7 @@ internal static class ProxyCommand
     {
         int port = options.Number<int>("--port") ?? FreePort();
         options.RejectRest();
-        report["load"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        report.NoteLoad("load");
         using var server = new FloodServer("--proxy", IPAddress.Loopback.ToString());
         var address = server.AddressAsync().GetAwaiter().GetResult();
         var said = Task.WhenAll(server.Process.StandardOutput.ReadToEndAsync(), server.Process.StandardError.ReadToEndAsync());
